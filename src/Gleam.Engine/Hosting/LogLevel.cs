@@ -1,0 +1,8 @@
+namespace Gleam.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
