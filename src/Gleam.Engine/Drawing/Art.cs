@@ -1,0 +1,36 @@
+using System.Collections.Concurrent;
+using System.Text;
+
+namespace Gleam.Engine;
+
+/// <summary>The pictures under assets/art, by path without the extension. Asking twice gives the same sprite.</summary>
+public static class Art
+{
+    private const string MissingPicture =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 96 96"><rect width="96" height="96" fill="#f0f"/></svg>""";
+
+    private static readonly ConcurrentDictionary<(string Path, Hue? Hue), Sprite> Cache = new();
+
+    public static bool Exists(string path) => File.Exists(Assets.PathOf(FileOf(path)));
+
+    /// <summary>The picture; a missing one gives an error line and a magenta square.</summary>
+    public static Sprite Get(string path) => Load(path, null);
+
+    /// <summary>The picture with the tones of <see cref="Hue.Source"/> replaced.</summary>
+    public static Sprite Get(string path, Hue hue) => Load(path, hue == Hue.Source ? null : hue);
+
+    /// <summary>All the sprites that have been asked for so far.</summary>
+    public static ICollection<Sprite> Loaded => Cache.Values;
+
+    private static string FileOf(string path) => $"art/{path}.svg";
+
+    private static Sprite Load(string path, Hue? hue)
+    {
+        if (Cache.TryGetValue((path, hue), out var sprite)) return sprite;
+        if (Assets.ReadBytes(FileOf(path)) is { } file)
+            return Cache.GetOrAdd((path, hue), Sprite.FromSvg(path, Encoding.UTF8.GetString(file), hue));
+
+        Log.Error($"Missing picture {path}");
+        return Sprite.FromSvg(path, MissingPicture, null);
+    }
+}

@@ -1,0 +1,211 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Gleam.Engine;
+
+/// <summary>The few strokes that visuals are made of. Rectangles are given in the space of <see cref="Transform"/>, y up.</summary>
+internal sealed class Painter : IDisposable
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint paint = new();
+    private readonly SKPaint maskPaint = new() { BlendMode = SKBlendMode.DstIn };
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private readonly ConditionalWeakTable<SKImage, SKShader> textures = [];
+    private Matrix3x2 screenToPixels;
+    private Rect clip;
+    private Color itemColor;
+    private SKColor tint = SKColors.White;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Pixels in a canvas unit at raster level 0.</summary>
+    public float RasterScale { get; private set; }
+
+    /// <summary>From the space being drawn in to the screen; it starts as the visual's node's.</summary>
+    public Matrix3x2 Transform { get; set; }
+
+    /// <summary>How many canvas units of the screen one unit of the space being drawn in covers.</summary>
+    public Vector2 Zoom => new(new Vector2(Transform.M11, Transform.M12).Length(), new Vector2(Transform.M21, Transform.M22).Length());
+
+    public void Begin(SKCanvas canvas, SKRect viewport)
+    {
+        Canvas = canvas;
+        RasterScale = Renderer.RasterScale(viewport.Width);
+        screenToPixels = new Matrix3x2(viewport.Width / View.Width, 0, 0, -viewport.Height / View.Height, viewport.Left, viewport.Bottom);
+        clip = TreeContext.Screen;
+        canvas.Save();
+    }
+
+    public void End() => Canvas.Restore();
+
+    public void Paint(in DrawItem<Visual> item)
+    {
+        var visual = item.Component;
+        SetClip(item.Clip);
+        Transform = item.ToScreen;
+        itemColor = visual.Color.WithAlpha(visual.Alpha * item.Alpha);
+        paint.BlendMode = visual.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        Shade(Color.White);
+        if (visual.Mask is { } mask && mask.Cuts(item.Order)) DrawMasked(visual, mask);
+        else visual.Draw(this);
+    }
+
+    /// <summary>Multiplies the visual's own colour by another for the strokes that follow.</summary>
+    public void Shade(Color color)
+    {
+        color *= itemColor;
+        paint.Color = Color.White.WithAlpha(color.A).ToSkia();
+        SetTint(color.WithAlpha(1).ToSkia());
+    }
+
+    public void DrawSprite(Sprite sprite, Rect rect) => DrawImage(Raster(sprite, rect.Size / sprite.Size), rect);
+
+    public void DrawImage(SKImage image, Rect rect)
+    {
+        UseFlippedSpace();
+        Canvas.DrawImage(image, Flipped(rect), Smooth, paint);
+    }
+
+    /// <param name="borderScale">Units of the drawing space for each canvas unit of the sprite's borders.</param>
+    public void DrawSliced(Sprite sprite, Rect rect, float borderScale)
+    {
+        // A rectangle too small for the borders shrinks them evenly, so that corners stay round.
+        var borders = sprite.Borders;
+        var room = rect.Size / new Vector2(borders.X + borders.Z + 1, borders.Y + borders.W + 1);
+        borderScale = MathF.Min(borderScale, borders.X + borders.Z > 0 && borders.Y + borders.W > 0 ? MathF.Min(room.X, room.Y) : borderScale);
+        if (borderScale <= 0) return;
+
+        var image = Raster(sprite, new Vector2(borderScale));
+        float texels = image.Width / sprite.Size.X;
+        var center = SKRectI.Round(new SKRect(borders.X * texels, borders.Y * texels, image.Width - borders.Z * texels, image.Height - borders.W * texels));
+        center.Right = Math.Max(center.Right, center.Left + 1);
+        center.Bottom = Math.Max(center.Bottom, center.Top + 1);
+
+        float texelSize = borderScale / texels;
+        SetMatrix(Matrix3x2.CreateScale(texelSize, -texelSize) * Transform);
+        Canvas.DrawImageNinePatch(image, center, Flipped(new Rect(rect.Min / texelSize, rect.Max / texelSize)), SKFilterMode.Linear, paint);
+    }
+
+    public void FillRect(Rect rect)
+    {
+        UseFlippedSpace();
+        Canvas.DrawRect(Flipped(rect), paint);
+    }
+
+    public void DrawMesh(Mesh mesh, Sprite? texture, bool repeatsVertically)
+    {
+        SetMatrix(Transform);
+        if (texture is not null) paint.Shader = TextureShader(texture.Rasters.Get(RasterScale, 0), repeatsVertically);
+        Canvas.DrawVertices(mesh.Prepared, SKBlendMode.Modulate, paint);
+        paint.Shader = null;
+    }
+
+    public void DrawStrip(SKPoint[] points, SKColor[] colors)
+    {
+        SetMatrix(Transform);
+        Canvas.DrawVertices(SKVertexMode.TriangleStrip, points, null, colors, SKBlendMode.Modulate, null, paint);
+    }
+
+    /// <summary>Limits the strokes up to <see cref="EndClip"/> to a rectangle.</summary>
+    public void BeginClip(Rect rect)
+    {
+        Canvas.Save();
+        UseFlippedSpace();
+        Canvas.ClipRect(Flipped(rect));
+    }
+
+    /// <summary>Limits the strokes up to <see cref="EndClip"/> to a slice that runs clockwise from the top of the rectangle.</summary>
+    public void BeginPieClip(Rect rect, float fraction)
+    {
+        var circle = Flipped(Rect.Around(rect.Center, new Vector2(rect.Size.Length())));
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(circle.MidX, circle.MidY);
+        builder.ArcTo(circle, -90, 360 * fraction, false);
+        using var slice = builder.Detach();
+        Canvas.Save();
+        UseFlippedSpace();
+        Canvas.ClipPath(slice, antialias: true);
+    }
+
+    public void EndClip() => Canvas.Restore();
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        maskPaint.Dispose();
+        foreach (var filter in tints.Values) filter.Dispose();
+    }
+
+    private static SKRect Flipped(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
+
+    private SKImage Raster(Sprite sprite, Vector2 stretch)
+    {
+        var zoom = Vector2.Abs(Zoom * stretch);
+
+        // A picture drawn out along one axis, such as a beam, needs no more detail than twice what its other axis shows.
+        float needed = MathF.Min(MathF.Max(zoom.X, zoom.Y), MathF.Max(1, 2 * MathF.Min(zoom.X, zoom.Y)));
+        return sprite.Rasters.Get(RasterScale, RasterSet.LevelFor(needed));
+    }
+
+    private SKShader TextureShader(SKImage image, bool repeatsVertically)
+    {
+        if (textures.TryGetValue(image, out var shader)) return shader;
+        var toUnitSquare = SKMatrix.CreateScaleTranslation(1f / image.Width, 1f / image.Height, 0, -1);
+        shader = image.ToShader(SKShaderTileMode.Repeat, repeatsVertically ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp, Smooth, toUnitSquare);
+        textures.Add(image, shader);
+        return shader;
+    }
+
+    private void DrawMasked(Visual visual, SpriteMask mask)
+    {
+        var (own, masks) = (Transform, TreeContext.Of(mask.Node).ToScreen);
+        Transform = masks;
+        BeginClip(mask.LocalRect);
+        Canvas.SaveLayer();
+        Transform = own;
+        visual.Draw(this);
+        Transform = masks;
+        UseFlippedSpace();
+        Canvas.DrawImage(Raster(mask.Sprite, mask.LocalRect.Size / mask.Sprite.Size), Flipped(mask.LocalRect), Smooth, maskPaint);
+        Canvas.Restore();
+        EndClip();
+    }
+
+    private void SetTint(SKColor color)
+    {
+        const int mostTintsKept = 512;
+        if (color == tint) return;
+        tint = color;
+        if (color == SKColors.White)
+        {
+            paint.ColorFilter = null;
+            return;
+        }
+        if (!tints.TryGetValue(color, out var filter))
+        {
+            if (tints.Count >= mostTintsKept) tints.Clear();
+            tints[color] = filter = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+        }
+        paint.ColorFilter = filter;
+    }
+
+    private void SetClip(Rect screenRect)
+    {
+        if (screenRect == clip) return;
+        clip = screenRect;
+        Canvas.Restore();
+        Canvas.Save();
+        SetMatrix(Matrix3x2.Identity);
+        Canvas.ClipRect(new SKRect(clip.Min.X, clip.Min.Y, clip.Max.X, clip.Max.Y));
+    }
+
+    // Bitmaps run from the top down, so they are drawn in a space whose y points down.
+    private void UseFlippedSpace() => SetMatrix(Transform with { M21 = -Transform.M21, M22 = -Transform.M22 });
+
+    private void SetMatrix(in Matrix3x2 toScreen)
+    {
+        var m = toScreen * screenToPixels;
+        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    }
+}

@@ -1,0 +1,53 @@
+using SkiaSharp;
+
+namespace Gleam.Engine;
+
+/// <summary>
+/// The bitmaps of one sprite. Level 0 matches the window's pixels when the sprite is shown at its own size; each level up doubles
+/// the resolution, each level down halves it. They are made on first use and dropped when the window's scale changes.
+/// </summary>
+internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
+{
+    public const int LowestLevel = -3;
+    public const int HighestLevel = 2;
+
+    private const float LargestSide = 4096;
+
+    private readonly Lock gate = new();
+    private readonly SKImage?[] levels = new SKImage?[HighestLevel - LowestLevel + 1];
+    private Action<SKCanvas>? draw;
+    private float baseScale;
+
+    /// <summary>The level that shows a picture at this multiple of its own size with next to no magnification.</summary>
+    public static int LevelFor(float zoom) => Math.Clamp((int)MathF.Ceiling(MathF.Log2(zoom + 1e-6f) - 0.22f), LowestLevel, HighestLevel);
+
+    public SKImage Get(float pixelsPerUnit, int level)
+    {
+        lock (gate)
+        {
+            if (baseScale != pixelsPerUnit) Array.Clear(levels);
+            baseScale = pixelsPerUnit;
+            return Level(level);
+        }
+    }
+
+    private SKImage Level(int level) => levels[level - LowestLevel] ??= Rasterise(level);
+
+    private SKImage Rasterise(int level)
+    {
+        float scale = MathF.Min(MathF.ScaleB(baseScale, level), LargestSide / MathF.Max(size.X, size.Y));
+        int width = Math.Max(1, (int)MathF.Round(size.X * scale)), height = Math.Max(1, (int)MathF.Round(size.Y * scale));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (level < 0)
+        {
+            // Halving a bitmap is far cheaper than drawing the vectors again, and popups pass through every level as they open.
+            surface.Canvas.DrawImage(Level(level + 1), new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
+        }
+        else
+        {
+            surface.Canvas.Scale(width / size.X, height / size.Y);
+            (draw ??= open())(surface.Canvas);
+        }
+        return surface.Snapshot();
+    }
+}

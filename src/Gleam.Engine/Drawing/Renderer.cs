@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace Gleam.Engine;
+
+/// <summary>Draws a run's scene on a Skia canvas, which may be the window's or a bitmap's.</summary>
+public sealed class Renderer : IDisposable
+{
+    private const float FaintestAlpha = 0.004f;
+
+    private readonly List<DrawItem<Visual>> items = [];
+    private readonly Painter painter = new();
+
+    /// <summary>How many visuals the last frame drew.</summary>
+    public int DrawnCount => items.Count;
+
+    /// <summary>The scale at which art is rasterised for a view of that width. It moves in steps, so that resizing stays fluid.</summary>
+    public static float RasterScale(float viewPixelWidth) => MathF.Ceiling(viewPixelWidth / View.Width * 32 - 0.01f) / 32;
+
+    /// <param name="viewport">The 9:16 pixel rectangle that the view fills.</param>
+    public void Draw(Run run, SKCanvas canvas, SKRect viewport)
+    {
+        run.MakeCurrent();
+        items.Clear();
+        CollectChildren(Stage.Root, TreeContext.Top);
+        items.Sort();
+
+        canvas.Save();
+        canvas.ClipRect(viewport);
+        canvas.Clear(SKColors.Black);
+        painter.Begin(canvas, viewport);
+        foreach (var item in items) painter.Paint(item);
+        painter.End();
+        canvas.Restore();
+    }
+
+    /// <summary>Draws on the CPU into a new image of that width.</summary>
+    public SKImage Snapshot(Run run, int width)
+    {
+        int height = (int)MathF.Round(width * View.Height / View.Width);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Draw(run, surface.Canvas, new SKRect(0, 0, width, height));
+        return surface.Snapshot();
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    private void CollectChildren(Node parent, in TreeContext above)
+    {
+        var children = parent.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var node = children[i];
+            if (!node.ActiveSelf) continue;
+
+            var context = above.Enter(node);
+            foreach (var component in node.Components)
+            {
+                if (component is Visual { Enabled: true } visual) Collect(visual, context);
+            }
+            CollectChildren(node, context);
+        }
+    }
+
+    private void Collect(Visual visual, in TreeContext context)
+    {
+        var (order, alpha, clip) = visual.FollowsCanvas && context.CanvasOrder is { } canvasOrder
+            ? (canvasOrder, context.Alpha, context.Clip)
+            : (visual.SortingOrder, context.CanvasOrder is null ? context.Alpha : 1, TreeContext.Screen);
+        if (alpha * visual.Alpha < FaintestAlpha || !visual.HasContent) return;
+
+        var toScreen = context.ToScreen;
+        if (visual.LocalBounds is { } bounds && (toScreen.GetDeterminant() == 0 || !bounds.Transformed(toScreen).Overlaps(clip))) return;
+        items.Add(new DrawItem<Visual>(visual, order, items.Count, toScreen, alpha, clip));
+    }
+}

@@ -1,0 +1,8 @@
+namespace Gleam.Engine;
+
+public enum TextAlign
+{
+    Center,
+    Left,
+    Right,
+}
