@@ -12,6 +12,7 @@ public sealed class Run : IDisposable
     private static Run? current;
 
     private readonly ConcurrentQueue<Action> posted = new();
+    private readonly PointerRouter pointer;
     private bool ended;
 
     /// <summary>Starts an empty run and makes it the current one.</summary>
@@ -20,6 +21,7 @@ public sealed class Run : IDisposable
         Host = host ?? new RunHost();
         GameRandom = new Random(Host.Seed);
         DecorRandom = new Random(~Host.Seed);
+        pointer = new PointerRouter(Input);
         MakeCurrent();
     }
 
@@ -65,6 +67,7 @@ public sealed class Run : IDisposable
         Stage.AdvanceLoad();
         Scheduler.StartNewComponents();
         Scheduler.StepEarly();
+        pointer.Route();
         Scheduler.StepRest();
         Scheduler.ResumeRoutines();
         Scheduler.StartNewComponents();
