@@ -66,6 +66,7 @@ public sealed class Run : IDisposable
         RunPosted();
         Stage.AdvanceLoad();
         Scheduler.StartNewComponents();
+        PhysicsWorld.Current.StepFrame();
         Scheduler.StepEarly();
         pointer.Route();
         Scheduler.StepRest();

@@ -23,7 +23,6 @@ public sealed partial class Node
         var copy = new Node(Name)
         {
             ActiveSelf = ActiveSelf,
-            Layer = Layer,
             Anchor = Anchor,
             Pivot = Pivot,
             SizeDelta = SizeDelta,

@@ -26,9 +26,6 @@ public sealed partial class Node(string name)
     /// <summary>Whether this top-level node stays when another scene is loaded.</summary>
     public bool SurvivesSceneLoad { get; set; }
 
-    /// <summary>The physics layer of the node's colliders.</summary>
-    public int Layer { get; set; }
-
     /// <summary>The place among its siblings; later siblings are drawn on top.</summary>
     public int SiblingIndex
     {
