@@ -1,3 +1,5 @@
+using Gleam.Game;
+
 namespace Gleam.Tests;
 
 public class PortraitSetTests
