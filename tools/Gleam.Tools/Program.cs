@@ -1,4 +1,8 @@
 using System.CommandLine;
+using Gleam.Tools;
 
-var root = new RootCommand("Tools for making and checking Gleam.");
+var root = new RootCommand("Tools for making and checking Gleam.")
+{
+    GalleryCommand.Create(),
+};
 return root.Parse(args).Invoke();

@@ -17,7 +17,7 @@ public static class Art
     public static Sprite Get(string path) => Load(path, null);
 
     /// <summary>The picture with the tones of <see cref="Hue.Source"/> replaced.</summary>
-    public static Sprite Get(string path, Hue hue) => Load(path, hue == Hue.Source ? null : hue);
+    public static Sprite Get(string path, Hue hue) => Load(path, hue);
 
     /// <summary>All the sprites that have been asked for so far.</summary>
     public static ICollection<Sprite> Loaded => Cache.Values;

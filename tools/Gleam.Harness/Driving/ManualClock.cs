@@ -1,0 +1,16 @@
+namespace Gleam.Harness;
+
+/// <summary>A wall clock that moves only when it is told to.</summary>
+public sealed class ManualClock(DateTimeOffset start) : TimeProvider
+{
+    /// <summary>A Tuesday morning, clear of every day's and week's end.</summary>
+    public static readonly DateTimeOffset DefaultStart = new(2026, 3, 3, 10, 0, 0, TimeSpan.Zero);
+
+    public DateTimeOffset Now { get; set; } = start;
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+    public override DateTimeOffset GetUtcNow() => Now;
+
+    public void Advance(TimeSpan span) => Now += span;
+}

@@ -1,0 +1,13 @@
+namespace Gleam.Harness;
+
+/// <summary>Remembers what was played instead of playing it.</summary>
+public sealed class RecordingSink : IAudioSink
+{
+    public float MasterVolume { get; set; } = 1;
+
+    public List<Voice> Voices { get; } = [];
+
+    public int CountOf(string clipName) => Voices.Count(voice => voice.Clip.Name == clipName);
+
+    public void Play(Voice voice) => Voices.Add(voice);
+}
