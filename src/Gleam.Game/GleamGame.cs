@@ -1,0 +1,30 @@
+namespace Gleam.Game;
+
+/// <summary>The game's entry point: what its scenes and resources are made of, and where it begins.</summary>
+public static class GleamGame
+{
+    /// <summary>Starts the game on the current run; the splash appears with the next frame.</summary>
+    public static void Start()
+    {
+        Register();
+        Stage.LoadScene(SceneNames.START_UP);
+    }
+
+    /// <summary>Makes the scenes and resources known to the current run without starting anything.</summary>
+    public static void Register()
+    {
+        Stage.RegisterScene(SceneNames.START_UP, StartUpLayout.Build);
+        Stage.RegisterScene(SceneNames.LEVEL_MAP, () => []); // TODO: LevelMapLayout.Build
+
+        Resources.Register(LevelMapGameBase.RESOURCE, () => new Node("game").With(new LevelMapGameBase())); // TODO: QX_Game
+
+        Resources.Register(SceneChanger.RESOURCE, SceneCoverLayout.Build);
+        Resources.Register(GiftAnimObj.RESOURCE, GiftAnimObjLayout.Build);
+        Resources.Register(ConfettiRain.RESOURCE, ConfettiLayouts.Rain);
+        Resources.Register(LevelMapPool.confetti_cone, ConfettiLayouts.Cone);
+        Resources.Register(LevelMapPool.confetti_explosion, ConfettiLayouts.Explosion);
+        Resources.Register(LevelMapPool.level_up_anim, LevelUpEffectLayout.Build);
+        Resources.Register(LevelMapPool.prize_particle, EffectLayouts.PrizeBurst);
+        Resources.Register(LevelMapPool.prize_trail_particle, EffectLayouts.PrizeTrail);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Gleam.Game;
+
+// The rewarded video that raises the first prize of coins or unlimited lives.
+public sealed partial class GiftCollectPanel
+{
+    public const int BONUS_COINS = 10;
+    public const int BONUS_MINUTES = 5;
+
+    const int PROMPT_ID = 1;
+    const int GIFT_ORDER_BEHIND_PROMPT = DrawOrders.POPUPS - 20;
+
+    Node double_button = null!;
+    Node no_thanks_button = null!;
+    Prize? bonus_prize;
+
+    // TODO: RewardVideoConfirmPanel.instance.Node.ActiveSelf
+    static bool IsPromptShown => false;
+
+    // TODO: SDKManager.Get().HasRewardVideo(false)
+    static bool IsVideoReady => false;
+
+    public void OnClickDouble()
+    {
+        if (bonus_prize is null) return;
+
+        // TODO: RewardVideoConfirmPanel.TryShowWithAction(PromptText(bonus_prize), PROMPT_ID, WatchVideo, BringGiftToFront) in place of the next line
+        WatchVideo();
+        if (IsPromptShown) gift?.obj.Node.SetRendsOrder(GIFT_ORDER_BEHIND_PROMPT);
+    }
+
+    static string PromptText(Prize prize) => prize.prize_id == Prize.ID_COIN
+        ? "Watch a video AD and get Free Extra Coins?"
+        : "Watch a video AD and get Free Extra Unlimited Lives?";
+
+    void OfferVideo()
+    {
+        bonus_prize = gift!.use_reward_video && IsVideoReady
+            ? Array.Find(gift.prizes, prize => prize.prize_id is Prize.ID_COIN or Prize.ID_LIVES)
+            : null;
+        if (bonus_prize is null) return;
+
+        ShowButtons(claim: false, offer: true);
+        double_button.Require("coin_image").SetActive(bonus_prize.prize_id == Prize.ID_COIN);
+        double_button.Require("live_image").SetActive(bonus_prize.prize_id == Prize.ID_LIVES);
+        click_time = TAP_WAIT_WITH_OFFER;
+    }
+
+    void WatchVideo()
+    {
+        // The prompt has gone by now, whether the video will pay or not.
+        BringGiftToFront();
+        // TODO: SDKManager.Get().ShowRewardVideo(PayBonus, null); SDKManager.Get().LogEvent("rv_gift_popup_double", false);
+    }
+
+    void PayBonus()
+    {
+        if (bonus_prize is not { } prize || phase != Phase.Opened) return;
+        bonus_prize = null;
+        prize.Raise(prize.prize_id == Prize.ID_COIN ? BONUS_COINS : BONUS_MINUTES);
+
+        FillSlots();
+        slots.ElementAtOrDefault(Array.IndexOf(gift!.prizes, prize))?.Burst();
+        ShowButtons(claim: true, offer: false);
+        click_time = TAP_WAIT;
+    }
+
+    void BringGiftToFront() => gift?.obj.Node.SetRendsOrder(GIFT_ORDER);
+}

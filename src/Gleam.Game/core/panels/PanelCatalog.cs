@@ -1,0 +1,30 @@
+namespace Gleam.Game;
+
+/// <summary>Every panel of the game, in the order of their initialisation. Each layout's root carries its panel.</summary>
+public static class PanelCatalog
+{
+    public static readonly IReadOnlyList<Func<Node>> Popups =
+    [
+        // Core
+        BlackLoadingPanelLayout.Build,
+        GiftCollectPanelLayout.Build,
+        StartUpConfirmPanelLayout.Build,
+        UpdateClientPanelLayout.Build,
+
+        // Level flow
+
+        // Map
+
+        // Services
+
+        // Events
+
+        // Teams and profile
+
+        // Shop and offers
+    ];
+
+    public static readonly IReadOnlyList<Func<Node>> Screens =
+    [
+    ];
+}

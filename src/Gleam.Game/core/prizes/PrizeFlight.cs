@@ -1,0 +1,72 @@
+namespace Gleam.Game;
+
+/// <summary>Flies a prize's icon to the counter of its kind and grants it on arrival.</summary>
+public static class PrizeFlight
+{
+    const float PARTICLE_SCALE = 0.5f;
+
+    /// <summary>Grants at once when no counter for the prize is in view.</summary>
+    public static void Start(Prize prize, Image? rend)
+    {
+        var grant = prize.Reserve();
+        if (FindCounter(prize.prize_id) is not { } counter || (rend?.Sprite ?? prize.prize_sprite) is not { } sprite)
+        {
+            Grant(grant);
+            return;
+        }
+
+        var start = rend?.Node.Position ?? Camera.Position;
+        var end = counter.Position;
+        var start_scale = ScaleToHeight(sprite, rend is null ? 1 : rend.Node.Width * rend.Node.WorldScale.X);
+        var end_scale = ScaleToHeight(sprite, counter.Height * counter.WorldScale.Y);
+
+        var carrier = Node.Create("prize_flight").At(start).With(new SpriteRenderer(sprite, DrawOrders.PRIZE_FLIGHT));
+        carrier.LocalScale = start_scale;
+        AttachTrail(carrier);
+        carrier.Add<FlyToPosition>()
+            .Init(start, start_scale, end, end_scale, Bend(start, end), () => Land(prize.prize_id, grant, end), scale_time_map_skip: false);
+    }
+
+    static Node? FindCounter(int kind)
+    {
+        // TODO: while LevelMapHud.instance exists and the scene is not SceneNames.GAME: ID_COIN => coin_image, ID_LIVES => lives_image, ID_IN_GAME_START_BOOST => null, _ => bottom_play_level_button
+        return kind == Prize.ID_IN_GAME_START_MOVES ? LevelMapGameBase.Get().GetTopBarMovesTransform() : null;
+    }
+
+    static Vector2 ScaleToHeight(Sprite sprite, float world_height) => new(world_height / sprite.WorldSize.Y);
+
+    static Vector2 Bend(Vector2 start, Vector2 end)
+    {
+        var way = end - start;
+        return start + (way + new Vector2(way.Y, way.X)) / 2;
+    }
+
+    static void AttachTrail(Node carrier)
+    {
+        var trail = LevelMapPool.Get().CreateSceneObject(LevelMapPool.prize_trail_particle);
+        trail.SetParent(carrier);
+        trail.LocalPosition = Vector2.Zero;
+        trail.WorldScale = new Vector2(PARTICLE_SCALE);
+    }
+
+    static void Land(int kind, PendingGrant grant, Vector2 position)
+    {
+        LevelMapPool.Get().CreateSceneObject(LevelMapPool.prize_particle).Scaled(PARTICLE_SCALE).Position = position;
+        Grant(grant);
+        if (LandingSound(kind) is { } sound) Audio.Play(sound);
+    }
+
+    static void Grant(PendingGrant grant)
+    {
+        grant.Run();
+        CurrencyTracker.SyncText();
+    }
+
+    static string? LandingSound(int kind) => kind switch
+    {
+        Prize.ID_COIN => "coins_add",
+        Prize.ID_LIVES => "lives_add",
+        Prize.ID_BOTTOM_BOOSTERS or Prize.ID_PREGAME_BOOSTERS => "prize_add",
+        _ => null,
+    };
+}

@@ -1,0 +1,125 @@
+namespace Gleam.Game;
+
+/// <summary>
+/// Brings the game up behind the splash: the update check, the first-start notice, the managers, and the loading of the map.
+/// Each step leaves a breadcrumb, so that a start that hangs can be located.
+/// </summary>
+/// <param name="once">The splash's pieces that appear one by one when loading begins.</param>
+public sealed partial class StartUp(ProgressBar loading_bar, IReadOnlyList<Node> once) : Component
+{
+    public const int NOTICE_CONFIRMED = 1;
+
+    const string FORCE_UPDATE_KEY = "force_update_v";
+    const float HALF_DELAY = 0.5f;
+    const int FIRST_COINS = 50;
+    const int FIRST_UNLIMITED_MINUTES = 360;
+    const int BOOSTER_KINDS = 3;
+
+    /// <summary>Shows the update screen, and answers true, when the server has asked for a newer version in an earlier run.</summary>
+    public static bool CheckForceUpdate()
+    {
+        Breadcrumb("CheckForceUpdate 1");
+        int required_version = ManagedPrefs.GetInt(FORCE_UPDATE_KEY);
+        Breadcrumb("CheckForceUpdate 2");
+        // TODO: Connection.Get();
+        Breadcrumb("CheckForceUpdate 3");
+        if (required_version <= 1) // TODO: Connection.GetCurrentVersion()
+        {
+            Breadcrumb("CheckForceUpdate 7");
+            return false;
+        }
+
+        Breadcrumb("CheckForceUpdate 4");
+        PanelsCanvas.Get();
+        Breadcrumb("CheckForceUpdate 5");
+        UpdateClientPanel.instance.Show();
+        Breadcrumb("CheckForceUpdate 6");
+        return true;
+    }
+
+    protected override void Start()
+    {
+        Breadcrumb("Start");
+        Node.StartRoutine(Begin());
+    }
+
+    protected override void OnPause(bool paused) => Breadcrumb($"paused {paused}");
+
+    static void Breadcrumb(string step)
+    {
+        // TODO: SDKManager.CrashlyticLog("StartUp " + step);
+    }
+
+    IEnumerable<Wait> Begin()
+    {
+        Breadcrumb("Update");
+        do yield return Wait.Seconds(HALF_DELAY);
+        while (CheckForceUpdate());
+
+        CreateRoots();
+        yield return Wait.Seconds(HALF_DELAY);
+
+        Breadcrumb("update1");
+        if (PlayerData.GetStartUpAccepted() == 0) ShowNotice();
+        else StartGame();
+    }
+
+    static void CreateRoots()
+    {
+        Breadcrumb("before LevelMapGameBase.Get()");
+        LevelMapGameBase.Get().Hide();
+        Breadcrumb("after LevelMapGameBase.Get()");
+        PanelsCanvas.Get();
+        Breadcrumb("after PanelsCanvas.Get()");
+    }
+
+    void ShowNotice()
+    {
+        Breadcrumb("show StartUpConfirmPanel");
+        PanelBase.AddAndPop(StartUpConfirmPanel.instance);
+        StartUpConfirmPanel.instance.on_hide_action = OnConfirm;
+    }
+
+    void OnConfirm()
+    {
+        PlayerData.SetStartUpAccepted(NOTICE_CONFIRMED);
+        StartGame();
+    }
+
+    void StartGame()
+    {
+        CreateManagers();
+        if (PlayerData.GetIsFirstOpen()) WelcomeNewPlayer();
+        Breadcrumb("StartGame 3");
+        Node.StartRoutine(RevealAndLoad());
+    }
+
+    static void CreateManagers()
+    {
+        Breadcrumb("StartGame 1");
+        // TODO: SDKManager.Get();
+        // TODO: Connection.Get();
+        // TODO: StarChestEvent.Get();
+        // TODO: XPEvent.Get();
+        Audio.Get();
+        Breadcrumb("StartGame 2");
+        // TODO: BalanDataManager.Get();
+    }
+
+    static void WelcomeNewPlayer()
+    {
+        PlayerData.SetIsFirstOpen(false);
+        PlayerData.AddCoins(FIRST_COINS, iap: false);
+        for (int i = 0; i < BOOSTER_KINDS; i++)
+        {
+            PlayerData.AddBottomBoosterCount(i, 1, bought: false);
+            PlayerData.AddPreGameBoosterCount(i, 1, bought: false);
+        }
+
+        int week_start = TimeParser.GetTimeStamp() / TimeParser.WEEK * TimeParser.WEEK;
+        PlayerData.SetFirstInstalledVersion(AppSettings.Current.Version);
+        PlayerData.SetInstalledWeek(TimeParser.Format(week_start, "dd/MM/yyyy"));
+        LivesManager.AddUnlimitedLives(FIRST_UNLIMITED_MINUTES);
+        CurrencyTracker.SyncText();
+    }
+}

@@ -1,0 +1,80 @@
+namespace Gleam.Game;
+
+/// <summary>Five lives that come back one by one. Nothing counts down: all follows from the time at which they are full again.</summary>
+public static class LivesManager
+{
+    public const int max_lives_number = 5;
+
+    /// <summary>Minutes until one life is back.</summary>
+    public const int live_fill_time = 20;
+
+    const int FILL_SECONDS = live_fill_time * TimeParser.MINUTE;
+
+    /// <summary>With fewer lives than this, the player is told when they are full again.</summary>
+    const int FEW_LIVES = 3;
+
+    /// <summary>Seconds of refilling since there was no life; negative when the clock was set back.</summary>
+    static long SecondsRefilled => (long)TimeParser.GetTimeStamp() + FILL_SECONDS * max_lives_number - GetZeroLivesStamp();
+
+    public static int GetZeroLivesStamp() => ManagedPrefs.GetInt(Keys.Get().zero_lives_time_stamp);
+
+    public static void SetZeroLivesStamp(int time_stamp) => ManagedPrefs.SetInt(Keys.Get().zero_lives_time_stamp, time_stamp);
+
+    public static int GetUliminitedLivesStamp() => ManagedPrefs.GetInt(Keys.Get().unlimited_lives_time_stamp);
+
+    public static int GetLivesLeft() => (int)Math.Clamp(SecondsRefilled / FILL_SECONDS, 0, max_lives_number);
+
+    public static bool IsLivesFull() => GetLivesLeft() >= max_lives_number || IsUnlimitedLives();
+
+    public static bool IsUnlimitedLives() => TimeParser.GetTimeStamp() < GetUliminitedLivesStamp();
+
+    public static string GetNextLivesTimeString()
+    {
+        int lives = GetLivesLeft();
+        if (lives >= max_lives_number) return "Full";
+
+        long seconds = FILL_SECONDS * (lives + 1) - SecondsRefilled;
+        return $"{seconds / TimeParser.MINUTE:00}:{seconds % TimeParser.MINUTE:00}";
+    }
+
+    public static string GetUnlimitedLivesTimeString() =>
+        TimeParser.GetClockString(GetUliminitedLivesStamp() - TimeParser.GetTimeStamp());
+
+    /// <summary>Whether a life is owed at all (unlimited lives, the first levels) is for the caller to decide.</summary>
+    public static void TakeLife()
+    {
+        int lives = GetLivesLeft();
+        if (lives < FEW_LIVES) NotifyWhenFull(FILL_SECONDS * (max_lives_number - lives));
+        else CancelNotification();
+
+        if (lives == 0) return;
+        SetZeroLivesStamp((lives < max_lives_number ? GetZeroLivesStamp() : TimeParser.GetTimeStamp()) + FILL_SECONDS);
+    }
+
+    public static void AddOneLife()
+    {
+        if (GetLivesLeft() >= max_lives_number) return;
+        SetZeroLivesStamp(GetZeroLivesStamp() - FILL_SECONDS);
+        if (GetLivesLeft() >= FEW_LIVES) CancelNotification();
+    }
+
+    public static void FillLives()
+    {
+        SetZeroLivesStamp(0);
+        CancelNotification();
+    }
+
+    /// <summary>Negative minutes shorten or end unlimited lives.</summary>
+    public static void AddUnlimitedLives(int minutes)
+    {
+        ManagedPrefs.SetInt(Keys.Get().unlimited_lives_time_stamp, TimeParser.Extend(GetUliminitedLivesStamp(), minutes));
+        CancelNotification();
+    }
+
+    static void CancelNotification() => NotifyWhenFull(-1);
+
+    static void NotifyWhenFull(int seconds)
+    {
+        // TODO: SDKManager.Get().SendLivesFullNotification(seconds);
+    }
+}
