@@ -4,5 +4,6 @@ using Gleam.Tools;
 var root = new RootCommand("Tools for making and checking Gleam.")
 {
     GalleryCommand.Create(),
+    SoundsCommand.Create(),
 };
 return root.Parse(args).Invoke();
