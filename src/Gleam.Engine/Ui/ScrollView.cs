@@ -3,9 +3,7 @@ namespace Gleam.Engine;
 /// <summary>Scrolls a content node up and down inside its own node's rectangle, by drag and wheel, with inertia and elastic ends.</summary>
 public sealed class ScrollView(Node content) : PointerTarget
 {
-    private const float WheelSpeed = 13;
-    private const float Glide = 0.92f;
-    private const float PullBack = 0.22f;
+    private const float NotchDistance = 162.5f;
     private const float Stretch = 0.4f;
 
     /// <summary>Canvas units a frame.</summary>
@@ -13,6 +11,12 @@ public sealed class ScrollView(Node content) : PointerTarget
 
     /// <summary>Hangs from the top of the viewport by its own top edge. Its height is what can be scrolled.</summary>
     public Node Content => content;
+
+    /// <summary>The share of its speed that coasting content keeps each frame.</summary>
+    public float Glide { get; set; } = 0.92f;
+
+    /// <summary>The share of an overshoot that is taken back each frame.</summary>
+    public float PullBack { get; set; } = 0.22f;
 
     public bool IsDragging { get; private set; }
 
@@ -69,7 +73,7 @@ public sealed class ScrollView(Node content) : PointerTarget
 
     internal override bool OnWheel(float notches)
     {
-        velocity -= notches * WheelSpeed;
+        velocity -= notches * NotchDistance * (1 - Glide);
         return true;
     }
 

@@ -15,6 +15,7 @@ static class StartUpLayout
     {
         var bar = Widgets.ProgressBar("loading_bar", 800, 76).At(0, -830);
         bar.SetText("text", "Loading...");
+        bar.Require("fill").With(ProgressBarParticle.Create());
         Node[] once = [.. marbles.Select((marble, i) => Marble(i, marble.x, marble.y, marble.size))];
 
         yield return Canvas.Create(SceneNames.START_UP, sortingOrder: 0)
@@ -23,14 +24,17 @@ static class StartUpLayout
             .With(
                 Widgets.Box("firefly_holder",
                     Widgets.Icon("glow", "common/glow", 700).Tinted(Palette.Yellow.Light),
-                    Widgets.Icon("firefly", "common/firefly_happy", 460).With(Animator.Playing(Motions.Bob))),
+                    Widgets.Icon("firefly", "common/firefly_happy", 460)
+                        .With(Animator.Playing(Motions.Bob)).With(new UIFloatItem { range = 16 })),
                 Widgets.Box("logo_holder",
                     Widgets.Picture("logo", "core/logo", 1000, 360),
-                    Widgets.Sparkles("sparkles", 960, 340)).At(0, 600),
+                    Glint(-420, 70), Glint(-190, 110), Glint(60, 20), Glint(270, 40)).At(0, 600),
                 bar)
             .With(Animator.Playing(entrance))
             .With(new StartUp(bar.Get<ProgressBar>(), once));
     }
+
+    static Node Glint(float x, float y) => Widgets.Icon("glint", "common/sparkle", 130).At(x, y).With(new Sparkle { delay = 1.4f });
 
     static Node Marble(int index, float x, float y, float size) =>
         Widgets.Box($"marble_{index}",
