@@ -43,7 +43,8 @@ public sealed class ParticleSystem : Visual
     /// <summary>Adds particles at once, whether or not the system is emitting.</summary>
     public void Emit(int count)
     {
-        for (int i = 0; i < count; i++) Spawn(Vector2.Zero);
+        // Each takes its own slice of the directions, so that a small burst does not come out lopsided.
+        for (int i = 0; i < count; i++) Spawn(Vector2.Zero, Style.Direction.Slice(i, count));
     }
 
     public override void LateStep()
@@ -131,18 +132,18 @@ public sealed class ParticleSystem : Visual
 
         // Spread along the way that the node came, so that a fast flight leaves a line and not clumps.
         owed = MathF.Min(owed + Style.PerSecond * delta + Style.PerDistance * travelled.Length(), MostParticles);
-        for (int count = (int)owed, i = 0; i < count; i++, owed--) Spawn(-travelled * i / count);
+        for (int count = (int)owed, i = 0; i < count; i++, owed--) Spawn(-travelled * i / count, Style.Direction);
 
         if (time < Style.Duration) return;
         (IsEmitting, burstIsDue, time) = (Style.Loops, true, 0);
     }
 
-    private void Spawn(Vector2 worldOffset)
+    private void Spawn(Vector2 worldOffset, Spread directions)
     {
         if (particles.Count >= MostParticles) return;
 
         var (style, random) = (Style, Rng.Decor);
-        var direction = Mathf.Direction(style.Direction.Draw());
+        var direction = Mathf.Direction(directions.Draw());
         var inBox = style.Box * new Vector2(random.Range(-0.5f, 0.5f), random.Range(-0.5f, 0.5f));
         var particle = new Particle
         {
