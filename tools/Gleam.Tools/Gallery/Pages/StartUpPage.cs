@@ -1,0 +1,47 @@
+namespace Gleam.Tools;
+
+/// <summary>The splash with its notice and update screen, and the three scene covers.</summary>
+internal sealed class StartUpPage : IGalleryPage
+{
+    public void Draw(Album album)
+    {
+        DrawFirstRun(album);
+        DrawUpdate(album);
+        DrawCovers(album);
+    }
+
+    private static void DrawFirstRun(Album album)
+    {
+        using var game = GameDriver.StartAtSplash();
+        game.Wait(0.95f);
+        album.Shoot("splash", game);
+        game.WaitForTarget("ok_button");
+        album.Shoot("notice", game);
+        game.Click("ok_button");
+        game.WaitUntil(() => game.Find("loading_bar")!.Get<ProgressBar>().Value > 0.4f);
+        game.Step(2);
+        album.Shoot("loading", game);
+    }
+
+    private static void DrawUpdate(Album album)
+    {
+        var device = new Device();
+        new SaveBuilder(device).Set("force_update_v", 2);
+        using var game = GameDriver.StartAtSplash(device);
+        game.Wait(1.2f);
+        album.Shoot("update", game);
+    }
+
+    private static void DrawCovers(Album album)
+    {
+        using var game = GameDriver.StartPanels();
+        Backdrop.Valley();
+        foreach (string look in new[] { "bands", "marbles", "boosters" })
+        {
+            SceneChanger.Get().ChangeScene(SceneNames.LEVEL_MAP, override_on_finish_show: () => { });
+            album.Strip($"cover_{look}_closing", game, pictures: 6, framesBetween: 6);
+            album.Shoot($"cover_{look}", game);
+            game.WaitUntil(() => !SceneChanger.Get().is_running);
+        }
+    }
+}
