@@ -1,0 +1,64 @@
+namespace Gleam.Game;
+
+/// <summary>
+/// Stands where a phone would show a window of its own: above the whole game, on unscaled time, with all clicks and keys to
+/// itself. It closes once, however often it is asked to.
+/// </summary>
+public sealed class SystemDialog : Component
+{
+    public static readonly PopupLook LOOK = new() { Name = "system_dialog", ExitName = null };
+
+    const int SORTING_ORDER = 9000;
+    const float ENTRY_SECONDS = 0.22f;
+
+    readonly Node content;
+    float age;
+
+    SystemDialog(Node content) => this.content = content;
+
+    /// <summary>What the back key does, if anything.</summary>
+    public Action? Back { get; set; }
+
+    public static SystemDialog Open(Node content)
+    {
+        var dialog = new SystemDialog(content);
+        var veil = Widgets.Plate("veil", 2 * View.Width, 2 * View.Height, Palette.Night.Rim);
+        veil.Get<Image>().Alpha = 0.8f;
+
+        var canvas = Canvas.Create("system_canvas", SORTING_ORDER).With(new Group()).With(dialog).With(veil, Widgets.Blocker(), content);
+        canvas.SurvivesSceneLoad = true;
+        canvas.Position = Camera.Position;
+        Input.Modal = Stage.Add(canvas);
+        dialog.Pose();
+        return dialog;
+    }
+
+    /// <summary>Makes a button, and the back key as well, close the dialog without a choice.</summary>
+    public void CancelWith(string button, Action answer) => Node.OnClick(button, Back = () => Close(answer));
+
+    public void Close(Action answer)
+    {
+        if (!Node.ActiveSelf) return;
+        Node.SetActive(false);
+        Node.Destroy();
+        answer();
+    }
+
+    public override void Step()
+    {
+        age += Time.UnscaledDelta;
+        Pose();
+        if (age > ENTRY_SECONDS && Input.ModalBackPressed) Back?.Invoke();
+    }
+
+    void Pose()
+    {
+        float entry = Mathf.Clamp01(age / ENTRY_SECONDS);
+        content.Scaled(Mathf.Lerp(0.85f, 1, entry) + 0.06f * MathF.Sin(entry * MathF.PI));
+
+        // The second half of a double click must not answer a dialog that the first half opened.
+        var group = Node.Get<Group>();
+        group.Alpha = entry;
+        content.Get<Group>().TakesClicks = entry >= 1;
+    }
+}

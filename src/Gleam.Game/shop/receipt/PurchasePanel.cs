@@ -1,0 +1,142 @@
+namespace Gleam.Game;
+
+/// <summary>
+/// The receipt. The goods are the player's before it opens, and claiming only flies their icons to the counters; the exception
+/// is extra moves, which reach the level when their icon lands.
+/// </summary>
+public sealed class PurchasePanel : PanelBase
+{
+    const string SOURCE = "iap";
+    const int BOOSTER_KINDS = 3;
+    const int HOUR = 60;
+
+    static readonly string[] layout_names = [PurchasePanelLayout.ITEM, PurchasePanelLayout.BUNDLE, PurchasePanelLayout.RETRY_HELP];
+
+    Node active_r = null!;
+    int last_moves;
+
+    public static PurchasePanel instance => Singleton<PurchasePanel>.Instance!;
+
+    public override void Init(int canvas_id, int canvas_draw_order)
+    {
+        Singleton<PurchasePanel>.Instance = this;
+        base.Init(canvas_id, canvas_draw_order);
+        foreach (string name in layout_names)
+        {
+            Node.Require(name).OnClick("claim_button", OnClickClaim);
+            Node.Require(name).OnClick("exit_button", OnClickExitButton);
+        }
+        SetAsItem(coins: 0);
+    }
+
+    /// <summary>Fills a layout with the goods, and opens the receipt.</summary>
+    public void Present(Receipt layout, Goods goods)
+    {
+        switch (layout)
+        {
+            case Receipt.Bundle:
+                SetAsBundle(goods.Coins, goods.LivesMinutes, goods.Boosters);
+                break;
+            case Receipt.RetryHelp:
+                SetAsRetryHelp(goods.Coins, goods.LivesMinutes, goods.BoosterMinutes);
+                break;
+            case Receipt.Promotion:
+                SetAsPromotion(goods.Coins, goods.LivesMinutes, goods.Moves);
+                break;
+            default:
+                SetAsItem(goods.Coins);
+                break;
+        }
+        AddAndPop(this);
+    }
+
+    public void SetAsItem(int coins) => SetAsPromotion(coins, lives: 0, moves: 0);
+
+    public void SetAsPromotion(int coins, int lives, int moves)
+    {
+        UseLayout(PurchasePanelLayout.ITEM, coins, lives);
+        last_moves = moves;
+        active_r.SetText("moves_text", $"{moves}");
+        active_r.Require("coin_parent").SetActive(coins > 0);
+        active_r.Require("lives_parent").SetActive(lives > 0);
+        active_r.Require("moves_parent").SetActive(moves > 0);
+    }
+
+    public void SetAsBundle(int coins, int lives, int boosters)
+    {
+        UseLayout(PurchasePanelLayout.BUNDLE, coins, lives);
+        for (int cell = 1; cell <= 2 * BOOSTER_KINDS; cell++) active_r.SetText($"item{cell}", $"{boosters}");
+    }
+
+    public void SetAsRetryHelp(int coins, int lives, int booster_minutes)
+    {
+        UseLayout(PurchasePanelLayout.RETRY_HELP, coins, lives);
+        active_r.SetText("bboost3", (booster_minutes / HOUR) switch
+        {
+            0 => $"{booster_minutes} Min",
+            1 => "1 Hour",
+            int hours => $"{hours} Hours",
+        });
+    }
+
+    public override void Show()
+    {
+        Character.Get().ShowAtPanel(this, true, Mascot.FACE_CALM, 0.2f);
+        ConfettiRain.Get().Show();
+        Audio.Play("purchase");
+        base.Show();
+    }
+
+    public override void OnHideFinish()
+    {
+        Character.Get().ShowAtPanel(this, false, Mascot.FACE_CALM, 0);
+        ConfettiRain.Get().Hide();
+    }
+
+    public override void OnClickExitButton() => OnClickClaim();
+
+    void UseLayout(string layout_name, int coins, int lives)
+    {
+        foreach (string name in layout_names) Node.Require(name).SetActive(name == layout_name);
+        active_r = Node.Require(layout_name);
+        active_r.SetText("coin_text", $"{coins}");
+        active_r.SetText("lives_text", $"{lives / HOUR}h unlimited lives!");
+        last_moves = 0;
+    }
+
+    void OnClickClaim()
+    {
+        // The button can still be hit while the receipt shrinks away.
+        if (!is_showing) return;
+
+        if (IsShown("coin_parent")) Fly(Prize.ID_COIN, "coin");
+        if (last_moves > 0) FlyMoves(last_moves);
+        if (IsShown("lives_parent")) Fly(Prize.ID_LIVES, "lives");
+        if (active_r.Name == PurchasePanelLayout.BUNDLE) FlyBoosters();
+        base.OnClickExitButton();
+    }
+
+    bool IsShown(string row) => active_r.Require(row).ActiveSelf;
+
+    void FlyBoosters()
+    {
+        for (int i = 0; i < BOOSTER_KINDS; i++) Fly(Prize.ID_PREGAME_BOOSTERS, $"item{i + 1}", i);
+        for (int i = 0; i < BOOSTER_KINDS; i++) Fly(Prize.ID_BOTTOM_BOOSTERS, $"item{i + 1 + BOOSTER_KINDS}", i);
+    }
+
+    void FlyMoves(int moves)
+    {
+        var prize = Prize.GetPrize(Prize.SIZE_BIG, Prize.ID_IN_GAME_START_MOVES, SOURCE);
+        prize.give_prize_action = null; // TODO: () => OutOfMovesPanel.RaiseOutOfMoves(moves) in place of null
+        Launch(prize, "moves");
+    }
+
+    void Fly(int kind, string start, int index = 0)
+    {
+        var prize = Prize.GetPrize(Prize.SIZE_SMALL, kind, SOURCE, index);
+        prize.give_prize_action = null;
+        Launch(prize, start);
+    }
+
+    void Launch(Prize prize, string start) => PrizeFlight.Start(prize, active_r.Require(start).Require<Image>("icon"));
+}
