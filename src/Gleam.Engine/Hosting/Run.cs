@@ -14,6 +14,7 @@ public sealed class Run : IDisposable
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly PointerRouter pointer;
     private bool ended;
+    private bool halted;
 
     /// <summary>Starts an empty run and makes it the current one.</summary>
     public Run(RunHost? host = null)
@@ -57,12 +58,17 @@ public sealed class Run : IDisposable
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Stops the run for good after this frame. It can still be drawn, and quit in good order.</summary>
+    public void Halt() => halted = true;
+
     /// <summary>Advances the run by one frame of 1/60 s.</summary>
     public void Step()
     {
         MakeCurrent();
         Clock.Advance();
         Input.BeginFrame();
+        if (halted) return;
+
         RunPosted();
         Stage.AdvanceLoad();
         Scheduler.StartNewComponents();

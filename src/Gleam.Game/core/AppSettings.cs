@@ -7,7 +7,7 @@ public sealed record AppSettings
 
     public static AppSettings Current => Run.Current.Host.Services.Find<AppSettings>() ?? defaults;
 
-    public string ApplicationId { get; init; } = "games.gleam.desktop";
+    public string ApplicationId { get; init; } = "tov.gleam.qxa";
 
     public string Version { get; init; } = typeof(AppSettings).Assembly.GetName().Version!.ToString(fieldCount: 3);
 
@@ -19,6 +19,15 @@ public sealed record AppSettings
         get => field ?? new Uri(ServerAddress, "store?id=" + Uri.EscapeDataString(ApplicationId));
         init;
     }
+
+    /// <summary>Answers with the caller's "countryCode". Unless it is set, the game server is asked.</summary>
+    public Uri CountryLookupAddress
+    {
+        get => field ?? new Uri(ServerAddress, "json/");
+        init;
+    }
+
+    public Uri PrivacyPageAddress => new(ServerAddress, "pp");
 
     public static void OpenStorePage() => Run.Current.Host.Shell.OpenUrl(Current.StorePageAddress);
 }

@@ -22,6 +22,8 @@ public static class PanelCatalog
         // Teams and profile
 
         // Shop and offers
+        IAPErrorPanelLayout.Build,
+        PurchasePanelLayout.Build,
     ];
 
     public static readonly IReadOnlyList<Func<Node>> Screens =

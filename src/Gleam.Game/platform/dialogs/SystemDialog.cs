@@ -21,7 +21,7 @@ public sealed class SystemDialog : Component
 
     public static SystemDialog Open(Node content)
     {
-        var dialog = new SystemDialog(content);
+        var dialog = new SystemDialog(content.With(new Group()));
         var veil = Widgets.Plate("veil", 2 * View.Width, 2 * View.Height, Palette.Night.Rim);
         veil.Get<Image>().Alpha = 0.8f;
 
@@ -55,10 +55,9 @@ public sealed class SystemDialog : Component
     {
         float entry = Mathf.Clamp01(age / ENTRY_SECONDS);
         content.Scaled(Mathf.Lerp(0.85f, 1, entry) + 0.06f * MathF.Sin(entry * MathF.PI));
+        Node.Get<Group>().Alpha = entry;
 
         // The second half of a double click must not answer a dialog that the first half opened.
-        var group = Node.Get<Group>();
-        group.Alpha = entry;
         content.Get<Group>().TakesClicks = entry >= 1;
     }
 }
