@@ -16,8 +16,7 @@ public sealed partial class GiftCollectPanel
     // TODO: RewardVideoConfirmPanel.instance.Node.ActiveSelf
     static bool IsPromptShown => false;
 
-    // TODO: SDKManager.Get().HasRewardVideo(false)
-    static bool IsVideoReady => false;
+    static bool IsVideoReady => SDKManager.Get().HasRewardVideo(false);
 
     public void OnClickDouble()
     {
@@ -49,7 +48,8 @@ public sealed partial class GiftCollectPanel
     {
         // The prompt has gone by now, whether the video will pay or not.
         BringGiftToFront();
-        // TODO: SDKManager.Get().ShowRewardVideo(PayBonus, null); SDKManager.Get().LogEvent("rv_gift_popup_double", false);
+        SDKManager.Get().ShowRewardVideo(PayBonus);
+        SDKManager.Get().LogEvent("rv_gift_popup_double");
     }
 
     void PayBonus()

@@ -8,7 +8,7 @@ public static partial class PlayerData
 
     public static void SetMaxLevelCompleted(int level)
     {
-        // TODO: Connection.TrySaveGame();
+        Connection.TrySaveGame();
         ManagedPrefs.SetInt(Key.max_level_completed, level);
     }
 

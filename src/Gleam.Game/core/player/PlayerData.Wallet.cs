@@ -11,7 +11,7 @@ public static partial class PlayerData
 
     public static void AddCoins(int amount, bool iap)
     {
-        // TODO: Connection.TrySaveGame();
+        Connection.TrySaveGame();
         AddTo(Key.coins, amount);
         if (!iap) AddCoinsNoIap(amount);
     }
@@ -48,7 +48,7 @@ public static partial class PlayerData
 
     public static void SetNoAds(bool value)
     {
-        // TODO: if (value) Connection.TrySaveGame();
+        if (value) Connection.TrySaveGame();
         WriteFlag(Key.no_ads, value);
     }
 }

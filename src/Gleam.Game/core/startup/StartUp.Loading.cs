@@ -32,14 +32,23 @@ public sealed partial class StartUp
 
     IEnumerable<Wait> StartServices()
     {
+        var sdk = SDKManager.Get();
         for (float budget = SDK_BUDGET; budget > 0; budget -= Time.Delta)
         {
-            // TODO: start the next service of SDKManager (analytics, attribution, social) and set sdk_progress = ready / 2
-            sdk_progress = 1;
+            StartNextService(sdk);
+            sdk_progress = (sdk.fire_base_ready ? 0.5f : 0) + (sdk.fb is { init_finish: true } ? 0.5f : 0);
             if (sdk_progress >= 1) break;
             yield return Wait.Frame;
         }
         sdk_progress = 1;
+    }
+
+    static void StartNextService(SDKManager sdk)
+    {
+        if (!sdk.fire_base_init) sdk.InitFireBase();
+        else if (!sdk.fire_base_ready || !sdk.device_can_init) return;
+        else if (!sdk.init_kochava) sdk.InitAttribution();
+        else if (sdk.fb is null) sdk.InitSocial();
     }
 
     IEnumerable<Wait> LoadMap()

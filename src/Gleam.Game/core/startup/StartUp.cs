@@ -21,9 +21,9 @@ public sealed partial class StartUp(ProgressBar loading_bar, IReadOnlyList<Node>
         Breadcrumb("CheckForceUpdate 1");
         int required_version = ManagedPrefs.GetInt(FORCE_UPDATE_KEY);
         Breadcrumb("CheckForceUpdate 2");
-        // TODO: Connection.Get();
+        Connection.Get();
         Breadcrumb("CheckForceUpdate 3");
-        if (required_version <= 1) // TODO: Connection.GetCurrentVersion()
+        if (required_version <= Connection.GetCurrentVersion())
         {
             Breadcrumb("CheckForceUpdate 7");
             return false;
@@ -45,10 +45,7 @@ public sealed partial class StartUp(ProgressBar loading_bar, IReadOnlyList<Node>
 
     protected override void OnPause(bool paused) => Breadcrumb($"paused {paused}");
 
-    static void Breadcrumb(string step)
-    {
-        // TODO: SDKManager.CrashlyticLog("StartUp " + step);
-    }
+    static void Breadcrumb(string step) => SDKManager.CrashlyticLog("StartUp " + step);
 
     IEnumerable<Wait> Begin()
     {
@@ -97,13 +94,13 @@ public sealed partial class StartUp(ProgressBar loading_bar, IReadOnlyList<Node>
     static void CreateManagers()
     {
         Breadcrumb("StartGame 1");
-        // TODO: SDKManager.Get();
-        // TODO: Connection.Get();
+        SDKManager.Get();
+        Connection.Get();
         // TODO: StarChestEvent.Get();
         // TODO: XPEvent.Get();
         Audio.Get();
         Breadcrumb("StartGame 2");
-        // TODO: BalanDataManager.Get();
+        BalanDataManager.Get();
     }
 
     static void WelcomeNewPlayer()

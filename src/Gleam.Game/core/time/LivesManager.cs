@@ -73,8 +73,5 @@ public static class LivesManager
 
     static void CancelNotification() => NotifyWhenFull(-1);
 
-    static void NotifyWhenFull(int seconds)
-    {
-        // TODO: SDKManager.Get().SendLivesFullNotification(seconds);
-    }
+    static void NotifyWhenFull(int seconds) => SDKManager.Get().SendLivesFullNotification(seconds);
 }

@@ -22,11 +22,11 @@ public sealed partial class Connection
     {
         try_save_time -= Time.Delta;
         if (try_save_time > 0 || try_save_counter.Value <= 0) return;
-        if (SaveProgressPanel.IsOpen) return;
+        // TODO: if (SaveProgressPanel.IsOpen) return;
 
         try_save_counter.Value = 0;
         try_save_time = SAVE_REPLY_WAIT;
-        PlayerProgress.Save(false, OnAutoSaved);
+        // TODO: PlayerProgress.Save(false, OnAutoSaved);
     }
 
     void OnAutoSaved(string text, bool error)
