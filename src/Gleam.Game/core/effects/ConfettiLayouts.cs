@@ -21,13 +21,13 @@ static class ConfettiLayouts
         {
             Duration = 1,
             Loops = true,
-            PerSecond = 46,
+            PerSecond = 85,
             Box = new Vector2(1.2f, 0.04f),
             Direction = (250, 290),
             Speed = (0.5f, 1),
             Gravity = 0.25f,
             Lifetime = (1.5f, 2),
-            Size = (0.022f, 0.038f),
+            Size = (0.026f, 0.044f),
         };
         var emitter = new Node("emitter").At(0, 0.55f).With(new ParticleSystem(style, DrawOrders.CELEBRATION));
         return new Node("confetti_rain").With(emitter).With(new ConfettiRain());

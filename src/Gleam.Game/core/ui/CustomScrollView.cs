@@ -14,6 +14,8 @@ public sealed class CustomScrollView(ScrollView view) : Component
 
     public bool is_scrolling => view.IsDragging;
 
+    public override int StepOrder => view.StepOrder + 1;
+
     /// <summary>The parent of the rows.</summary>
     public Node Content => view.Content;
 

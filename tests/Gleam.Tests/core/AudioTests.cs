@@ -1,0 +1,38 @@
+namespace Gleam.Tests;
+
+public sealed class AudioTests
+{
+    [Fact]
+    public void A_sound_is_not_repeated_within_its_gap()
+    {
+        using var game = GameDriver.Empty();
+        game.Wait(1);
+        for (int frame = 0; frame < 12; frame++)
+        {
+            Audio.Play("click", 0.09f);
+            Audio.Play("click", 0.09f);
+            game.Step();
+        }
+        Assert.Equal(2, game.Sounds.CountOf("click"));
+    }
+
+    [Fact]
+    public void Muted_music_stays_muted_after_a_restart_and_effects_still_sound()
+    {
+        using var game = GameDriver.Empty();
+        var button = Stage.Add(Canvas.Create("canvas", 0).With(Widgets.RoundButton("music_button", "common/music"))).GetInChildren<Button>();
+        Audio.Get().RegisterToMute(button, is_music: true);
+        Audio.Get().RegisterToMute(button, is_music: true);
+        Assert.True(Audio.Get().GameMusic!.IsPlaying);
+        game.Click(button.Node);
+        Assert.False(Audio.Get().GameMusic!.IsPlaying);
+
+        game.Restart();
+        game.Wait(1);
+        Assert.False(Audio.Get().GameMusic!.IsPlaying);
+        Assert.NotNull(Audio.Get().PlaySound("swish"));
+
+        Audio.Get().OnClickMuteButton(is_music: false);
+        Assert.Null(Audio.Get().PlaySound("click"));
+    }
+}

@@ -1,0 +1,83 @@
+namespace Gleam.Tests;
+
+public sealed class GiftPopupTests : IDisposable
+{
+    private const string Panel = "gift_collect_panel";
+
+    private readonly GameDriver game = GameDriver.StartPanels();
+    private int claimsStored;
+    private int finishes;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_gift_left_alone_opens_and_claims_itself()
+    {
+        var prizes = PresentCoins(25);
+        game.Wait(2.9f);
+        Assert.Equal("Open", game.TextOf("action_text"));
+        game.Wait(2.9f);
+        Assert.True(game.Sees("25 Coins"));
+        Assert.Equal(0, PlayerData.GetCoins());
+
+        game.WaitForHidden(Panel, 1);
+        Assert.Equal((25, 1, 1), (PlayerData.GetCoins(), claimsStored, finishes));
+        Assert.Empty(prizes);
+        Assert.Null(PanelBase.current[PanelBase.POPUPS]);
+        Assert.False(game.IsShown("gift_anim_obj"));
+    }
+
+    [Fact]
+    public void Three_quick_taps_open_claim_and_close_it()
+    {
+        PresentCoins(25);
+        game.Step(6);
+        for (int i = 0; i < 3; i++) game.Tap(View.Size / 2);
+        Assert.False(game.IsShown(Panel));
+        Assert.Equal((25, 1), (PlayerData.GetCoins(), finishes));
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(4f)]
+    [InlineData(6.2f)]
+    [InlineData(8f)]
+    public void Closing_the_window_at_any_moment_gives_the_prize_and_stores_the_claim_once(float seconds)
+    {
+        PresentCoins(25);
+        game.Wait(seconds);
+        game.Restart();
+        Assert.Equal((25, 1), (PlayerData.GetCoins(), claimsStored));
+    }
+
+    [Fact]
+    public void The_finish_action_may_present_the_next_gift()
+    {
+        PresentCoins(25, then: () => PresentCoins(7));
+        game.WaitForText("7 Coins");
+        game.WaitForHidden(Panel);
+        Assert.Equal((32, 2), (PlayerData.GetCoins(), finishes));
+    }
+
+    [Fact]
+    public void A_gift_that_another_popup_replaces_comes_back_after_it()
+    {
+        PresentCoins(25);
+        game.Wait(1);
+        PanelBase.AddAndPop(StartUpConfirmPanel.instance);
+        Assert.False(game.IsShown("gift_anim_obj"));
+
+        game.Click("ok_button");
+        Assert.True(game.IsShown("gift_anim_obj"));
+        game.WaitForHidden(Panel);
+        Assert.Equal((25, 1), (PlayerData.GetCoins(), finishes));
+    }
+
+    private List<Prize> PresentCoins(int coins, Action? then = null)
+    {
+        List<Prize> prizes = [Prize.GetPrize(Prize.SIZE_SMALL, Prize.ID_COIN, "test", coins)];
+        GiftAnimObj.Get().ShowAt(11, new Vector2(1, -3), 1);
+        GiftCollectPanel.instance.Present(prizes, (() => finishes++) + then, store_claim: () => claimsStored++);
+        return prizes;
+    }
+}

@@ -1,0 +1,79 @@
+namespace Gleam.Tests;
+
+public sealed class UiUtilityTests
+{
+    [Fact]
+    public void Stacking_skips_hidden_and_named_children()
+    {
+        Node Row(string name, float height) => new Node(name).Sized(100, height);
+        var list = new Node("list").With(Row("a", 10), Row("hidden", 50).Hidden(), Row("ignored", 50), Row("b", 20));
+        list.FitToChilds(2, ["ignored"]);
+        Assert.Equal(34, list.Height);
+        Assert.Equal([-6, 0, 0, -23], list.Children.Select(row => row.LocalPosition.Y));
+    }
+
+    [Fact]
+    public void The_chat_list_starts_at_the_top_and_new_rows_push_old_ones_up()
+    {
+        using var game = GameDriver.Empty();
+        var viewport = CustomScrollView.Create("chat", 800, 1000);
+        Stage.Add(Canvas.Create("canvas", 0).With(viewport));
+        var list = viewport.Get<CustomScrollView>();
+        float Offset() => viewport.Get<ScrollView>().Offset;
+        void AddRows(int count)
+        {
+            for (int i = 0; i < count; i++) list.Content.With(new Node("row").Sized(800, 198));
+            game.Wait(0.5f);
+        }
+
+        AddRows(3);
+        game.Drag(View.Size / 2, View.Size / 2 + new Vector2(0, 300));
+        Assert.Equal(0, Offset());
+
+        AddRows(7);
+        Assert.Equal(1000, Offset(), 1f);
+
+        game.Drag(View.Size / 2, View.Size / 2 - new Vector2(0, 300));
+        game.Wait(1);
+        Assert.InRange(Offset(), 600, 700);
+        list.ScrollToBottom();
+        Assert.Equal(1000, Offset(), 1f);
+    }
+
+    [Fact]
+    public void A_clip_played_backward_at_half_length_ends_on_its_first_pose()
+    {
+        using var game = GameDriver.Empty();
+        var node = Node.Create("node").With(new Animator(new Clip("rise", 1).Y("", Curve.Between(2, 10))));
+        Assert.Equal(0.5f, node.Add(new AnimPlayer()).PlayAnim("rise", reverse: true, speed: 0.5f));
+        game.Step(14);
+        Assert.Equal(6, node.Position.Y, 0.01f);
+        game.Wait(0.3f);
+        Assert.Equal(2, node.Position.Y);
+    }
+
+    [Fact]
+    public void A_newer_tap_request_cancels_the_hand_s_running_one()
+    {
+        using var game = GameDriver.Empty();
+        var hand = Stage.Add(FingerAnim.Create()).Get<FingerAnim>();
+        var taps = new List<(string, double)>();
+        hand.ShowClick(Vector2.Zero, loop: false, () => taps.Add(("first", 0)));
+        game.Wait(0.3f);
+        hand.ShowClick(Vector2.One, loop: true, () => taps.Add(("second", Math.Round(Time.Elapsed, 1))));
+        game.Wait(4);
+
+        Assert.Equal([("second", 0.9)], taps);
+        Assert.True(hand.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_level_up_plays_one_fanfare_and_its_confetti_falls_out()
+    {
+        using var game = GameDriver.StartPanels();
+        game.Wait(LevelMapPool.Get().CreateSceneObject(LevelMapPool.level_up_anim).Get<LevelUpEffect>().Play() + 0.1f);
+        Assert.Equal((false, true), (game.IsShown("level_up_anim"), game.IsShown("confetti_rain")));
+        Assert.Equal(1, game.Sounds.CountOf("league_win"));
+        game.WaitForHidden("confetti_rain", 2);
+    }
+}

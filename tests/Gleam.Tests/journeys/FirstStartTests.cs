@@ -1,0 +1,43 @@
+namespace Gleam.Tests;
+
+public sealed class FirstStartTests
+{
+    [Fact]
+    public void A_new_player_confirms_the_notice_and_gets_the_first_gifts_once()
+    {
+        using var game = GameDriver.StartAtSplash();
+        game.Wait(0.9f);
+        Assert.False(game.IsShown("ok_button"));
+        game.WaitForShown("ok_button", 0.3f);
+        game.Back();
+        game.Wait(10);
+        Assert.Equal((SceneNames.START_UP, 0), (Stage.SceneName, PlayerData.GetCoins()));
+
+        game.DoubleClick("ok_button");
+        int unlimitedUntil = LivesManager.GetUliminitedLivesStamp();
+        Assert.InRange(unlimitedUntil - TimeParser.GetTimeStamp(), 360 * 60 - 1, 360 * 60);
+        game.WaitForShown("scene_changer");
+        Assert.Equal(1, game.Find("loading_bar")!.Get<ProgressBar>().Value);
+        game.WaitPastSplash();
+
+        game.Restart();
+        game.WaitPastSplash();
+        string[] keys = ["cur", "pgb0", "pgb1", "pgb2", "bgb0", "bgb1", "bgb2", "uzts"];
+        Assert.Equal([50, 1, 1, 1, 1, 1, 1, unlimitedUntil], keys.Select(key => game.Device.Store.GetInt(key)));
+        Assert.Equal("26/02/2026", PlayerData.GetInstalledWeek());
+    }
+
+    [Fact]
+    public void A_required_update_holds_the_game_and_leads_to_the_store()
+    {
+        var device = new Device();
+        new SaveBuilder(device).Returning().Set("force_update_v", 2);
+        using var game = GameDriver.StartAtSplash(device);
+
+        game.Click("update_button");
+        game.Back();
+        game.Wait(10);
+        Assert.Equal([AppSettings.Current.StorePageAddress], device.Shell.Opened);
+        Assert.Equal((SceneNames.START_UP, true), (Stage.SceneName, game.CanClick("update_button")));
+    }
+}
