@@ -1,0 +1,57 @@
+namespace Gleam.Game;
+
+/// <summary>
+/// The day-long window of a real-money offer. It restarts at the first query after its end, with the next tier;
+/// two purchases close it early.
+/// </summary>
+public sealed class IAPEvent
+{
+    public const int PROMOTION = 1;
+    public const int MOVES_OFFER = 2;
+    public const int LIVES_OFFER = 3;
+
+    const int EVENT_DURATION = Seconds.DAY;
+    const int EVENT_GAP = 1;
+    const int MAX_PURCHASES = 2;
+
+    static readonly RunLocal<Dictionary<int, IAPEvent>> windows = new(() => []);
+
+    readonly StoredInt start;
+    readonly StoredInt tier;
+    readonly StoredInt purchases;
+
+    IAPEvent(int id)
+    {
+        start = new StoredInt($"iapev{id}stmp");
+        tier = new StoredInt($"iapev{id}id");
+        purchases = new StoredInt($"iapev{id}pur");
+    }
+
+    public static IAPEvent Get(int id) => windows.Value.TryGetValue(id, out var window) ? window : windows.Value[id] = new IAPEvent(id);
+
+    /// <summary>Tiers alternate between the spender level and the one above it.</summary>
+    public static int NextTier(int previous, int spender_level) => previous == spender_level ? spender_level + 1 : spender_level;
+
+    public bool IsActive()
+    {
+        Sync();
+        return purchases.Value < MAX_PURCHASES && GetSecondsLeft() > 0;
+    }
+
+    public void Sync()
+    {
+        if (GetSecondsLeft() >= -EVENT_GAP) return;
+        start.Value = TimeParser.GetTimeStamp();
+        tier.Value = NextTier(tier.Value, IAPLevel.GetLevel());
+        purchases.Value = 0;
+    }
+
+    public int GetSecondsLeft() => start.Value + EVENT_DURATION - TimeParser.GetTimeStamp();
+
+    /// <summary>The window's tier.</summary>
+    public int GetEventId() => tier.Value;
+
+    public int GetPurchasedCount() => purchases.Value;
+
+    public void OnPurchase() => purchases.Value++;
+}
