@@ -11,7 +11,7 @@ public sealed partial class EventsManager
     readonly List<EventSchedule> last_active_events = [];
     bool ignore_on_clear;
     float refetch_wait;
-    int last_local_stamp;
+    int last_local_stamp = TimeParser.GetTimeStamp();
     int clock_sync_tries;
     float clock_sync_wait;
 

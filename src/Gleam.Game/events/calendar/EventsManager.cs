@@ -20,7 +20,7 @@ public sealed partial class EventsManager : Component
     /// <summary>A calendar has been received in this run, so an event without a running entry is really over.</summary>
     public bool has_calendar { get; private set; }
 
-    public static EventsManager Get() => Singleton<EventsManager>.Instance ??= Create();
+    public static EventsManager Get() => Singleton<EventsManager>.Instance ??= Stage.AddPersistent(new EventsManager());
 
     /// <summary>The highest completed level from which the player takes part in the server's events.</summary>
     public static int GetUnlockLevelCompleted() => UNLOCK_LEVEL;
@@ -80,13 +80,6 @@ public sealed partial class EventsManager : Component
         // The new medal counts come with the player's record.
         if (tour_get["data"]["medal"].Text == "1") Connection.Get().SyncLocalPlayerState();
         Refresh();
-    }
-
-    static EventsManager Create()
-    {
-        var node = Node.Create("EventsManager");
-        node.SurvivesSceneLoad = true;
-        return node.Add(new EventsManager { last_local_stamp = TimeParser.GetTimeStamp() });
     }
 
     static bool IsUnlocked() => PlayerData.GetMaxLevelCompleted() >= UNLOCK_LEVEL;

@@ -37,12 +37,12 @@ public sealed class DailyEvent
 
     public bool IsActive() => PlayerData.GetMaxLevelCompleted() >= UNLOCK_LEVEL;
 
-    public int GetSecondsLeft() => Seconds.DAY - TimeParser.GetTimeStamp() % Seconds.DAY;
+    public int GetSecondsLeft() => TimeParser.DAY - TimeParser.GetTimeStamp() % TimeParser.DAY;
 
     /// <summary>Starts over when the day has changed. Amounts that were not credited yet lapse with it.</summary>
     public bool TryReset()
     {
-        int today = TimeParser.GetTimeStamp() / Seconds.DAY;
+        int today = TimeParser.GetTimeStamp() / TimeParser.DAY;
         if (today == PlayerData.GetDailyEventID()) return false;
 
         PlayerData.SetDailyEventID(today);

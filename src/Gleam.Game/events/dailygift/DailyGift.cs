@@ -9,9 +9,9 @@ public static class DailyGift
 
     static readonly StoredInt claim_stamp = new(Keys.Get().daily_gift_claim_day);
 
-    static int Today => TimeParser.GetTimeStamp() / Seconds.DAY;
+    static int Today => TimeParser.GetTimeStamp() / TimeParser.DAY;
 
-    static int ClaimDay => claim_stamp.Value / Seconds.DAY;
+    static int ClaimDay => claim_stamp.Value / TimeParser.DAY;
 
     /// <summary>The daily gift is switched off.</summary>
     public static bool LevelReached() => false;

@@ -7,7 +7,7 @@ public static class KeyEvent
 
     const int SHUFFLE_SWAPS = 100;
 
-    public static readonly SideGameWindow window = new("keyev", 6 * Seconds.HOUR);
+    public static readonly SideGameWindow window = new("keyev", 6 * TimeParser.HOUR);
 
     static readonly StoredInt[] cards = StoredInt.Series("keyevcard", 0, CARD_COUNT);
 

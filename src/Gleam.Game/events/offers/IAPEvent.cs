@@ -10,7 +10,7 @@ public sealed class IAPEvent
     public const int MOVES_OFFER = 2;
     public const int LIVES_OFFER = 3;
 
-    const int EVENT_DURATION = Seconds.DAY;
+    const int EVENT_DURATION = TimeParser.DAY;
     const int EVENT_GAP = 1;
     const int MAX_PURCHASES = 2;
 

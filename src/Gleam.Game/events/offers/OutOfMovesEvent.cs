@@ -3,8 +3,8 @@ namespace Gleam.Game;
 /// <summary>The three hours, at most once a day, in which one paid continue also refills the lives.</summary>
 public static class OutOfMovesEvent
 {
-    const int EVENT_DURATION = 3 * Seconds.HOUR;
-    const int EVENT_GAP = 21 * Seconds.HOUR;
+    const int EVENT_DURATION = 3 * TimeParser.HOUR;
+    const int EVENT_GAP = 21 * TimeParser.HOUR;
 
     static readonly StoredInt start = new("outofmovesevstmp");
     static readonly StoredInt purchased = new("outofmovesevpur");

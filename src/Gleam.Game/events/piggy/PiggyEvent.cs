@@ -9,10 +9,10 @@ public static class PiggyEvent
     public const int TIER_COUNT = 3;
 
     const int PROGRESS_MAX = 100;
-    const int EVENT_DURATION = Seconds.DAY;
-    const int EVENT_GAP = 2 * Seconds.DAY;
-    const int FULL_DURATION = 30 * Seconds.MINUTE;
-    const int LAST_CHANCE_DURATION = 12 * Seconds.HOUR;
+    const int EVENT_DURATION = TimeParser.DAY;
+    const int EVENT_GAP = 2 * TimeParser.DAY;
+    const int FULL_DURATION = 30 * TimeParser.MINUTE;
+    const int LAST_CHANCE_DURATION = 12 * TimeParser.HOUR;
 
     static readonly StoredInt start = new("piggyevstmp");
     static readonly StoredInt offer_id = new("piggyevid");

@@ -3,8 +3,8 @@ namespace Gleam.Game;
 /// <summary>A race of three hours to three chests that stand on levels ahead of the player.</summary>
 public sealed class TreasureHuntEvent
 {
-    const int EVENT_DURATION = 3 * Seconds.HOUR;
-    const int GAP_DURATION = 5 * Seconds.HOUR;
+    const int EVENT_DURATION = 3 * TimeParser.HOUR;
+    const int GAP_DURATION = 5 * TimeParser.HOUR;
     const int FIRST_START_LEVEL = 10;
     const int LEVEL_GAP = 14;
 

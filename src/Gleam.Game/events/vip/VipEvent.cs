@@ -12,7 +12,7 @@ public sealed class VipEvent
     const int UNLOCK_LEVEL = 26;
 
     /// <summary>Unix time began on a Thursday.</summary>
-    const int FIRST_MONDAY = 4 * Seconds.DAY;
+    const int FIRST_MONDAY = 4 * TimeParser.DAY;
 
     static readonly StoredInt vip_bought = new(Keys.Get().vip_event_vip_bought);
     static readonly int[] stage_points = [.. Enumerable.Range(1, STAGE_COUNT).Select(VipProgress.PointsFor)];
@@ -45,7 +45,7 @@ public sealed class VipEvent
     /// <summary>Starts over when the week has changed.</summary>
     public bool TryReset()
     {
-        int week = SecondsSinceFirstMonday / Seconds.WEEK;
+        int week = SecondsSinceFirstMonday / TimeParser.WEEK;
         if (week == PlayerData.GetVipEventID()) return false;
 
         PlayerData.SetVipEventID(week);
@@ -61,7 +61,7 @@ public sealed class VipEvent
         return true;
     }
 
-    public int GetSecondsLeft() => Seconds.WEEK - SecondsSinceFirstMonday % Seconds.WEEK;
+    public int GetSecondsLeft() => TimeParser.WEEK - SecondsSinceFirstMonday % TimeParser.WEEK;
 
     public int GetScore() => PlayerData.GetVipEventScore();
 

@@ -11,12 +11,12 @@ public static class WheelEvent
     public const int MAX_COUPONS = 3;
 
     const int UNLOCK_LEVEL = 6;
-    const int FREE_SPIN_SECONDS = 4 * Seconds.HOUR;
+    const int FREE_SPIN_SECONDS = 4 * TimeParser.HOUR;
     const int VIDEO_GAP_SECONDS = 450;
     const int PERCENT_PER_PRIZE = 10;
     const int BIG_LIVES_SECTOR = 5;
 
-    public static readonly SideGameWindow window = new("wheelev", Seconds.DAY);
+    public static readonly SideGameWindow window = new("wheelev", TimeParser.DAY);
 
     /// <summary>A new player's first two draws show the wheel at its best.</summary>
     static readonly int[] opening_draws = [COUPON_SECTOR, BIG_LIVES_SECTOR];
