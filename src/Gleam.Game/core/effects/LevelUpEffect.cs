@@ -13,7 +13,7 @@ public sealed class LevelUpEffect : Component
         Node.SetParent(Camera.Node);
         Node.LocalPosition = Vector2.Zero;
         Node.SetActive(true);
-        // TODO: Node.Require<Label>("level_text").SetNumber(XPEvent.Get().GetXPLevel());
+        Node.Require<Label>("level_text").SetNumber(XPEvent.Get().GetXPLevel());
         Node.StartRoutine(Celebrate());
         return DURATION;
     }

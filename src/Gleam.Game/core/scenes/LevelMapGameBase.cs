@@ -36,10 +36,10 @@ public class LevelMapGameBase : Component
     // Each feature calls its Bind once, when it is first set up, to be told of play from then on.
     public virtual void BindDailyEvent() => Unimplemented();
     public virtual void BindVipEvent() => Unimplemented();
-    // TODO: public virtual void BindLeagueStarCollect(LeagueEvent evnt) => Unimplemented();
-    // TODO: public virtual void BindLeagueBoosterCollect(LeagueEvent evnt) => Unimplemented();
-    // TODO: public virtual void BindLeagueItemCollect(LeagueEvent evnt) => Unimplemented();
-    // TODO: public virtual void BindLeagueTeamLevelWin(LeagueEvent evnt) => Unimplemented();
+    public virtual void BindLeagueStarCollect(LeagueEvent evnt) => Unimplemented();
+    public virtual void BindLeagueBoosterCollect(LeagueEvent evnt) => Unimplemented();
+    public virtual void BindLeagueItemCollect(LeagueEvent evnt) => Unimplemented();
+    public virtual void BindLeagueTeamLevelWin(LeagueEvent evnt) => Unimplemented();
     public virtual void BindSpecialShopCollect() => Unimplemented();
     public virtual void BindStarChest() => Unimplemented();
     public virtual void BindWinStreak() => Unimplemented();

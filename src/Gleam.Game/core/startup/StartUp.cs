@@ -96,8 +96,7 @@ public sealed partial class StartUp(ProgressBar loading_bar, IReadOnlyList<Node>
         Breadcrumb("StartGame 1");
         SDKManager.Get();
         Connection.Get();
-        // TODO: StarChestEvent.Get();
-        // TODO: XPEvent.Get();
+        LiveEvents.CreateAll();
         Audio.Get();
         Breadcrumb("StartGame 2");
         BalanDataManager.Get();

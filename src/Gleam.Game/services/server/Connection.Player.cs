@@ -8,7 +8,7 @@ public sealed partial class Connection
     public void GetPlayerState(Action<string, bool>? on_finish)
     {
         int completed = PlayerData.GetMaxLevelCompleted();
-        bool takes_part_in_leagues = completed >= 12; // TODO: EventsManager.GetUnlockLevelCompleted() in place of 12
+        bool takes_part_in_leagues = completed >= EventsManager.GetUnlockLevelCompleted();
         var fields = new RequestFields
         {
             { "player_id", GetPlayerId() },

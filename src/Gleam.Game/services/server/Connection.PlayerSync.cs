@@ -98,9 +98,9 @@ public sealed partial class Connection
         if (failed) return false;
 
         // TODO: ContactUsPanel.ParseData(reply["get_contact_us"]["data"]);
-        // TODO: EventsManager.Get().ParseEventsScheduleData(reply["event_schedule"]["data"]);
+        EventsManager.Get().ParseEventsScheduleData(reply["event_schedule"]["data"]);
         // TODO: LivesStoragePanel.ParseData(reply["get_help"]);
-        // TODO: EventsManager.Get().ParseAllEventsData(reply["tour_get"]);
+        EventsManager.Get().ParseAllEventsData(reply["tour_get"]);
         SyncPlayerState();
         return true;
     }
