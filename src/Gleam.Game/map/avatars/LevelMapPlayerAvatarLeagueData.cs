@@ -12,4 +12,7 @@ public sealed class LevelMapPlayerAvatarLeagueData
     public int level;
     public int score;
     public Sprite? score_icon;
+
+    /// <summary>The avatar that shows this opponent now.</summary>
+    public LevelMapPlayerAvatar? avatar_obj;
 }
