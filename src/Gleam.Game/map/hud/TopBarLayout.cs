@@ -20,7 +20,7 @@ public static class TopBarLayout
             Icon("lives_icon", "common/heart", 116).With(Text("lives_text", "", TextStyles.Outlined(54, Palette.Red), 80).At(0, 4))).At(-336, 4),
         Counter("coins_parent", Text("coins_text", "", TextStyles.Plain(46, Color.White), 160).At(-2, 1),
             Icon("coin_icon", "common/coin", 108), Plus()).At(346, 4),
-        Box("track_medals", Row("medals_parent", 12, Medal("1", "gold"), Medal("2", "silver"), Medal("3", "bronze"))).At(0, -170),
+        Row("medals_parent", 12, Medal("1", "gold"), Medal("2", "silver"), Medal("3", "bronze")).At(0, -170),
         XpDial().At(0, -16));
 
     static Node Counter(string name, Node text, Node icon, params IEnumerable<Node> extras) =>
