@@ -72,11 +72,7 @@ public sealed partial class LevelMap
 
     protected override void OnCreate() => Singleton<LevelMap>.Instance = this;
 
-    protected override void Start()
-    {
-        // TODO: LevelStartPanel.ShowMap() in place of Show()
-        Show();
-    }
+    protected override void Start() => SceneRoots.ShowMap();
 
     void Init()
     {

@@ -12,4 +12,6 @@ public static class LevelMapRules
     public const int DRAW_ORDER_LEVEL_BUTTON_STARS = 10;
     public const int DRAW_ORDER_EVENTS_ICONS_ON_LEVEL_BUTTON = 12;
     public const int DRAW_ORDER_AVATAR = 18;
+    public const int DRAW_ORDER_HUD = DrawOrders.SCREENS + 500;
+    public const int DRAW_ORDER_FLIGHTS = DRAW_ORDER_HUD + 100;
 }

@@ -123,8 +123,7 @@ public sealed class HotAirBall : Component
     {
         offer = Offer.Gift;
         GiftAnimObj.Get().ShowOver(GIFT_LOOK, Node.Require("gift"));
-        MapGiftPopup.Open([Prize.GetRandomSmallPrize(PRIZE_SOURCE, [Prize.ID_COIN, Prize.ID_LIVES])], store_claim: null, on_finish: null);
-        MapGiftPopup.WhenClosed(EndOffer);
+        GiftCollectPanel.instance.Present([Prize.GetRandomSmallPrize(PRIZE_SOURCE, [Prize.ID_COIN, Prize.ID_LIVES])], on_finish: EndOffer);
         ManagedPrefs.SetInt(KEY_LAST_REWARD, TimeParser.GetTimeStamp());
     }
 

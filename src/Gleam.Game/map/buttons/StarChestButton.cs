@@ -105,7 +105,7 @@ public sealed class StarChestButton(Node node) : EventButton(node)
     {
         List<Prize> prizes = [Prize.GetSmallPrize(Prize.ID_COIN, PRIZE_SOURCE), Prize.GetSmallPrize(Prize.ID_LIVES, PRIZE_SOURCE)];
         GiftAnimObj.Get().ShowOver(GIFT_LOOK, icon);
-        MapGiftPopup.Open(prizes, Model.OnStarChestClaimed, on_finish: () =>
+        GiftCollectPanel.instance.Present(prizes, store_claim: Model.OnStarChestClaimed, on_finish: () =>
         {
             icon.SetActive(true);
             step?.Finish();

@@ -44,7 +44,7 @@ public sealed class ChestStarsAnimation : Component
         }
 
         foreach (var star in stars) star.SetActive(false);
-        button.chest.PlayAnim("gift_open_animation", true, 1);
+        button.chest.PlayAnim(GiftAnimObjLayout.OPEN_CLIP, reverse: true);
         button.stars_animating = false;
         on_finish();
     }
@@ -74,6 +74,6 @@ public sealed class ChestStarsAnimation : Component
     {
         star.SetActive(false);
         Audio.Play("projectile_end");
-        button.chest.PlayAnim("gift_pop_animation", false, 0.3f);
+        button.chest.PlayAnim(GiftAnimObjLayout.POP_CLIP, speed: 0.3f);
     }
 }

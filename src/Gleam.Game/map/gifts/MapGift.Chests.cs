@@ -109,12 +109,12 @@ public sealed partial class MapGift
             step.Finish();
             return;
         }
-        MapGiftPopup.WhenClosed(() =>
+        GiftCollectPanel.instance.on_hide_action = () =>
         {
             step.Finish();
             if (chest != chests[^1]) return;
             // TODO: Map.RunNext(AfterLevelSequence.Popup(() => TreasureEventIAPPanel.instance));
             PauseAfterClaim();
-        });
+        };
     }
 }

@@ -96,7 +96,7 @@ public sealed partial class MapGift(Node node) : Component
 
     void ClaimInSequence(LevelMapTimedAction step)
     {
-        if (OnClick(GetGiftLevel())) MapGiftPopup.WhenClosed(step.Finish + (Action)PauseAfterClaim);
+        if (OnClick(GetGiftLevel())) GiftCollectPanel.instance.on_hide_action = step.Finish + (Action)PauseAfterClaim;
         else step.Finish();
     }
 
@@ -121,7 +121,7 @@ public sealed partial class MapGift(Node node) : Component
         if (level != GetGiftLevel() || ReachedLevel < level || IsChestDue()) return false;
 
         GiftAnimObj.Get().ShowAt(GIFT_LOOK, Node.Position, MapGiftLayout.GIFT_WIDTH);
-        MapGiftPopup.Open(PrizesAt(level), () => StoreClaim(level), on_finish: WalkOn);
+        GiftCollectPanel.instance.Present(PrizesAt(level), WalkOn, store_claim: () => StoreClaim(level));
         Node.SetActive(false);
         return true;
     }

@@ -45,10 +45,10 @@ public sealed class TreasureHuntChest(Node node, int index) : Component
         List<Prize> prizes =
         [
             Prize.GetRandomBigPrize(PRIZE_SOURCE, [Prize.ID_COIN, Prize.ID_LIVES]),
-            Prize.GetPrize(BOOSTER_MINUTES, Prize.ID_TIMED_BOOSTER, PRIZE_SOURCE, index),
+            Prize.GetPrize(BOOSTER_MINUTES, Prize.ID_PREGAME_BOOSTERS_UNLIMITED, PRIZE_SOURCE, index),
         ];
         GiftAnimObj.Get().ShowAt(GetGraphicId(index), Node.Position, MapGiftLayout.CHEST_WIDTH);
-        MapGiftPopup.Open(prizes, StoreClaim, on_finish: () => LevelMap.Current.map_gift.OnChestClaimed(this));
+        GiftCollectPanel.instance.Present(prizes, () => LevelMap.Current.map_gift.OnChestClaimed(this), store_claim: StoreClaim);
         Node.SetActive(false);
         return true;
     }

@@ -5,7 +5,7 @@ public sealed partial class LevelMapHud
 {
     public const int TAB_SHOP = 0;
     public const int TAB_LIVES = 1;
-    public const int TAB_HOME = 2;
+    public const int TAB_HOME = PanelBase.HOME_PRIORITY;
     public const int TAB_TEAMS = 3;
     public const int TAB_TOP_PLAYERS = 4;
 
@@ -22,7 +22,7 @@ public sealed partial class LevelMapHud
 
     static bool CanUseBar => LevelMap.Current.CanClickHUDButton() && !LevelMap.Current.level_map_scroller.is_clicked_down;
 
-    public static PanelBase? GetPanelById(int tab_id) => PanelsCanvas.ScreenAt(tab_id);
+    public static PanelBase? GetPanelById(int tab_id) => PanelsCanvas.Get().ScreenAt(tab_id);
 
     /// <param name="force">Set by the swipe, which makes no click and is itself the gesture that holds other requests back.</param>
     public void OnClickBottomButton(int idx, bool force)

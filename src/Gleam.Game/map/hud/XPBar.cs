@@ -60,7 +60,7 @@ public sealed class XPBar : Component
 
         List<Prize> prizes = [Prize.GetRandomBigPrize(PRIZE_SOURCE, [Prize.ID_COIN]), Prize.GetRandomBigPrize(PRIZE_SOURCE, [Prize.ID_LIVES])];
         GiftAnimObj.Get().ShowOver(GIFT_LOOK, icon);
-        MapGiftPopup.Open(prizes, XPEvent.Get().SetClaimed, on_finish: () =>
+        GiftCollectPanel.instance.Present(prizes, store_claim: XPEvent.Get().SetClaimed, on_finish: () =>
         {
             icon.SetActive(true);
             Sync(level_up: false, effect: false);

@@ -9,7 +9,6 @@ public sealed class LevelButtonCaretAnimation : Component
     const float SPIN_SPEED = 30;
     const float CLAIM_DURATION = 1;
     const float FADE_SHARE = 0.1f;
-    const int CLAIM_ORDER = 4000;
 
     readonly List<Node> spins = [];
 
@@ -55,7 +54,7 @@ public sealed class LevelButtonCaretAnimation : Component
         var stand = item.Require("stand");
         var (from, to) = (stand.Position, Camera.Position);
         var sprites = item.GetAllInChildren<Visual>();
-        foreach (var sprite in sprites) sprite.SortingOrder += CLAIM_ORDER;
+        CustomExtensions.SetRendsOrder(sprites, LevelMapRules.DRAW_ORDER_FLIGHTS);
 
         Node.Tween(CLAIM_DURATION, Pose, done: step.Finish);
 

@@ -29,7 +29,7 @@ public sealed partial class AfterLevelSequence(LevelMap map, LevelMapHud hud)
             step.Finish();
             return;
         }
-        panel.Open();
+        PanelBase.AddAndPop(panel);
         panel.on_hide_action = step.Finish;
     });
 
