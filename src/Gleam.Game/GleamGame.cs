@@ -14,7 +14,7 @@ public static class GleamGame
     public static void Register()
     {
         Stage.RegisterScene(SceneNames.START_UP, StartUpLayout.Build);
-        Stage.RegisterScene(SceneNames.LEVEL_MAP, () => []); // TODO: LevelMapLayout.Build
+        Stage.RegisterScene(SceneNames.LEVEL_MAP, () => [LevelMapLayout.Build()]);
 
         Resources.Register(LevelMapGameBase.RESOURCE, () => new Node("game").With(new LevelMapGameBase())); // TODO: QX_Game
 

@@ -35,6 +35,16 @@ public sealed class PanelsCanvas
         return panel;
     }
 
+    /// <summary>The screen with that place in the bottom bar; the map's own place has none.</summary>
+    public PanelBase? ScreenAt(int place)
+    {
+        for (int i = 0; i < screens.Children.Count; i++)
+        {
+            if (screens.Children[i].Find<PanelBase>() is { } screen && screen.left_to_right_priority == place) return screen;
+        }
+        return null;
+    }
+
     static Node CreateCanvas(string name, int sorting_order)
     {
         var canvas = Stage.Add(Canvas.Create(name, sorting_order));

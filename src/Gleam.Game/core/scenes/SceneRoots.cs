@@ -6,12 +6,12 @@ public static class SceneRoots
     public static void ShowMap()
     {
         LevelMapGameBase.Get().Hide();
-        // TODO: LevelMap.Show() on the node "map_parent"
+        LevelMap.instance?.Show();
     }
 
     public static void ShowGame()
     {
-        // TODO: LevelMap.Hide()
+        LevelMap.instance?.Hide();
         LevelMapGameBase.Get().Show();
     }
 }
