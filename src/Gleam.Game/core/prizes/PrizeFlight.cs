@@ -29,8 +29,16 @@ public static class PrizeFlight
 
     static Node? FindCounter(int kind)
     {
-        // TODO: while LevelMapHud.instance exists and the scene is not SceneNames.GAME: ID_COIN => coin_image, ID_LIVES => lives_image, ID_IN_GAME_START_BOOST => null, _ => bottom_play_level_button
-        return kind == Prize.ID_IN_GAME_START_MOVES ? LevelMapGameBase.Get().GetTopBarMovesTransform() : null;
+        if (LevelMapHud.instance is not { } hud || SceneChanger.Get().current_scene_name == SceneNames.GAME)
+            return kind == Prize.ID_IN_GAME_START_MOVES ? LevelMapGameBase.Get().GetTopBarMovesTransform() : null;
+
+        return kind switch
+        {
+            Prize.ID_COIN => hud.coin_image.Node,
+            Prize.ID_LIVES => hud.lives_image.Node,
+            Prize.ID_IN_GAME_START_BOOST => null,
+            _ => hud.bottom_play_level_button,
+        };
     }
 
     static Vector2 ScaleToHeight(Sprite sprite, float world_height) => new(world_height / sprite.WorldSize.Y);

@@ -46,7 +46,7 @@ public sealed class PlayersLeagueButton(Node node, int id) : EventButton(node)
 
     public override void Step()
     {
-        bool is_sync = Connection.Get().sync_player_made && !League.is_data_ready;
+        bool is_sync = LevelMapHud.IsPlayerSynced && !League.is_data_ready;
         sync_obj.SetActive(is_sync);
         sync_dot_time = is_sync ? sync_dot_time + Time.Delta : 0;
 

@@ -14,7 +14,7 @@ public sealed class SpecialShopButton(Node node) : PolledEventButton(node)
 
     public override void Refresh()
     {
-        Node.SetActive(Connection.Get().sync_player_made && EventsManager.Get().GetActiveEvent(LeagueEvent.T_SHOP) is not null);
+        Node.SetActive(LevelMapHud.IsPlayerSynced && EventsManager.Get().GetActiveEvent(LeagueEvent.T_SHOP) is not null);
         notify.SetActive(SpecialShopEvent.Get().CanBuySomething());
     }
 
