@@ -1,4 +1,4 @@
-using static Gleam.Tests.MapPlay;
+using static Gleam.Harness.MapDriving;
 
 namespace Gleam.Tests;
 
@@ -7,7 +7,7 @@ public class LeagueAvatarTests
     [Fact]
     public void Opponents_keep_their_distance_and_stay_off_the_players_levels()
     {
-        using var game = Start(15);
+        using var game = StartOnMap(15);
         var records = Enumerable.Range(12, 10).Append(200).Select(Add).ToList();
 
         game.Step(20);
@@ -18,7 +18,7 @@ public class LeagueAvatarTests
     [Fact]
     public void Opponents_are_back_when_the_map_returns_on_the_same_pins()
     {
-        using var game = Start(15);
+        using var game = StartOnMap(15);
         var record = Add(19);
 
         for (int visit = 0; visit < 3; visit++)
@@ -36,7 +36,7 @@ public class LeagueAvatarTests
     [Fact]
     public void A_tap_toggles_the_bubble_which_goes_with_its_record()
     {
-        using var game = Start(15);
+        using var game = StartOnMap(15);
         var record = Add(19);
         game.Wait(1);
 

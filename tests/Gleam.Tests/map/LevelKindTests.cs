@@ -1,5 +1,3 @@
-using Gleam.Game;
-
 namespace Gleam.Tests;
 
 public class LevelKindTests

@@ -1,4 +1,4 @@
-using static Gleam.Tests.MapPlay;
+using static Gleam.Harness.MapDriving;
 
 namespace Gleam.Tests;
 
@@ -21,7 +21,7 @@ public class MapScrollingTests
     [InlineData(19_990)]
     public void The_map_is_whole_and_rightly_numbered_wherever_it_is_scrolled(int completed)
     {
-        using var game = Start(completed);
+        using var game = StartOnMap(completed);
         for (int turn = 0; turn < 60; turn++)
         {
             game.Scroll(OpenRoad, turn < 25 ? -3 : 3);
@@ -41,7 +41,7 @@ public class MapScrollingTests
     [Fact]
     public void The_map_follows_a_drag_glides_on_and_stops_at_its_foot()
     {
-        using var game = Start(15);
+        using var game = StartOnMap(15);
         float start = Camera.Position.Y;
 
         game.Drag(OpenRoad, OpenRoad + new Vector2(0, 2 * View.UnitsPerWorld));
@@ -55,7 +55,7 @@ public class MapScrollingTests
     [Fact]
     public void From_far_above_the_camera_comes_back_without_overshooting()
     {
-        using var game = Start(3);
+        using var game = StartOnMap(3);
         float limit = PlaceOf(3 + 7).Y;
         Map.level_map_scroller.GoToButton(400);
 
@@ -71,7 +71,7 @@ public class MapScrollingTests
     [Fact]
     public void After_a_replay_the_camera_is_on_the_played_level_and_the_avatar_on_the_next_new_one()
     {
-        using var game = Start(9);
+        using var game = StartOnMap(9);
         LevelMap.last_played_level = 7;
 
         game.ReturnToMap();
