@@ -45,7 +45,7 @@ public sealed class HotAirBall : Component
 
     static LevelMap Map => LevelMap.Current;
 
-    static bool HasVideo => false; // TODO: SDKManager.Get().HasRewardVideo(false)
+    static bool HasVideo => SDKManager.Get().HasRewardVideo(false);
 
     public void Refresh()
     {
@@ -115,8 +115,8 @@ public sealed class HotAirBall : Component
     void ShowVideo()
     {
         offer = Offer.Watching;
-        // TODO: SDKManager.Get().ShowRewardVideo(OnReward, OnVideoClosed);
-        // TODO: SDKManager.Get().LogEvent("rv_balloon");
+        SDKManager.Get().ShowRewardVideo(OnReward, OnVideoClosed);
+        SDKManager.Get().LogEvent("rv_balloon");
     }
 
     void OnReward()

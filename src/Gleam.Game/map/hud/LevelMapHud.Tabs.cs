@@ -18,7 +18,7 @@ public sealed partial class LevelMapHud
 
     public int selected_bottom_button_id { get; private set; } = TAB_HOME;
 
-    internal static bool IsPlayerSynced => false; // TODO: Connection.Get().sync_player_made
+    internal static bool IsPlayerSynced => Connection.Get().sync_player_made;
 
     static bool CanUseBar => LevelMap.Current.CanClickHUDButton() && !LevelMap.Current.level_map_scroller.is_clicked_down;
 

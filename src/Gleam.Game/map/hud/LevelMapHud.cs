@@ -74,7 +74,7 @@ public sealed partial class LevelMapHud(Node root) : Component
         xp_bar.Sync(level_up: false, effect: false);
         foreach (var button in event_buttons) button.OnMapShow();
         hot_air_ball.Refresh();
-        cp_button.SetActive(false); // TODO: CP.SetButton(cp_button.Get<Button>(), cp_button.Require<Image>("cp_icon")) in place of false
+        cp_button.SetActive(CP.Get().SetButton(cp_button.Get<Button>(), cp_button.Require<Image>("cp_icon")));
         BottomButtonsSync();
     }
 

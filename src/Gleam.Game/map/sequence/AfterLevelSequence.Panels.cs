@@ -94,7 +94,7 @@ public sealed partial class AfterLevelSequence
     {
         bool knows_teams = ManagedPrefs.GetInt(KEY_TEAMS_TIP_SHOWN) != 0 || ManagedPrefs.GetInt(Keys.Get().joined_team_first_time) != 0;
         if (new_level < TEAMS_TIP_LEVEL || knows_teams) LevelMap.OpenStartPanel(new_level);
-        else Run.Current.Post(ShowTeamsTip);
+        else Connection.Get().AddMainThreadAction(ShowTeamsTip);
     }
 
     /// <summary>Runs a frame later, since the tabs do not answer while this step is still pending.</summary>
