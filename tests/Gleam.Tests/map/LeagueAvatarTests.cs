@@ -12,7 +12,7 @@ public class LeagueAvatarTests
 
         game.Step(20);
 
-        Assert.Equal([12, 18, 21], records.Where(record => record.avatar_obj is not null).Select(record => record.level));
+        Assert.Equal([14, 18, 21], records.Where(record => record.avatar_obj is not null).Select(record => record.level));
     }
 
     [Fact]

@@ -61,7 +61,11 @@ public sealed partial class LevelMapScroller(LevelMap map)
 
     public bool CanScroll() => !lock_user_scroll_and_constraints && !LevelMap.IsPopupOpen;
 
-    public void GoToButton(int level) => MoveCameraTo(GetLevelButtonWorldPosition(level).Y);
+    public void GoToButton(int level)
+    {
+        go_to_pos_time = last_delta = 0;
+        MoveCameraTo(GetLevelButtonWorldPosition(level).Y);
+    }
 
     /// <summary>Returns the seconds that a flight to this height takes and, unless only those are asked for, starts it.</summary>
     public float LockAndGoToPosition(Vector2 position, bool duration_only)

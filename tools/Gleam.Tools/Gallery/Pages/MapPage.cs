@@ -83,7 +83,7 @@ internal sealed class MapPage : IGalleryPage
 
     private static void TreasureHunt(Album album)
     {
-        using var game = StartOnMap(9, save => save.Set(Keys.Get().last_cliamed_level_map_gift, 6));
+        using var game = StartOnMap(8, save => save.Set(Keys.Get().last_cliamed_level_map_gift, 6));
         game.ReturnFromWin();
         game.WaitUntil(() => Map.level_map_scroller.lock_user_scroll_and_constraints);
         album.Strip("hunt_begins", game, 12, 12);
