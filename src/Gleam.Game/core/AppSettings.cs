@@ -30,4 +30,6 @@ public sealed record AppSettings
     public Uri PrivacyPageAddress => new(ServerAddress, "pp");
 
     public static void OpenStorePage() => Run.Current.Host.Shell.OpenUrl(Current.StorePageAddress);
+
+    public static void OpenPrivacyPage() => Run.Current.Host.Shell.OpenUrl(Current.PrivacyPageAddress);
 }

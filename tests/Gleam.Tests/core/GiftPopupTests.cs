@@ -73,6 +73,27 @@ public sealed class GiftPopupTests : IDisposable
         Assert.Equal((25, 1), (PlayerData.GetCoins(), finishes));
     }
 
+    [Theory]
+    [InlineData(true, 35)]
+    [InlineData(false, 25)]
+    public void Only_a_video_watched_to_the_end_raises_the_prize(bool watched, int coins)
+    {
+        game.WaitUntil(() => SDKManager.Get().HasRewardVideo(false), 60);
+        PlayerData.SetRewardVideoConfirm(1, 1);
+        PresentCoins(25);
+        game.Click("claim_button");
+
+        // Late enough for the automatic claim to fall due during the video.
+        game.Wait(6);
+        game.Click("double_button");
+        if (!watched) game.Click("advert_close_button");
+        game.WaitForText($"{coins} Coins");
+        Assert.All(GiftAnimObj.Get().Node.GetAllInChildren<Visual>(), piece => Assert.True(piece.SortingOrder > DrawOrders.POPUPS));
+
+        game.WaitForHidden(Panel);
+        Assert.Equal(coins, PlayerData.GetCoins());
+    }
+
     private List<Prize> PresentCoins(int coins, Action? then = null)
     {
         List<Prize> prizes = [Prize.GetPrize(Prize.SIZE_SMALL, Prize.ID_COIN, "test", coins)];

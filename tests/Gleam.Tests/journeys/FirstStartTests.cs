@@ -9,6 +9,8 @@ public sealed class FirstStartTests
         game.Wait(0.9f);
         Assert.False(game.IsShown("ok_button"));
         game.WaitForShown("ok_button", 0.3f);
+        game.Click("policy_link_button");
+        Assert.Equal("/pp", Assert.Single(game.Device.Shell.Opened).AbsolutePath);
         game.Back();
         game.Wait(10);
         Assert.Equal((SceneNames.START_UP, 0), (Stage.SceneName, PlayerData.GetCoins()));

@@ -15,6 +15,7 @@ public sealed class StartUpConfirmPanel : PanelBase
 
     static void OnClickPolicy()
     {
-        // TODO: GameSettingsPanel.OnClickPrivacyPolicy();
+        Audio.Play("click");
+        AppSettings.OpenPrivacyPage();
     }
 }

@@ -16,6 +16,10 @@ internal sealed class GiftPopupPage : IGalleryPage
             Prize.GetPrize(1, Prize.ID_BOTTOM_BOOSTERS, "gallery", 1),
             Prize.GetPrize(120, Prize.ID_PREGAME_BOOSTERS_UNLIMITED, "gallery", 2),
         ]);
+
+        game.WaitUntil(() => SDKManager.Get().HasRewardVideo(false), 60);
+        DrawOpening(album, game, "video_coins", 6, [Prize.GetSmallPrize(Prize.ID_COIN, "gallery"), Prize.GetSmallPrize(Prize.ID_LIVES, "gallery")]);
+        DrawOpening(album, game, "video_lives", 2, [Prize.GetBigPrize(Prize.ID_LIVES, "gallery")]);
     }
 
     private static void DrawLooks(Album album)
@@ -39,7 +43,7 @@ internal sealed class GiftPopupPage : IGalleryPage
     private static void DrawOpening(Album album, GameDriver game, string name, int look, List<Prize> prizes)
     {
         GiftAnimObj.Get().ShowAt(look, new Vector2(2, -3), 0.8f);
-        GiftCollectPanel.instance.Present(prizes);
+        GiftCollectPanel.instance.Present(prizes, use_reward_video: name.StartsWith("video", StringComparison.Ordinal));
         game.Wait(1.3f);
         album.Shoot($"{name}_wrapped", game);
         game.Click("claim_button");
