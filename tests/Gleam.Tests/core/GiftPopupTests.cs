@@ -4,7 +4,7 @@ public sealed class GiftPopupTests : IDisposable
 {
     private const string Panel = "gift_collect_panel";
 
-    private readonly GameDriver game = GameDriver.StartPanels();
+    private readonly GameDriver game = GameDriver.StartPanels(save: save => save.LevelsCompleted(30));
     private int claimsStored;
     private int finishes;
 
@@ -83,7 +83,7 @@ public sealed class GiftPopupTests : IDisposable
         PresentCoins(25);
         game.Click("claim_button");
 
-        // Late enough for the automatic claim to fall due during the video.
+        // The automatic claim is a second away, and has to wait for the video.
         game.Wait(6);
         game.Click("double_button");
         if (!watched) game.Click("advert_close_button");

@@ -131,9 +131,6 @@ public sealed partial class GiftCollectPanel : PanelBase
 
     void StepAutomaticTap()
     {
-        // The wait stands still behind a video, or the gift would be gone before its bonus comes.
-        if (BlackLoadingPanel.IsActive()) return;
-
         click_time = MathF.Min(double_button.ActiveSelf ? TAP_WAIT_WITH_OFFER : TAP_WAIT, click_time - Time.Delta);
         if (click_time <= 0) OnClick();
     }

@@ -26,7 +26,7 @@ public sealed partial class Connection
 
         try_save_counter.Value = 0;
         try_save_time = SAVE_REPLY_WAIT;
-        // TODO: PlayerProgress.Save(false, OnAutoSaved);
+        PlayerProgress.Save(false, OnAutoSaved);
     }
 
     void OnAutoSaved(string text, bool error)

@@ -7,7 +7,7 @@ internal sealed class GiftPopupPage : IGalleryPage
     {
         DrawLooks(album);
 
-        using var game = GameDriver.StartPanels();
+        using var game = GameDriver.StartPanels(save: save => save.LevelsCompleted(30));
         Backdrop.Valley();
         DrawOpening(album, game, "box", 11, [Prize.GetSmallPrize(Prize.ID_COIN, "gallery")]);
         DrawOpening(album, game, "chest", 3,

@@ -1,0 +1,154 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Gleam.Game;
+
+// Every later version reads these documents back: the members, their order and their being strings are fixed.
+public static partial class PlayerProgress
+{
+    const string FORCED = "11";
+    const string NOT_FORCED = "0";
+    const string NO_REPLY = "null";
+    const int ENDS_UNLIMITED_LIVES = -1_000_000;
+    const int BOOSTER_KINDS = 3;
+    const int MOST_BOOSTER_COUNTS = 10;
+    const int MEDAL_KINDS = 3;
+
+    /// <summary>From this level on, all need the same XP, so an amount of XP says nothing about higher ones.</summary>
+    const int HIGHEST_DERIVED_XP_LEVEL = 15;
+
+    /// <param name="p_force">Overwrite a save that another device has made since.</param>
+    public static void Save(bool p_force, Action<string, bool> on_finish)
+    {
+        if (!HaveIDS())
+        {
+            on_finish(NO_REPLY, true);
+            return;
+        }
+        string force = p_force ? FORCED : NOT_FORCED;
+        Connection.Get().SavePlayerProgress(force, GetSaveID(), GetGameID(), GetUserID(), GetCurrentProgress(), on_finish);
+    }
+
+    public static void Load(Action<string, bool> on_finish)
+    {
+        if (HaveIDS()) Connection.Get().GetPlayerProgress(GetGameID(), GetUserID(), on_finish);
+        else on_finish(NO_REPLY, true);
+    }
+
+    public static string GetCurrentProgress() => new JsonObject
+    {
+        ["mlc"] = Text(PlayerData.GetMaxLevelCompleted()),
+        ["c"] = Text(PlayerData.GetCoins()),
+        ["ads"] = Text(PlayerData.HaveNoAds()),
+        ["aid"] = Text(PlayerData.GetAvatarID()),
+        ["pn"] = PlayerData.GetPlayerName(),
+        ["mid"] = PlayerData.GetMedalsString(),
+        ["ws"] = Text(WinStreakEvent.Get().GetCurrentCount()),
+        ["sc"] = Text(StarChestEvent.Get().GetStarsAmount()),
+        ["vipp"] = Text(VipEvent.Get().GetScore()),
+        ["vipb"] = Text(VipEvent.Get().BoughtVip()),
+        ["xp"] = Text(XPEvent.Get().GetXP()),
+        ["xpl"] = Text(XPEvent.Get().GetXPLevel()),
+        ["pgb"] = BoosterCounts(PlayerData.GetPreGameBoosterCount),
+        ["bgb"] = BoosterCounts(PlayerData.GetBottomBoosterCount),
+    }.ToJsonString();
+
+    /// <summary>Applies a fetched document. What it does not mention stays as it is.</summary>
+    public static void SetCurrentProgress(JsonView data)
+    {
+        PlayerData.SetRateUs();
+        LivesManager.AddUnlimitedLives(ENDS_UNLIMITED_LIVES);
+
+        if (data.Has("mlc")) RestoreLevels(data["mlc"].AsInt());
+        if (data.Has("c")) RestoreCoins(data["c"].AsInt());
+        if (data.Has("ads")) PlayerData.SetNoAds(data["ads"].Text == "1");
+        if (data.Has("aid")) PlayerData.SetAvatarID(data["aid"].AsInt());
+        if (data.Has("pn")) RestoreName(data["pn"].Text);
+        if (data.Has("mid")) RestoreMedals(data["mid"].Text);
+        if (data.Has("ws")) WinStreakEvent.Get().SetCurrentCount(data["ws"].AsInt());
+        if (data.Has("sc")) ManagedPrefs.SetInt(Keys.Get().star_chest_stars, data["sc"].AsInt());
+        if (data.Has("vipp")) RestoreVipPoints(data["vipp"].AsInt());
+        if (data.Has("vipb")) ManagedPrefs.SetInt(Keys.Get().vip_event_vip_bought, data["vipb"].AsInt());
+        if (data.Has("xpl")) RestoreXPLevel(data["xpl"].AsInt());
+        if (data.Has("xp")) RestoreXP(data["xp"].AsInt(), derive_level: !data.Has("xpl"));
+        RestoreBoosters(data["pgb"].Text, PlayerData.SetPreGameBoosterCount);
+        RestoreBoosters(data["bgb"].Text, PlayerData.SetBottomBoosterCount);
+        // TODO: LevelMapHud.instance?.xp_bar.Sync(false, false);
+    }
+
+    static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    static string Text(bool flag) => flag ? "1" : "0";
+
+    static string BoosterCounts(Func<int, int> count_of) => string.Join(',', Enumerable.Range(0, BOOSTER_KINDS).Select(count_of).Select(Text));
+
+    /// <summary>The comma-separated numbers of a text; null for a piece that is not one.</summary>
+    static int?[] Numbers(string text) =>
+        [.. text.Split(',').Select(piece => int.TryParse(piece, CultureInfo.InvariantCulture, out int number) ? number : (int?)null)];
+
+    static void RestoreLevels(int highest_completed)
+    {
+        PlayerData.SetMaxLevelCompleted(highest_completed);
+        PlayerData.SetSaveProgressMaxLevel(highest_completed);
+    }
+
+    static void RestoreCoins(int coins)
+    {
+        PlayerData.SetCoins(coins);
+        CurrencyTracker.SyncText();
+    }
+
+    static void RestoreName(string name)
+    {
+        PlayerData.SetPlayerName(name);
+        Connection.Get().ChangeName(PlayerData.GetPlayerName(), PlayerData.GetAvatarID());
+    }
+
+    static void RestoreMedals(string medals)
+    {
+        PlayerData.SetMedalsString(medals);
+        int?[] counts = Numbers(medals);
+        string[] texts = [.. Enumerable.Range(0, MEDAL_KINDS).Select(place => Text(counts.ElementAtOrDefault(place) ?? 0))];
+        Connection.Get().SetMedals(texts[0], texts[1], texts[2]);
+    }
+
+    /// <summary>The free prizes of the stages that the points reach count as claimed, so that a restore does not pay them again.</summary>
+    static void RestoreVipPoints(int points)
+    {
+        var vip = VipEvent.Get();
+        PlayerData.SetVipEventScore(points);
+        vip.SetClaimedLevel(0, false);
+        foreach (var (index, needed) in vip.GetMaxCounts().Index())
+        {
+            if (points < needed) return;
+            points -= needed;
+            vip.SetClaimedLevel(index + 1, false);
+        }
+    }
+
+    static void RestoreXPLevel(int level)
+    {
+        XPEvent.Get().SetXPLevel(level);
+        ManagedPrefs.SetInt(Keys.Get().xp_event_xp_level_claimed, level);
+    }
+
+    /// <summary>The XP counts within its level, so it can only hint at the level of a document that names none.</summary>
+    static void RestoreXP(int amount, bool derive_level)
+    {
+        var xp = XPEvent.Get();
+        xp.SetXP(amount);
+        if (!derive_level) return;
+
+        int level = 1;
+        while (level < HIGHEST_DERIVED_XP_LEVEL && xp.GetLevelMaxXP(level) < xp.GetXP()) level++;
+        xp.SetXPLevel(level);
+    }
+
+    static void RestoreBoosters(string counts, Action<int, int> set_count)
+    {
+        foreach (var (index, count) in Numbers(counts).Take(MOST_BOOSTER_COUNTS).Index())
+        {
+            if (count is { } known) set_count(index, known);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+namespace Gleam.Tests;
+
+public sealed class CloudDocumentTests
+{
+    private const string Document =
+        """{"mlc":"40","c":"730","ads":"1","aid":"7","pn":"Tasty Cat","mid":"1,0,2","ws":"2","sc":"11","vipp":"25","vipb":"1",""" +
+        """ "xp":"100","xpl":"12","pgb":"3,0,5","bgb":"1,2,4"}""";
+
+    [Fact]
+    public void A_restored_document_is_written_back_the_same()
+    {
+        using var game = GameDriver.StartPanels(save: save => save.UnlimitedLives(300).LevelsCompleted(5, stars: 1));
+        Apply(Document);
+
+        Assert.Equal(Document.Replace(", ", ","), PlayerProgress.GetCurrentProgress());
+        Assert.Equal((12, false), (XPEvent.Get().GetXPLevel(), XPEvent.Get().CanClaim()));
+        Assert.Equal([3, 3, 0], new[] { 1, 40, 41 }.Select(PlayerData.GetLevelStars));
+        Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(stage => VipEvent.Get().GetClaimedLevel(stage, false)));
+        Assert.Equal((true, false), (PlayerData.DidRateUs(), LivesManager.IsUnlimitedLives()));
+    }
+
+    [Theory]
+    [InlineData(145, 1)]
+    [InlineData(146, 2)]
+    [InlineData(816, 15)]
+    [InlineData(int.MaxValue, 15)]
+    public void Without_a_level_one_is_derived_from_the_xp(int xp, int level)
+    {
+        using var game = GameDriver.StartPanels();
+        Apply($$"""{"xp":"{{xp}}"}""");
+        Assert.Equal(level, XPEvent.Get().GetXPLevel());
+    }
+
+    [Theory]
+    [InlineData("""{"c":"9"}""", 9, "1,1,1")]
+    [InlineData("""{"pgb":"3,x,5"}""", 70, "3,1,5")]
+    [InlineData("""{"c":"lots","pgb":{},"mid":",,x,,","vipp":"99999999999","xp":[],"xpl":"-4","ws":null}""", 0, "1,1,1")]
+    [InlineData("""{"c":"9","pg""", 70, "1,1,1")]
+    [InlineData("[1,2]", 70, "1,1,1")]
+    public void A_partial_or_garbled_document_changes_only_what_it_names(string text, int coins, string boosters)
+    {
+        using var game = GameDriver.StartPanels(save: save => save.LevelsCompleted(8).Coins(70).PreGameBoosters(1, 1, 1));
+        Apply(text);
+        game.Wait(1);
+
+        var after = JsonView.Parse(PlayerProgress.GetCurrentProgress());
+        Assert.Equal((8, coins, boosters), (after["mlc"].AsInt(), after["c"].AsInt(), after["pgb"].Text));
+    }
+
+    [Fact]
+    public void Saving_and_loading_fail_at_once_without_both_ids()
+    {
+        using var game = GameDriver.StartPanels();
+        var replies = new List<(string, bool)>();
+        PlayerProgress.SetIDS("user", "");
+        PlayerProgress.Save(false, (text, error) => replies.Add((text, error)));
+        PlayerProgress.Load((text, error) => replies.Add((text, error)));
+        Assert.Equal([("null", true), ("null", true)], replies);
+    }
+
+    private static void Apply(string text) => PlayerProgress.SetCurrentProgress(JsonView.Parse(text));
+}
