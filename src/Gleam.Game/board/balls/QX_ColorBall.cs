@@ -1,0 +1,91 @@
+namespace Gleam.Game;
+
+/// <summary>The plain ball that the player matches. Hit, it flashes, swells and bursts in its colour.</summary>
+public class QX_ColorBall : QX_Object
+{
+    const float LANDING_SPEED_BEFORE = 2;
+    const float LANDING_SPEED_AFTER = 1;
+
+    /// <summary>The tint of each colour's bursts and projectiles, at index colour - 1.</summary>
+    public static readonly IReadOnlyList<Color> effect_colorss =
+        [Color.Hex(0xffcf1f), Color.Hex(0xf5364b), Color.Hex(0x2b9bff), Color.Hex(0x4fd02c), Color.Hex(0xad4cf5), Color.Hex(0xff8420)];
+
+    static readonly RunLocal<int> drop_sound_count = new();
+
+    public IReadOnlyList<Sprite> main_sprites = [];
+
+    /// <summary>The ball is being pulled into a new booster.</summary>
+    public bool merged_to_center;
+
+    /// <summary>A hit removes the ball at once, without flash or sound.</summary>
+    public bool force_hit_remove;
+
+    readonly TimedAnimation hit_pulse = new(0.1f);
+    float last_speed;
+
+    public SpriteRenderer main_renderer => field ??= Node.SpriteNamed("sprite");
+
+    protected override float Diameter => 1.1f;
+
+    SpriteRenderer Flash => field ??= Node.SpriteNamed("addative");
+
+    public override void OnUse()
+    {
+        base.OnUse();
+        collider.Enabled = true;
+        main_renderer.Sprite = main_sprites.ForColorIndex(sub_type - 1);
+        main_renderer.Order = QX_StaticRules.DRAW_ORDER_BALLS;
+        main_renderer.Color = Color.White;
+        main_renderer.Node.SetActive(true);
+        Flash.HideOver(main_renderer);
+        ResetSize();
+
+        merged_to_center = force_hit_remove = false;
+        last_speed = 0;
+        hit_pulse.Stop();
+    }
+
+    public override void Hit()
+    {
+        if (force_hit_remove)
+        {
+            Remove();
+            return;
+        }
+
+        Flash.Node.SetActive(true);
+        hit_lock = true;
+        hit_pulse.Start();
+        Audio.Play("qx_ball_match");
+    }
+
+    public override void Step()
+    {
+        base.Step();
+        if (!hit_pulse.Step(Time.Delta, out float t)) return;
+
+        Flash.SetGlow(float.SinPi(t));
+        Resize(1 + 0.3f * float.SinPi(1.5f * t));
+        if (t >= 1) Burst();
+    }
+
+    public override void LateStep()
+    {
+        float speed = body.Velocity.Length();
+        if (speed < LANDING_SPEED_AFTER && last_speed > LANDING_SPEED_BEFORE) PlayDropSound(++drop_sound_count.Value);
+        last_speed = speed;
+    }
+
+    /// <summary>Plays one of the two clicks of a ball, chosen by whether the number is even.</summary>
+    public static void PlayDropSound(int number) => Audio.Get().PlaySound(number % 2 == 0 ? "qx_ball_drop_1" : "qx_ball_drop_2", 0.1f);
+
+    void Burst()
+    {
+        Resize(1);
+        var effect = ShowEffect(QX_Pool.instance.color_ball_match_particle);
+        var tint = effect_colorss.ForColorIndex(sub_type - 1);
+        foreach (var particles in effect.GetAllInChildren<ParticleSystem>()) particles.StartColor = tint;
+        if (add_draw_order > 0) effect.SetOrder(add_draw_order);
+        Remove();
+    }
+}
