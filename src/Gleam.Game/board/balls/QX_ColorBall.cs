@@ -8,7 +8,7 @@ public class QX_ColorBall : QX_Object
 
     /// <summary>The tint of each colour's bursts and projectiles, at index colour - 1.</summary>
     public static readonly IReadOnlyList<Color> effect_colorss =
-        [Color.Hex(0xffcf1f), Color.Hex(0xf5364b), Color.Hex(0x2b9bff), Color.Hex(0x4fd02c), Color.Hex(0xad4cf5), Color.Hex(0xff8420)];
+        [Color.Rgb(0xffcf1f), Color.Rgb(0xf5364b), Color.Rgb(0x2b9bff), Color.Rgb(0x4fd02c), Color.Rgb(0xad4cf5), Color.Rgb(0xff8420)];
 
     static readonly RunLocal<int> drop_sound_count = new();
 
@@ -34,7 +34,7 @@ public class QX_ColorBall : QX_Object
         base.OnUse();
         collider.Enabled = true;
         main_renderer.Sprite = main_sprites.ForColorIndex(sub_type - 1);
-        main_renderer.Order = QX_StaticRules.DRAW_ORDER_BALLS;
+        main_renderer.SortingOrder = QX_StaticRules.DRAW_ORDER_BALLS;
         main_renderer.Color = Color.White;
         main_renderer.Node.SetActive(true);
         Flash.HideOver(main_renderer);
@@ -84,7 +84,7 @@ public class QX_ColorBall : QX_Object
         Resize(1);
         var effect = ShowEffect(QX_Pool.instance.color_ball_match_particle);
         var tint = effect_colorss.ForColorIndex(sub_type - 1);
-        foreach (var particles in effect.GetAllInChildren<ParticleSystem>()) particles.StartColor = tint;
+        foreach (var particles in effect.GetAllInChildren<ParticleSystem>()) particles.Color = tint;
         if (add_draw_order > 0) effect.SetOrder(add_draw_order);
         Remove();
     }

@@ -17,10 +17,10 @@ public sealed class QX_EventCollectBall : QX_Object
     public override void OnUse()
     {
         base.OnUse();
-        main_renderer.Order = QX_StaticRules.DRAW_ORDER_BALLS;
+        main_renderer.SortingOrder = QX_StaticRules.DRAW_ORDER_BALLS;
         main_renderer.Color = Color.White;
         glow ??= Node.FindDeep("addative")?.Get<SpriteRenderer>();
-        glow?.Order = main_renderer.Order + 1;
+        glow?.SortingOrder = main_renderer.SortingOrder + 1;
         glow?.SetGlow(0);
         ResetSize();
 

@@ -14,9 +14,9 @@ public sealed class QX_MagicBall : QX_ColorBall
     {
         base.OnUse();
         Icon.Sprite = IconGlow.Sprite = icons_sprite.ForColorIndex(sub_type - 1);
-        Icon.Order = QX_StaticRules.DRAW_ORDER_BALLS_ICON;
+        Icon.SortingOrder = QX_StaticRules.DRAW_ORDER_BALLS_ICON;
         Icon.Node.LocalPosition = icons_pos.ForColorIndex(sub_type - 1);
-        IconGlow.Order = Icon.Order + 1;
+        IconGlow.SortingOrder = Icon.SortingOrder + 1;
     }
 
     public override void Hit()

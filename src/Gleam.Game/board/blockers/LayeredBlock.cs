@@ -13,7 +13,7 @@ public abstract class LayeredBlock : QX_Object
 
     protected abstract string HitSound { get; }
 
-    List<Renderer> Renderers => field ??= Node.GetAllInChildren<Renderer>();
+    List<Visual> Renderers => field ??= Node.GetAllInChildren<Visual>();
 
     public override void OnUse()
     {

@@ -17,7 +17,7 @@ public sealed class QX_ColorBottle : QX_Object
     {
         base.OnUse();
         Picture.Sprite = main_sprites.ForColorIndex(sub_type - 1);
-        Picture.Order = QX_StaticRules.DRAW_ORDER_BALLS;
+        Picture.SortingOrder = QX_StaticRules.DRAW_ORDER_BALLS;
         Picture.Color = Color.White;
         ResetSize();
         swell.Stop();

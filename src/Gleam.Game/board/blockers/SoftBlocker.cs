@@ -14,7 +14,7 @@ public abstract class SoftBlocker : QX_Object
 
     protected abstract bool IsSpent { get; }
 
-    List<Renderer> Renderers => field ??= Node.GetAllInChildren<Renderer>();
+    List<Visual> Renderers => field ??= Node.GetAllInChildren<Visual>();
 
     public override bool CanBeDestroyedByMatchNear() => true;
 
@@ -50,6 +50,6 @@ public abstract class SoftBlocker : QX_Object
     {
         var debris = ShowEffect(HitEffect);
         debris.LocalScale *= DEBRIS_SCALE;
-        CustomExtensions.SetRendsOrder(debris.GetAllInChildren<Renderer>(), QX_StaticRules.DRAW_ORDER_DEBRIS);
+        debris.SetRendsOrder(QX_StaticRules.DRAW_ORDER_DEBRIS);
     }
 }

@@ -16,6 +16,7 @@ public abstract class QX_Booster : QX_Object
     readonly TimedAnimation charge = new(0.15f);
     (Vector2 scale, float rotation)? rest_pose;
     bool is_tutorial;
+    public IReadOnlyList<Sprite> power_sprites = [];
     float repeat_glow_time;
     int last_sound_count;
 
@@ -36,7 +37,8 @@ public abstract class QX_Booster : QX_Object
     public override void OnUse()
     {
         base.OnUse();
-        main_renderer.Order = QX_StaticRules.DRAW_ORDER_BOOSTERS;
+        if (sub_type >= 1 && sub_type <= power_sprites.Count) main_renderer.Sprite = power_sprites[sub_type - 1];
+        main_renderer.SortingOrder = QX_StaticRules.DRAW_ORDER_BOOSTERS;
         Glow.HideOver(main_renderer);
         Pose(Vector2.One);
         ResetSize();
@@ -67,6 +69,12 @@ public abstract class QX_Booster : QX_Object
         ShowGlow();
         repeat_glow_time = WAIT_DURATION;
         last_sound_count = -1;
+    }
+
+    public void ShowGlow(float alpha = 0)
+    {
+        Glow.SetGlow(alpha);
+        Glow.Node.SetActive(true);
     }
 
     public override void Hit()
@@ -154,12 +162,6 @@ public abstract class QX_Booster : QX_Object
         // Turning a body wakes it, so the last half degree is left alone and the pile can come to rest.
         float tilt = Mathf.Repeat(Node.Rotation + 180, 360) - 180;
         if (MathF.Abs(tilt) > UPRIGHT_TOLERANCE) Node.Rotation = tilt * (1 - UPRIGHT_PULL);
-    }
-
-    void ShowGlow()
-    {
-        Glow.SetGlow(0);
-        Glow.Node.SetActive(true);
     }
 
     void Pose(Vector2 scale, float turn = 0)

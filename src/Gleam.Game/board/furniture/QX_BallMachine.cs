@@ -34,7 +34,7 @@ public sealed class QX_BallMachine : QX_Object
     {
         main_type = QX_Node.T_BALL_MACHINE;
         ResetSize();
-        Node.SpriteNamed("sprite").Order = QX_StaticRules.DRAW_ORDER_BALL_MACHINE + 1;
+        Node.SpriteNamed("sprite").SortingOrder = QX_StaticRules.DRAW_ORDER_BALL_MACHINE + 1;
         color_id = color;
         CreateSelfBalls();
     }
@@ -49,7 +49,7 @@ public sealed class QX_BallMachine : QX_Object
             ball.LocalPosition = Mathf.Direction(i * GOLDEN_ANGLE) * DrumRadius * 0.7f * MathF.Sqrt((i + 1f) / DISPLAY_BALLS);
             var picture = ball.GetInChildren<SpriteRenderer>();
             picture.Sprite = sprite;
-            picture.Order = add_draw_order > 0 ? add_draw_order : QX_StaticRules.DRAW_ORDER_BALL_MACHINE;
+            picture.SortingOrder = add_draw_order > 0 ? add_draw_order : QX_StaticRules.DRAW_ORDER_BALL_MACHINE;
             ball.SetParent(Node);
             balls.Add(ball);
         }
@@ -65,7 +65,7 @@ public sealed class QX_BallMachine : QX_Object
     public override void Step()
     {
         velocity = Math.Clamp(velocity + (is_hit ? ACCELERATION : -ACCELERATION), 0, MAX_VELOCITY);
-        spin_obj.LocalRotation += velocity;
+        spin_obj.Get<Body>().MoveRotation(spin_obj.Rotation + velocity);
         KeepBallsInDrum();
         Rattle();
     }

@@ -23,7 +23,7 @@ public sealed class QX_Bell : Component
     public void Create(Vector2 pos)
     {
         Node.Position = pos;
-        CustomExtensions.SetRendsOrder(Node.GetAllInChildren<Renderer>(), QX_StaticRules.DRAW_ORDER_BELL);
+        Node.SetRendsOrder(QX_StaticRules.DRAW_ORDER_BELL);
         QX_World.SetSize(Node, Node.Get<CircleCollider>(), DIAMETER);
         AddForce();
         idle.WaitRandomly(longest: 4);

@@ -50,7 +50,7 @@ public sealed class QX_BringDownArea : Component
 
         var picture = node.Get<SpriteRenderer>();
         picture.Sprite = sprite;
-        picture.Order = order;
+        picture.SortingOrder = order;
         picture.ScaleToWidth(width);
         return node;
     }

@@ -77,15 +77,15 @@ public sealed class QX_Chain : Component
     }
 
     void AddEndPiece(Vector2 position, float angle) =>
-        AddPiece(edge_template, position, angle, BoardLayers.Links).SpriteNamed("sprite").Order = QX_StaticRules.DRAW_ORDER_CHAIN_EDGE;
+        AddPiece(edge_template, position, angle, BoardLayers.Links).SpriteNamed("sprite").SortingOrder = QX_StaticRules.DRAW_ORDER_CHAIN_EDGE;
 
     void AddLink(int index, Vector2 position, float angle)
     {
         var link = AddPiece(part_template, position, angle, is_block_booster_chain ? BoardLayers.BlocksBoosters : BoardLayers.Links);
         var picture = link.SpriteNamed("sprite");
         picture.Sprite = (is_block_booster_chain ? golden_chain_sprites : chain_sprites)[index % 2];
-        picture.Order = index % 2 == 0 ? QX_StaticRules.DRAW_ORDER_CHAIN_B : QX_StaticRules.DRAW_ORDER_CHAIN_A;
-        if (is_block_booster_chain) picture.Order += GOLDEN_ORDER_RAISE;
+        picture.SortingOrder = index % 2 == 0 ? QX_StaticRules.DRAW_ORDER_CHAIN_B : QX_StaticRules.DRAW_ORDER_CHAIN_A;
+        if (is_block_booster_chain) picture.SortingOrder += GOLDEN_ORDER_RAISE;
 
         var glow = link.SpriteNamed("addative");
         glow.HideOver(picture);

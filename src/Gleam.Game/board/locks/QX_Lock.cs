@@ -36,7 +36,7 @@ public class QX_Lock : Component
     /// <summary>Where collected objects fly to.</summary>
     public Node fly_to_pos => CountText.Node;
 
-    protected TextMesh CountText => field ??= Node.Require("count_text").Get<TextMesh>();
+    protected Label CountText => field ??= Node.Require("count_text").Get<Label>();
 
     SpriteRenderer Shackle => field ??= Node.SpriteNamed("top");
 
@@ -56,8 +56,8 @@ public class QX_Lock : Component
         is_openning = false;
 
         ShowKind();
-        Shackle.Order = QX_StaticRules.DRAW_ORDER_LOCK;
-        Casing.Order = QX_StaticRules.DRAW_ORDER_LOCK - 2;
+        Shackle.SortingOrder = QX_StaticRules.DRAW_ORDER_LOCK;
+        Casing.SortingOrder = QX_StaticRules.DRAW_ORDER_LOCK - 2;
         ShackleGlow.HideOver(Shackle);
         CasingGlow.HideOver(Casing);
         ShacklePivot.LocalRotation = 0;
@@ -104,7 +104,7 @@ public class QX_Lock : Component
         Shackle.Sprite = top_sprites.ForColorIndex(sub_type);
         Casing.Sprite = main_sprites.ForColorIndex(sub_type);
         CountText.Color = text_colors.ForColorIndex(sub_type);
-        CountText.Order = QX_StaticRules.DRAW_ORDER_LOCK_TEXT;
+        CountText.SortingOrder = QX_StaticRules.DRAW_ORDER_LOCK_TEXT;
         CountText.Node.SetActive(count > 0);
         if (count > 0) UpdateCount();
     }

@@ -15,8 +15,8 @@ public sealed class QX_ObjectLock : QX_Lock
             icon.ScaleToWidth(width);
         }
 
-        icon.Order = QX_StaticRules.DRAW_ORDER_LOCK_TEXT;
-        CountText.Order = icon.Order + 1;
+        icon.SortingOrder = QX_StaticRules.DRAW_ORDER_LOCK_TEXT;
+        CountText.SortingOrder = icon.SortingOrder + 1;
         UpdateCount();
     }
 }

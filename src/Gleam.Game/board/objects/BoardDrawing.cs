@@ -8,12 +8,12 @@ public static class BoardDrawing
     /// <summary>Draws every renderer in the tree at one sorting order.</summary>
     public static void SetOrder(this Node root, int order)
     {
-        foreach (var renderer in root.GetAllInChildren<Renderer>()) renderer.Order = order;
+        foreach (var renderer in root.GetAllInChildren<Visual>()) renderer.SortingOrder = order;
     }
 
     public static void RaiseOrder(this Node root, int amount)
     {
-        foreach (var renderer in root.GetAllInChildren<Renderer>()) renderer.Order += amount;
+        foreach (var renderer in root.GetAllInChildren<Visual>()) renderer.SortingOrder += amount;
     }
 
     /// <summary>Makes a white picture this opaque; glows pulse this way.</summary>
@@ -23,12 +23,12 @@ public static class BoardDrawing
     public static void HideOver(this SpriteRenderer glow, SpriteRenderer picture)
     {
         glow.Sprite = picture.Sprite;
-        glow.Order = picture.Order + 1;
+        glow.SortingOrder = picture.SortingOrder + 1;
         glow.Node.SetActive(false);
     }
 
     /// <summary>The width of the picture in the world, however it is turned.</summary>
-    public static float WorldWidth(this SpriteRenderer renderer) => renderer.LocalBounds.Width * MathF.Abs(renderer.Node.WorldScale.X);
+    public static float WorldWidth(this SpriteRenderer renderer) => renderer.Sprite!.WorldSize.X * MathF.Abs(renderer.Node.WorldScale.X);
 
     public static void ScaleToWidth(this SpriteRenderer renderer, float width) => renderer.Node.LocalScale *= width / renderer.WorldWidth();
 

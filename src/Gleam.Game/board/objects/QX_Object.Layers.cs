@@ -44,7 +44,7 @@ public partial class QX_Object
         if (is_chainned)
         {
             chainned_obj = Cover(pool.chainned_ball_layer_template, GetSize());
-            chainned_obj.SpriteNamed("1").Order = QX_StaticRules.DRAW_ORDER_BOOSTERS;
+            chainned_obj.SpriteNamed("1").SortingOrder = QX_StaticRules.DRAW_ORDER_BOOSTERS;
         }
     }
 
@@ -77,7 +77,7 @@ public partial class QX_Object
     void AbsorbHit(Func<Node> effect)
     {
         hit_lock = false;
-        ShowEffect(effect).SetOrder(QX_StaticRules.DRAW_ORDER_EFFECTS);
+        ShowEffect(effect).SetOrder(EffectOrder);
     }
 
     Node Cover(Func<Node> template, float width)

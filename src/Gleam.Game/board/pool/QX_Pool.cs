@@ -24,7 +24,7 @@ public sealed partial class QX_Pool : Component
     {
         if (Singleton<QX_Pool>.Instance is not null) return;
         Singleton<QX_Pool>.Instance = this;
-        SceneChanger.on_before_change += RestoreObjects;
+        SceneChanger.Get().before_scene_change += RestoreObjects;
     }
 
     /// <summary>An object that is ready to be placed, or null with an error line for a type that is not pooled.</summary>
@@ -107,7 +107,7 @@ public sealed partial class QX_Pool : Component
         return node;
     }
 
-    Func<Node>? TemplateOf(int main_type) => main_type switch
+    public Func<Node>? TemplateOf(int main_type) => main_type switch
     {
         QX_Object.TYPE_KEY => key_template,
         QX_Object.TYPE_BRING_DOWN => bring_down_template,

@@ -20,15 +20,15 @@ public sealed partial class QX_World
     SpriteRenderer? room_bg;
 
     /// <summary>Where the camera shows the last room's floor just above the bottom bar.</summary>
-    float BottomTarget => offset_bars_center + View.WorldHeight / 2 + rooms[^1].Min.Y - 1.2f * controller.BottomBarHeight;
+    float BottomTarget => rooms[^1].Min.Y + View.WorldHeight / 2 - 1.2f * controller.BottomBarHeight;
 
     public void CameraTraceObjects()
     {
         if (is_display) return;
-        if (!SceneChanger.IsRunning()) camera_set_bottom_once = false;
+        if (!SceneChanger.Get().is_running) camera_set_bottom_once = false;
 
-        bool is_held = SceneChanger.IsRunning() && !controller.game_over;
-        float target = CurrentRoom.Center.Y + offset_bars_center;
+        bool is_held = SceneChanger.Get().is_running && !controller.game_over;
+        float target = CurrentRoom.Center.Y - offset_bars_center;
         if (is_held && rooms.Count > 1 && camera_set_bottom_once)
         {
             target = BottomTarget;
@@ -68,10 +68,10 @@ public sealed partial class QX_World
     void ShowBackground()
     {
         room_bg ??= Pool.room_bg().GetInChildren<SpriteRenderer>();
-        room_bg.Order = QX_StaticRules.DRAW_ORDER_BG;
+        room_bg.SortingOrder = QX_StaticRules.DRAW_ORDER_BG;
         room_bg.Node.SetParent(world_screen);
 
-        var size = room_bg.LocalBounds.Size;
+        var size = room_bg.Sprite!.WorldSize;
         room_bg.Node.SetScale(Math.Max(View.WorldWidth / size.X, View.WorldHeight / size.Y));
         SlideBackground();
     }
@@ -80,7 +80,7 @@ public sealed partial class QX_World
     void SlideBackground()
     {
         if (room_bg is null) return;
-        float spare_height = room_bg.LocalBounds.Height * room_bg.Node.WorldScale.Y - View.WorldHeight;
+        float spare_height = room_bg.Sprite!.WorldSize.Y * room_bg.Node.WorldScale.Y - View.WorldHeight;
         float span = rooms[0].Center.Y - rooms[^1].Center.Y;
         float lag = span > 0 ? ((Camera.Position.Y - BottomTarget) / span - 0.5f) * rooms.Count * PARALLAX_PER_ROOM : 0;
         room_bg.Node.Position = new Vector2(0, Camera.Position.Y - spare_height * Math.Clamp(lag, -0.5f, 0.5f));

@@ -67,14 +67,14 @@ public sealed partial class QX_World
 
     void WelcomeBackAfterBreak()
     {
-        int now = TimeParser.GetCurrentTimeStamp();
+        int now = TimeParser.GetTimeStamp();
         if (now - ManagedPrefs.GetInt(LAST_PLAY_KEY, 0) > BREAK_SECONDS) dont_reduce_ease_count = GRACE_WINS_AFTER_BREAK;
         ManagedPrefs.SetInt(LAST_PLAY_KEY, now);
     }
 
     void ResetEaseNearPrize(int level)
     {
-        bool is_near_prize = VipEventPanel.instance.IsNearClaim(NEAR_VIP_POINTS) | TreasureHuntEvent.Get().IsNearClaim(Rng.Game.Range(1, 3));
+        bool is_near_prize = VipEvent.Get().IsNearClaim(NEAR_VIP_POINTS) | TreasureHuntEvent.Get().IsNearClaim(Rng.Game.Range(1, 3));
         if (!is_near_prize || level - ManagedPrefs.GetInt(NEAR_EVENT_LEVEL_KEY, 0) < MIN_LEVELS_BETWEEN_RESETS) return;
 
         StoredEaseScore = ease_score = 0;

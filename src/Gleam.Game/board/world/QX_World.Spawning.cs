@@ -11,6 +11,7 @@ public sealed partial class QX_World
     const int EVENT_ITEM_PERCENT = 20;
     const float MIN_PUSH = 1;
     const float MAX_PUSH = 700;
+    const float SPAWN_SCATTER = 0.05f;
     const float FALL_AREA_REACH = 0.99f;
 
     public readonly List<QX_FallArea> fall_areas = [];
@@ -35,7 +36,7 @@ public sealed partial class QX_World
         new_balls_delay -= Time.Delta;
         if (new_balls_delay > 0) return;
         new_balls_delay = SPAWN_INTERVAL;
-        if (is_display || !create_balls || controller.game_over || SceneChanger.IsRunning() || fall_areas.Count == 0) return;
+        if (is_display || !create_balls || controller.game_over || SceneChanger.Get().is_running || fall_areas.Count == 0) return;
 
         if (IsBoardFull) CheckFullBoard();
         else SpawnNext(is_stuck: false);
@@ -165,7 +166,9 @@ public sealed partial class QX_World
         if (GetRandomFallArea() is not { } area || Pool.CreateObject(main_type, sub_type) is not { } obj) return;
 
         obj.SetFrontLayers(pinned: false, iced, chained);
-        obj.Position = area.position;
+
+        // Dropped on exactly the same spot, balls would balance on each other in a column.
+        obj.Position = area.position + Vector2.UnitX * Rng.Game.Range(-SPAWN_SCATTER, SPAWN_SCATTER) * p_ball_size;
         Register(obj, is_placed: false);
         obj.body.AddForce(area.direction * Rng.Game.Range(MIN_PUSH, MAX_PUSH));
     }
