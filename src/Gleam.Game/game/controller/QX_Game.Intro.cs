@@ -1,0 +1,43 @@
+namespace Gleam.Game;
+
+// The popups that open a level, one after the other, before the first tap counts.
+public sealed partial class QX_Game
+{
+    bool objectives_pending;
+    bool golden_level_start_message_show;
+
+    void ResetIntro() => (objectives_pending, golden_level_start_message_show) = (true, false);
+
+    void ObjectivesShowUpdate()
+    {
+        if (!objectives_pending || world.camera_moving || IsPopupOpen) return;
+        if (SceneChanger.Get().is_running && !game_over) return;
+        if (TryShowGoldenNotice()) return;
+
+        // TODO: if (StartBoostAdPanel.CanShow()) open StartBoostAdPanel
+        if (IsPopupOpen) return;
+
+        objectives_pending = false;
+        if (!Input.Pressed) ShowObjectives();
+    }
+
+    bool TryShowGoldenNotice()
+    {
+        if (golden_level_start_message_show || level_number <= PlayerData.GetMaxLevelCompleted()) return false;
+        if (LevelMapLevelButton.GetGoldenLevelIndex(level_number) <= 0) return false;
+
+        golden_level_start_message_show = true;
+        // TODO: open GoldenLevelStartPanel
+        return true;
+    }
+
+    void ShowObjectives()
+    {
+        // TODO: open LevelObjectivesPanel at scale 1: SetObjectives(CreateObjectiveIcons(), counts), with TryShowTutorial as its finish action, in place of this call
+        TryShowTutorial();
+    }
+
+    /// <summary>A fresh picture of each goal, for a panel to keep.</summary>
+    public List<Node> CreateObjectiveIcons() =>
+        [.. objectives.Select(objective => Pool.GetObjectiveObj(objective.type)?.Invoke()).OfType<Node>()];
+}

@@ -1,0 +1,41 @@
+namespace Gleam.Game;
+
+// Copies of board objects that only fly, effects, and the warm-up of the pool that they come from.
+public sealed partial class QX_Game
+{
+    bool cache_once;
+
+    /// <summary>An active copy of a node's pictures, without its physics or behaviour. Copies with one id above 0 are pooled.</summary>
+    public static Node CreateGraphicClone(Node original, int id) => PooledPictures.Copy(() => original.CloneDetached(), id);
+
+    /// <summary>Flies a copy of a node to a point, drawn from the given order up. Answers the seconds it takes.</summary>
+    public static float FlyObjToPosition(
+        Node obj, Vector2 source_scale, Vector2 target, Vector2 target_scale, int draw_order, Action<Node>? on_finish,
+        bool random_direction, int clone_id)
+    {
+        Node copy = clone_id == QX_Node.T_BALLOON
+            ? PooledPictures.Copy(Pool.balloon_objective_projectile_effect, clone_id)
+            : CreateGraphicClone(obj, clone_id);
+        if (clone_id == QX_Node.T_BUSH) copy.FindInChildren<Animator>()?.Play("open_idle1");
+
+        copy.WorldScale = new Vector2(source_scale.X);
+        copy.Position = obj.Position;
+        CustomExtensions.SetRendsOrder(copy.GetAllInChildren<Visual>(), draw_order);
+        return PooledPictures.FlightCarrier().Get<QX_FlyToPosition>().Run(copy, target, target_scale, on_finish, random_direction);
+    }
+
+    static Node ShowEffect(Func<Node> template, Vector2 position, float scale)
+    {
+        Node effect = Pool.CreateSceneObject(template);
+        effect.Position = position;
+        effect.WorldScale = new Vector2(scale);
+        return effect;
+    }
+
+    void Cache()
+    {
+        if (cache_once) return;
+        cache_once = true;
+        PoolWarmUp.Fill(Pool);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Gleam.Game;
+
+/// <summary>The board's deferred steps. Of those that fall due in one frame, the latest added runs first.</summary>
+public sealed class TimedActionQueue
+{
+    readonly List<QX_Game_Timed_Action> waiting = [];
+
+    public void Add(Action action, float seconds) => waiting.Add(new QX_Game_Timed_Action(action, seconds));
+
+    public void Clear() => waiting.Clear();
+
+    /// <summary>Counts down and runs what is due. An action added meanwhile starts counting in the next frame.</summary>
+    public void Step(float delta_time)
+    {
+        for (int i = waiting.Count - 1; i >= 0; i--)
+        {
+            var entry = waiting[i] = waiting[i] with { time = waiting[i].time - delta_time };
+            if (entry.time > 0) continue;
+
+            waiting.RemoveAt(i);
+            entry.action();
+        }
+    }
+
+    readonly record struct QX_Game_Timed_Action(Action action, float time);
+}
