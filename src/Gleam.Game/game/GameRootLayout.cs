@@ -1,0 +1,22 @@
+namespace Gleam.Game;
+
+/// <summary>The board's root: the controller with its pool, the two bars, and the guidance that is shown over the board.</summary>
+public static class GameRootLayout
+{
+    const int BARS_ORDER = 200;
+
+    public static Node Build() =>
+        new Node("game")
+            .With(new QX_Game
+            {
+                PreGameBoostSprite = [Art.Get("common/rocket"), Art.Get("common/cross"), Art.Get("common/bomb")],
+                BottomBoostSprite = [Art.Get("common/hammer"), Art.Get("common/dynamite"), Art.Get("common/shuffle")],
+            })
+            .With(
+                new Node("pool").With(new QX_Pool()),
+                Canvas.Create("Canvas", BARS_ORDER).With(
+                    new Node("canvas_rect").Filling().With(QX_GameTopBar.Create(), QX_GameBottomBar.Create())),
+                FingerAnim.Create().Named("hint_finger").Hidden(),
+                Level2Hint.Create(),
+                QX_TutorialManager.Create());
+}
