@@ -42,6 +42,9 @@ public sealed partial class QX_Game
     bool MatchUpdate()
     {
         if (!Input.Pressed || !AcceptsTaps) return false;
+
+        // The board runs on behind the bars, and a click on one of their buttons must not cost a move.
+        if (HitTest.At(Input.ScreenPosition) is Button) return false;
         if (ObjectAt(Input.WorldPosition) is not { CanUseForMatch: true } picked || !TutorialAllows(picked)) return false;
 
         bool moved = IS_RECORDING ? ActOutTap(picked) : Tap(picked);
