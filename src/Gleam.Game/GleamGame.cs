@@ -16,7 +16,7 @@ public static class GleamGame
         Stage.RegisterScene(SceneNames.START_UP, StartUpLayout.Build);
         Stage.RegisterScene(SceneNames.LEVEL_MAP, () => [LevelMapLayout.Build()]);
 
-        Resources.Register(LevelMapGameBase.RESOURCE, () => new Node("game").With(new LevelMapGameBase())); // TODO: QX_Game
+        Resources.Register(LevelMapGameBase.RESOURCE, GameRootLayout.Build);
 
         Resources.Register(SceneChanger.RESOURCE, SceneCoverLayout.Build);
         Resources.Register(GiftAnimObj.RESOURCE, GiftAnimObjLayout.Build);

@@ -4,19 +4,16 @@ namespace Gleam.Game;
 public static class GameRootLayout
 {
     const int BARS_ORDER = 200;
+    const int FINGER_ORDER = 2100;
 
     public static Node Build() =>
         new Node("game")
-            .With(new QX_Game
-            {
-                PreGameBoostSprite = [Art.Get("common/rocket"), Art.Get("common/cross"), Art.Get("common/bomb")],
-                BottomBoostSprite = [Art.Get("common/hammer"), Art.Get("common/dynamite"), Art.Get("common/shuffle")],
-            })
+            .With(new QX_Game())
             .With(
                 new Node("pool").With(new QX_Pool()),
                 Canvas.Create("Canvas", BARS_ORDER).With(
                     new Node("canvas_rect").Filling().With(QX_GameTopBar.Create(), QX_GameBottomBar.Create())),
-                FingerAnim.Create().Named("hint_finger").Hidden(),
+                FingerAnim.Create(FINGER_ORDER).Named("hint_finger").Hidden(),
                 Level2Hint.Create(),
                 QX_TutorialManager.Create());
 }

@@ -21,11 +21,11 @@ public static class BoardDriving
         {
             var started = new GameDriver(new Device { Seed = seed }, () =>
             {
-                GleamGame.RegisterResources();
+                GleamGame.Register();
                 LevelMapGameBase.Get().Hide();
             });
             PlayerData.SetMaxLevelCompleted(level - 1);
-            foreach (int id in TutorialIds) PlayerData.SetWonTutorial(id, true);
+            foreach (int id in TutorialIds) PlayerData.SetWonTutorial(id, 1);
             prepare?.Invoke();
             started.StartLevel(file, level);
             return started;
@@ -50,7 +50,7 @@ public static class BoardDriving
             driver.WaitUntil(() =>
             {
                 var game = QX_Game.instance;
-                bool isCovered = PanelBase.CurrentPopup is not null || game.tutorial_manager.Node.ActiveSelf;
+                bool isCovered = PanelBase.current[PanelBase.POPUPS] is not null || game.tutorial_manager.Node.ActiveSelf;
                 if (isCovered && Time.Frame % FramesBetweenKeys == 0) driver.Run.Input.Strike(new KeyStroke(Key.Escape));
                 return game.game_over || game.DidWin() || game.MovesLeft <= 0 || (game.AcceptsTaps && !game.world.camera_moving);
             }, seconds: 30, "the board to take taps");

@@ -20,11 +20,11 @@ public sealed class Bot(GameDriver driver)
     private readonly TapChooser chooser = new(new Random(driver.Device.Seed));
     private int filledRoom = -1;
 
-    private static QX_Game Game => QX_Game.instance;
+    private static QX_Game Controller => QX_Game.instance;
 
-    private static QX_World World => Game.world;
+    private static QX_World World => Controller.world;
 
-    private static bool IsOutOfPlay => Game.game_over || Game.DidWin() || Game.MovesLeft <= 0;
+    private static bool IsOutOfPlay => Controller.game_over || Controller.DidWin() || Controller.MovesLeft <= 0;
 
     /// <summary>Plays a level on a device of its own.</summary>
     /// <param name="level">The level's number, which sets the extra moves, the easing and the star scores.</param>
@@ -33,7 +33,7 @@ public sealed class Bot(GameDriver driver)
     public static PlayResult Play(int level, int seed, byte[]? file = null, int? budget = null)
     {
         using var driver = GameDriver.OnBoard(file, level, seed);
-        if (budget is { } moves) Game.AddMoves(moves - Game.max_moves);
+        if (budget is { } moves) Controller.AddMoves(moves - Controller.max_moves);
         return new Bot(driver).PlayLevel();
     }
 
@@ -47,22 +47,22 @@ public sealed class Bot(GameDriver driver)
         PlayEnding ending = IsOutOfPlay ? SeeOut() : PlayEnding.Stuck;
         bool won = ending == PlayEnding.Won;
         return new PlayResult(
-            ending, won ? Game.level_result_data.moves_used : Game.moves_used, Game.max_moves, Game.score, won ? Game.Stars : 0,
-            World.current_room, Game.objectives.FindAll(goal => goal.count > 0), Time.Frame - firstFrame);
+            ending, won ? Controller.level_result_data.moves_used : Controller.moves_used, Controller.max_moves, Controller.score, won ? Controller.Stars : 0,
+            World.current_room, Controller.objectives.FindAll(goal => goal.count > 0), Time.Frame - firstFrame);
     }
 
     /// <summary>Waits for the pile and makes one move; false when there is none to make.</summary>
     public bool MakeMove()
     {
         WaitForPile();
-        if (!IsOutOfPlay && Game.bottom_bar.IsTntReady()) PlaceFreeTnt();
+        if (!IsOutOfPlay && Controller.bottom_bar.IsTntReady()) PlaceFreeTnt();
 
-        int movesBefore = Game.moves_used;
+        int movesBefore = Controller.moves_used;
         for (float waited = 0; waited < GivingUpSeconds && !IsOutOfPlay; waited += LookAgainSeconds)
         {
             driver.WaitForPlay();
-            if (!IsOutOfPlay && chooser.Choose(Game) is { } target) driver.TapWorld(target.Position);
-            if (Game.moves_used > movesBefore) return true;
+            if (!IsOutOfPlay && chooser.Choose(Controller) is { } target) driver.TapWorld(target.Position);
+            if (Controller.moves_used > movesBefore) return true;
             driver.Wait(LookAgainSeconds);
         }
         return false;
@@ -94,16 +94,16 @@ public sealed class Bot(GameDriver driver)
 
     private void PlaceFreeTnt()
     {
-        if (!Game.AcceptsTaps) return;
-        driver.TapWorld(Game.bottom_bar.Node.Require("booster_tnt").WorldRect.Center);
+        if (!Controller.AcceptsTaps) return;
+        driver.TapWorld(Controller.bottom_bar.Node.Require("booster_tnt").WorldRect.Center);
         driver.Wait(1);
     }
 
     /// <summary>Waits for the game's verdict, and taps through the bonus of a win.</summary>
     private PlayEnding SeeOut()
     {
-        driver.WaitUntil(() => Game.game_over, seconds: 60);
-        while (Game.IsWinPending) driver.Tap(View.Size / 2);
-        return Game.level_result_data.win ? PlayEnding.Won : PlayEnding.OutOfMoves;
+        driver.WaitUntil(() => Controller.game_over, seconds: 60);
+        while (Controller.IsWinPending) driver.Tap(View.Size / 2);
+        return Controller.level_result_data.win ? PlayEnding.Won : PlayEnding.OutOfMoves;
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class QX_Game
     /// <summary>The moves fly to the counter when their turn comes, and count from their arrival.</summary>
     public override void GiveExtraMoves(int amount) => add_booster_actions.Enqueue(() =>
     {
-        var prize = Prize.GetPrize(Prize.SIZE_SMALL, Prize.T_MOVES, "give_extra_moves", amount, null);
+        var prize = Prize.GetPrize(Prize.SIZE_SMALL, Prize.ID_IN_GAME_START_MOVES, "give_extra_moves", amount);
         prize.give_prize_action = () => AddMoves(amount);
         FlyToPosition.CommonFlyToPrizeAction()(prize, null);
     });

@@ -164,13 +164,13 @@ public sealed partial class QX_Game
     void Bind()
     {
         UnBind();
-        SceneChanger.before_scene_change += UnBind;
+        SceneChanger.Get().before_scene_change += UnBind;
         // TODO: OutOfMovesPanel.OnBuyMoreMoves += OnBuyMoreMoves;
     }
 
     void UnBind()
     {
-        SceneChanger.before_scene_change -= UnBind;
+        SceneChanger.Get().before_scene_change -= UnBind;
         // TODO: OutOfMovesPanel.OnBuyMoreMoves -= OnBuyMoreMoves;
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class QX_Game
 
         copy.WorldScale = new Vector2(source_scale.X);
         copy.Position = obj.Position;
-        CustomExtensions.SetRendsOrder(copy.GetAllInChildren<Visual>(), draw_order);
+        copy.SetRendsOrder(draw_order);
         return PooledPictures.FlightCarrier().Get<QX_FlyToPosition>().Run(copy, target, target_scale, on_finish, random_direction);
     }
 

@@ -29,7 +29,7 @@ public sealed partial class QX_Game
 
     public void SetTutorialId(int id, bool force)
     {
-        if (force || !PlayerData.GetWonTutorial(id)) tutorial_id = id;
+        if (force || PlayerData.GetWonTutorial(id) == 0) tutorial_id = id;
     }
 
     public void TryShowTutorial()
@@ -41,7 +41,7 @@ public sealed partial class QX_Game
         }
 
         if (tutorial_id == 0) tutorial_id = BASICS_TUTORIAL;
-        if (force_show_tutorial || !PlayerData.GetWonTutorial(tutorial_id)) tutorial_manager.ShowTutorial(tutorial_id);
+        if (force_show_tutorial || PlayerData.GetWonTutorial(tutorial_id) == 0) tutorial_manager.ShowTutorial(tutorial_id);
     }
 
     /// <summary>

@@ -93,7 +93,7 @@ public sealed partial class QX_Game
 
         StoreWin(result);
         AnnounceEnd();
-        PlayerData.SetWonTutorial(tutorial_id, true);
+        PlayerData.SetWonTutorial(tutorial_id, 1);
         bottom_bar.tap_to_skip.SetActive(false);
 
         // TODO: if (golden_item_collect > 0) open GoldenLevelPanel: SetCoins(golden_item_collect), with ShowWinPanel(result) as its hide action; else

@@ -12,9 +12,10 @@ public sealed partial class QX_Game : LevelMapGameBase, IBoardController
     public bool IS_RECORDING { get; set; }
 
     readonly TimedActionQueue timed_actions = new();
+    Node cvs = null!;
     bool last_fives_moves_sound;
 
-    public static new QX_Game instance => Singleton<QX_Game>.Instance!;
+    public static QX_Game instance => Singleton<QX_Game>.Instance!;
 
     public QX_World world { get; private set; } = null!;
 
@@ -48,7 +49,7 @@ public sealed partial class QX_Game : LevelMapGameBase, IBoardController
     /// <summary>A tap on the board would be looked at.</summary>
     public bool AcceptsTaps => IsPlayOpen && !bottom_booster_active;
 
-    static bool IsPopupOpen => PanelBase.CurrentPopup is not null;
+    static bool IsPopupOpen => PanelBase.current[PanelBase.POPUPS] is not null;
 
     static QX_Pool Pool => QX_Pool.instance;
 
@@ -69,7 +70,8 @@ public sealed partial class QX_Game : LevelMapGameBase, IBoardController
         Singleton<QX_Game>.Instance = this;
         Node.GetInChildren<QX_Pool>().Init();
 
-        Node bars = Node.Require("canvas_rect");
+        cvs = Node.Require("Canvas");
+        Node bars = cvs.Require("canvas_rect");
         top_bar = bars.GetInChildren<QX_GameTopBar>();
         top_bar.Init();
         bottom_bar = bars.GetInChildren<QX_GameBottomBar>();
@@ -146,9 +148,9 @@ public sealed partial class QX_Game : LevelMapGameBase, IBoardController
 
     void OnBackKey()
     {
-        if (PanelBase.CurrentPopup is { } popup)
+        if (PanelBase.current[PanelBase.POPUPS] is { } popup)
         {
-            popup.OnClickExit();
+            popup.OnClickExitButton();
         }
         else if (!game_over && !world.camera_moving && !IsIntroShowing)
         {
@@ -158,7 +160,7 @@ public sealed partial class QX_Game : LevelMapGameBase, IBoardController
 
     void FollowCamera()
     {
-        foreach (Node overlay in (ReadOnlySpan<Node>)[Node.Require("Canvas"), level_2_tut_obj, tutorial_manager.Node])
+        foreach (Node overlay in (ReadOnlySpan<Node>)[cvs, level_2_tut_obj, tutorial_manager.Node])
             overlay.Position = overlay.Position.WithY(Camera.Position.Y);
     }
 }

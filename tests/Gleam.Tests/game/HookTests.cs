@@ -1,0 +1,92 @@
+using Gleam.Game;
+using Gleam.Harness;
+using static Gleam.Game.QX_Node;
+using static Gleam.Tests.Table;
+
+namespace Gleam.Tests;
+
+public sealed class HookTests
+{
+    private const int Newest = 41;
+
+    private static readonly LevelBuilder Level = Empty().Goal(T_COLOR_BALL_2, 2).Row(Red, 2, -4, 10).Row(Red, 3, 0, 10).Stars(1, 2);
+
+    [Fact]
+    public void What_a_win_carries_is_credited_at_the_next_win_and_once_on_closing()
+    {
+        using var game = Level.Open(Newest, LiveEvents.CreateAll);
+        WinWithThreeBombsAndAGem(game);
+        Assert.Equal((1, 0, 0, 0), Credited());
+
+        game.StartLevel(Level.ToBytes(), Newest + 1);
+        WinWithThreeBombsAndAGem(game);
+        Assert.Equal((11, 3, 1, 4), Credited());
+
+        for (int restart = 0; restart < 2; restart++)
+        {
+            game.Restart();
+            Assert.Equal((21, 6, 2, 8), Credited());
+        }
+
+        Assert.Equal(2, WinStreakEvent.Get().GetCurrentCount());
+    }
+
+    [Theory]
+    [InlineData(Newest, false, 2)]
+    [InlineData(Newest, true, 4)]
+    [InlineData(Newest - 1, true, 0)]
+    public void The_daily_goal_counts_the_newest_level_without_its_bonus(int level, bool doubleTokens, int carried)
+    {
+        using var game = Level.Open(Newest);
+        while (DailyEvent.Get().cur_type != DailyEvent.TYPE.RED)
+        {
+            game.MoveClock(TimeSpan.FromDays(1));
+            DailyEvent.Get().TryReset();
+        }
+
+        PlayerData.SetIsDoubleTokens(doubleTokens);
+        game.StartLevel(Level.ToBytes(), level);
+        Win(game);
+
+        Assert.Equal(carried, DailyEvent.Get().pending_item_collect);
+    }
+
+    [Fact]
+    public void Giving_up_earns_nothing_and_ends_the_streak_and_the_double_tokens()
+    {
+        using var game = Level.Open(Newest, () =>
+        {
+            LiveEvents.CreateAll();
+            WinStreakEvent.Get().SetCurrentCount(3);
+            PlayerData.SetIsDoubleTokens(true);
+        });
+        Collect(TYPE_BOOSTER_AREA, QX_Object.TYPE_SHOP_COLLECT_ITEM);
+
+        Controller.GameQuitRestart();
+        game.Restart();
+
+        Assert.Equal((1, 0, 0, 0), Credited());
+        Assert.Equal((0, false), (WinStreakEvent.Get().GetCurrentCount(), PlayerData.GetIsDoubleTokens()));
+    }
+
+    private static (int Xp, int Stars, int Gems, int VipPoints) Credited() =>
+        (XPEvent.Get().GetXP(), StarChestEvent.Get().GetStarsAmount(), SpecialShopEvent.Get().GetCurrency(), VipEvent.Get().GetScore());
+
+    private static void Collect(params int[] types)
+    {
+        foreach (int type in types) World.CreateInPlay(type, 1, At(0, 3)).Remove();
+    }
+
+    private static void WinWithThreeBombsAndAGem(GameDriver game)
+    {
+        Collect(TYPE_BOOSTER_AREA, TYPE_BOOSTER_AREA, TYPE_BOOSTER_AREA, QX_Object.TYPE_SHOP_COLLECT_ITEM);
+        Win(game);
+    }
+
+    private static void Win(GameDriver game)
+    {
+        game.WaitForPlay();
+        game.TapAt(-4, 10);
+        game.WaitUntil(() => Controller.level_result_data.win);
+    }
+}

@@ -1,0 +1,136 @@
+using Gleam.Game;
+using Gleam.Harness;
+using static Gleam.Game.QX_Node;
+using static Gleam.Tests.Table;
+
+namespace Gleam.Tests;
+
+public sealed class LevelEndTests
+{
+    private readonly List<LevelResultData> endings = [];
+
+    [Theory]
+    [InlineData(false, 2192, 2193, 2)]
+    [InlineData(true, 1000, 2191, 3)]
+    [InlineData(true, 4000, 8000, 1)]
+    public void A_win_pays_for_the_moves_left_and_for_what_the_bonus_clears(bool skip, int twoStars, int threeStars, int stars)
+    {
+        using var game = Open(Empty().Goal(T_COLOR_BALL_2, 2).Row(Red, 2, 0, 5).Row(Blue, 5, -3, 1).Stars(twoStars, threeStars), moves: 8);
+
+        game.TapAt(0, 5);
+        game.WaitUntil(() => Controller.game_over);
+        if (skip) game.TapAt(0, 9, thenWait: 0);
+        Assert.Equal(skip ? 0 : 7, Controller.MovesLeft);
+        game.WaitUntil(() => endings.Count > 0, seconds: skip ? 0.3f : 5);
+
+        var result = Assert.Single(endings);
+        Assert.Equal((true, 1, 7 * 13 + 2100, stars, stars), (result.win, result.moves_used, result.score, result.stars, result.stars_delta));
+        Assert.Equal((20, stars, result.score), (PlayerData.GetMaxLevelCompleted(), PlayerData.GetLevelStars(20), PlayerData.GetLevelScore(20)));
+        Assert.Equal(skip, PlayerData.GetTapToSkipGamePressed());
+    }
+
+    [Fact]
+    public void Running_out_of_moves_warns_once_and_ends_two_seconds_after_the_last()
+    {
+        var level = Unwinnable();
+        for (int pair = 0; pair < 8; pair++) level.Row(Red, 2, 0, 1 + 1.4f * pair);
+        using var game = Open(level, moves: 7);
+
+        for (int move = 1; move <= 7; move++)
+        {
+            game.TapAt(0, 1.4f * move - 0.4f, thenWait: 0.5f);
+            Assert.Equal(move < 2 ? 0 : 1, game.Sounds.CountOf("qx_moves_warning"));
+        }
+
+        game.TapAt(0, 10.8f, thenWait: 1.3f);
+        Assert.Equal((2, false), (Balls(Red), Controller.game_over));
+        game.Wait(0.2f);
+        Assert.True(Controller.game_over);
+
+        Controller.OnBuyMoreMoves(0, 0, 0, 0, video: false);
+        Assert.True(Assert.Single(endings) is { lose: true, moves_used: 7 });
+        Assert.Equal(1, PlayerData.GetTrysToWin());
+    }
+
+    [Fact]
+    public void A_goal_met_behind_the_offer_of_more_moves_wins_after_a_continue()
+    {
+        using var game = Open(Empty().Goal(T_COLOR_BALL_3, 1).Row(Red, 2, 0, 5).Row(Blue, 1, -3, 1), moves: 1);
+        game.TapAt(0, 5);
+        game.WaitUntil(() => Controller.game_over);
+
+        World.balls_in_game.Single().Hit();
+        game.Wait(3);
+        Controller.OnBuyMoreMoves(5, 0, 0, 0, video: false);
+
+        game.WaitUntil(() => endings.Count > 0);
+        Assert.True(endings[0] is { win: true, bought_moves: 1 });
+    }
+
+    [Fact]
+    public void A_level_that_was_quit_does_not_end_again()
+    {
+        using var game = Open(Empty().Goal(T_COLOR_BALL_2, 2).Row(Red, 2, 0, 5), moves: 5);
+        game.TapAt(0, 5, thenWait: 0);
+
+        Controller.GameQuitRestart();
+        game.Wait(8);
+        Controller.GameLose();
+
+        Assert.True(Assert.Single(endings) is { restart: true, win: false, lose: false });
+        Assert.Equal((19, 0), (PlayerData.GetMaxLevelCompleted(), PlayerData.GetTrysToWin()));
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(60, false)]
+    public void An_item_still_falling_when_the_moves_end_counts_if_it_is_about_to_arrive(float height, bool wins)
+    {
+        using var game = Open(Empty().Goal(T_BRING_DOWN, 1).Element(T_BRING_DOWN_AREA, [new(-4, 1), new(4, 1)]).Row(Red, 2, 2, 9), moves: 1);
+        game.TapAt(2, 9, thenWait: 1.85f);
+        var item = World.CreateInPlay(T_BRING_DOWN, 0, At(0, height));
+        var ball = World.CreateInPlay(QX_Object.TYPE_COLOR_BALL, Blue, At(-3, 10));
+
+        game.WaitUntil(() => Controller.game_over, seconds: 0.3f);
+
+        Assert.Equal((wins, wins), (Controller.IsWinPending, item.destroyed));
+        Assert.True(ball.Position.Y > At(0, 8).Y);
+    }
+
+    [Theory]
+    [InlineData(T_COLOR_BALL_1, 3, T_WOOD_BALL, 0, 3)]
+    [InlineData(T_COLOR_BALL_1, 5, T_WOOD_BALL, 0, -1)]
+    [InlineData(T_COLOR_BALL_1, 9, T_BUSH, 20, 9)]
+    [InlineData(T_COOKIE, 1, T_BUSH, 1, -1)]
+    public void The_near_win_hint_names_only_a_few_things_left(int first, int firstCount, int second, int secondCount, int hint)
+    {
+        using var game = Empty().Goal(first, firstCount).Goal(second, secondCount).Open();
+
+        Assert.Equal(hint, Controller.NearWinHint());
+    }
+
+    [Fact]
+    public void Start_boosters_and_extra_moves_arrive_once_the_pile_rests()
+    {
+        var level = LevelBuilder.Well().Colors(Yellow, Red, Blue).Balls(40).Moves(10).Goal(T_COLOR_BALL_6, 99);
+        using var game = level.Open(number: 11, () =>
+        {
+            WinStreakEvent.Get().SetCurrentCount(2);
+            TimedBoosters.AddTime(TimedBoosters.T_BOOST_3, 10);
+            TimedBoosters.AddTime(TimedBoosters.T_MOVES, 10);
+        });
+        Assert.Equal((23, 550, 1100), (Controller.max_moves, Controller.two_stars_score, Controller.three_stars_score));
+
+        game.WaitUntil(() => Controller.add_boosters_type.Count == 0 && Controller.max_moves == 28);
+
+        Assert.Equal([TYPE_BOOSTER_AREA, TYPE_BOOSTER_HORZ, TYPE_BOOSTER_HORZ_VERT], World.boosters_in_game.Select(booster => booster.main_type));
+    }
+
+    private GameDriver Open(LevelBuilder level, int moves)
+    {
+        var game = level.Open();
+        Controller.AddMoves(moves - Controller.max_moves);
+        QX_Game.on_level_end += endings.Add;
+        return game;
+    }
+}
