@@ -17,8 +17,8 @@ public sealed class PhysicsWorld
 
     // A deep pile that is solved once per step creeps for ever. Short substeps let it sleep, and keep fast balls
     // from passing through thin links without the cost of continuous collision detection.
-    private const int Substeps = 4;
-    private const int VelocityIterations = 6;
+    private const int Substeps = 3;
+    private const int VelocityIterations = 5;
     private const int PositionIterations = 2;
     private const int LayerCount = 31;
 

@@ -11,6 +11,9 @@ public sealed class Bot(GameDriver driver)
     /// <summary>Objects slower than this, in ball sizes a second, are as good as at rest.</summary>
     private const float CalmSpeed = 2;
 
+    /// <summary>Nobody waits for the last few balls to stop rolling.</summary>
+    private const int Stragglers = 4;
+
     private const float ReactionSeconds = 0.3f;
     private const float PatienceSeconds = 2.5f;
     private const float FillingSeconds = 8;
@@ -71,12 +74,13 @@ public sealed class Bot(GameDriver driver)
     private static bool IsCalm()
     {
         float calmSpeed = CalmSpeed * World.GetBallSize();
+        int moving = 0;
         foreach (var obj in World.balls_in_game)
         {
-            bool isBusy = obj.hit_lock && obj is not QX_BringDown;
-            if (isBusy || obj.body.Velocity.LengthSquared() > calmSpeed * calmSpeed) return false;
+            if (obj.hit_lock && obj is not QX_BringDown) return false;
+            if (obj.body.Velocity.LengthSquared() > calmSpeed * calmSpeed) moving++;
         }
-        return !World.locks.Exists(static gate => gate.is_openning);
+        return moving <= Stragglers && !World.locks.Exists(static gate => gate.is_openning);
     }
 
     private void WaitForPile()
