@@ -75,6 +75,5 @@ public class LevelMapGameBase : Component
     public virtual void GiveStartGameMovesPrize(int prize_size) => Unimplemented();
     public virtual void GiveExtraMoves(int amount) => Unimplemented();
 
-    // TODO: Log.Error, once QX_Game is the resource
-    static void Unimplemented() => Log.Warning("unimplemented");
+    static void Unimplemented() => Log.Error("unimplemented");
 }
