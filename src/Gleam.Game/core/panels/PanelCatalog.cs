@@ -16,6 +16,10 @@ public static class PanelCatalog
         // Map
 
         // Services
+        GameSettingsPanelLayout.Build,
+        SaveProgressPanelLayout.Build,
+        RateUsPanelLayout.Build,
+        ContactUsPanelLayout.Build,
 
         // Events
 

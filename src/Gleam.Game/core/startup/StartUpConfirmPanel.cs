@@ -9,7 +9,7 @@ public sealed class StartUpConfirmPanel : PanelBase
     {
         Singleton<StartUpConfirmPanel>.Instance = this;
         Node.OnClick("ok_button", OnClickExitButton);
-        Node.OnClick("policy_link_button", OnClickPolicy);
+        Node.OnClick("policy_link_button", GameSettingsPanel.OnClickPrivacyPolicy);
         base.Init(canvas_id, canvas_draw_order);
     }
 

@@ -22,7 +22,7 @@ public sealed partial class Connection
     {
         try_save_time -= Time.Delta;
         if (try_save_time > 0 || try_save_counter.Value <= 0) return;
-        // TODO: if (SaveProgressPanel.IsOpen) return;
+        if (SaveProgressPanel.IsOpen) return;
 
         try_save_counter.Value = 0;
         try_save_time = SAVE_REPLY_WAIT;

@@ -97,7 +97,7 @@ public sealed partial class Connection
         bool failed = ParseLocalPlayerData(reply["get_plr"]["data"]["player"]);
         if (failed) return false;
 
-        // TODO: ContactUsPanel.ParseData(reply["get_contact_us"]["data"]);
+        ContactUsPanel.ParseData(reply["get_contact_us"]["data"]);
         EventsManager.Get().ParseEventsScheduleData(reply["event_schedule"]["data"]);
         // TODO: LivesStoragePanel.ParseData(reply["get_help"]);
         EventsManager.Get().ParseAllEventsData(reply["tour_get"]);

@@ -1,0 +1,96 @@
+namespace Gleam.Game;
+
+/// <summary>Where the player signs in to the cloud save, and out of it.</summary>
+public sealed class SaveProgressPanel : PanelBase
+{
+    const float SPIN_DEGREES_PER_SECOND = 300;
+
+    Node spin = null!;
+
+    public static SaveProgressPanel instance => Singleton<SaveProgressPanel>.Instance!;
+
+    /// <summary>The automatic save holds back meanwhile, so that it does not cross the popup's own requests.</summary>
+    public static bool IsOpen => Singleton<SaveProgressPanel>.Instance is { is_showing: true };
+
+    public override void Init(int canvas_id, int canvas_draw_order)
+    {
+        Singleton<SaveProgressPanel>.Instance = this;
+        spin = Node.Require("spin");
+        Node.OnClick("exit_button", OnClickExitButton);
+        Node.OnClick("cancel_button", OnClickExitButton);
+        Node.OnClick("ok_button", OnClickExitButton);
+        Node.OnClick("facebook_button", OnClickFacebookLogin);
+        Node.OnClick("disconnect_button", OnClickDisconnect);
+        SetBusy(false);
+        base.Init(canvas_id, canvas_draw_order);
+    }
+
+    public override void Show()
+    {
+        Sync();
+        base.Show();
+    }
+
+    public override void OnShowFinish() => Character.Get().ShowAtPanel(this, true, Mascot.FACE_CALM, 0.1f);
+
+    public override void Hide()
+    {
+        Character.Get().ShowAtPanel(this, false, Mascot.FACE_CALM, 0);
+        base.Hide();
+    }
+
+    public override void Step()
+    {
+        spin.LocalRotation -= SPIN_DEGREES_PER_SECOND * Time.Delta;
+        base.Step();
+    }
+
+    public void SetBusy(bool busy) => Node.Require("sync_parent").SetActive(busy);
+
+    public void OnLoginSuccsess() => ShowView("save_confirm");
+
+    public void ShowError()
+    {
+        if (is_showing) FadeTextMessage.Get().ShowMessage("error");
+    }
+
+    public void ReloadGame()
+    {
+        if (is_showing) Pop(canvas_id);
+        LevelMap.last_played_level = PlayerData.GetMaxLevelCompleted();
+        SceneChanger.Get().ChangeScene(SceneNames.LEVEL_MAP);
+    }
+
+    void Sync() => ShowView(PlayerProgress.HaveIDS() ? "disconnect_parent" : "connect_parent");
+
+    void ShowView(string name)
+    {
+        foreach (var view in Node.Require("views").Children) view.SetActive(view.Name == name);
+    }
+
+    void OnClickFacebookLogin()
+    {
+        Audio.Play("click");
+        if (SDKManager.Get().fb is not { } social)
+        {
+            ShowError();
+            return;
+        }
+
+        SetBusy(true);
+        social.Login(logged_in =>
+        {
+            SetBusy(false);
+            if (logged_in && social.Account is { AppId.Length: > 0 } account) new CloudSignIn(this).OnLogin(account.UserId, account.AppId);
+            else ShowError();
+        });
+    }
+
+    void OnClickDisconnect()
+    {
+        Audio.Play("click");
+        SDKManager.Get().fb?.Disconnect();
+        PlayerProgress.OnDisconnect();
+        Sync();
+    }
+}

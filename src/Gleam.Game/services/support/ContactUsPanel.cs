@@ -1,0 +1,156 @@
+namespace Gleam.Game;
+
+/// <summary>Sends a message to the support team, and shows its answer with whatever that grants.</summary>
+public sealed class ContactUsPanel : PanelBase
+{
+    const int SHORTEST_MESSAGE = 2;
+
+    // An answer can arrive before the panels exist.
+    static readonly RunLocal<SupportAnswer> latest_answer = new(() => SupportAnswer.NONE);
+
+    Node message_view = null!;
+    Node answer_view = null!;
+    Node coins_button = null!;
+    Node level_button = null!;
+    bool is_waiting;
+
+    public static ContactUsPanel instance => Singleton<ContactUsPanel>.Instance!;
+
+    static ref SupportAnswer Answer => ref latest_answer.Value;
+
+    TextField MessageInput => (answer_view.ActiveSelf ? answer_view : message_view).Require<TextField>("message_input");
+
+    /// <summary>Reads the answer that comes with every player sync, and lights the dots when it is news.</summary>
+    public static void ParseData(JsonView data)
+    {
+        if (!data.Exists) return;
+
+        Answer = SupportAnswer.Read(data);
+        if (!Answer.IsNews) return;
+        // TODO: LevelMapHud.ShowContactUsIndication(false);
+        GameSettingsPanel.ShowContactUsIndication(only_refresh: false);
+    }
+
+    public override void Init(int canvas_id, int canvas_draw_order)
+    {
+        Singleton<ContactUsPanel>.Instance = this;
+        base.Init(canvas_id, canvas_draw_order);
+        message_view = Node.Require("parent");
+        answer_view = Node.Require("replay_parent");
+        coins_button = Node.OnClick("coins_button", OnClickCoins).Node;
+        level_button = Node.OnClick("level_button", OnClickLevel).Node;
+        message_view.OnClick("send_button", OnClickSend);
+        answer_view.OnClick("send_button", OnClickSend);
+        Node.OnClick("exit_button", OnClickExitButton);
+    }
+
+    public override void Show()
+    {
+        Sync();
+        base.Show();
+    }
+
+    /// <summary>Reads a reply such as "coins,50".</summary>
+    static bool TryReadGrant(string reply, string prefix, out int amount) => int.TryParse(reply.Replace(prefix, ""), out amount);
+
+    void Sync()
+    {
+        bool has_answer = Answer.Text.Length > 0;
+        message_view.SetActive(!has_answer);
+        answer_view.SetActive(has_answer);
+        MessageInput.Text = PlayerData.GetContactUsMessageText();
+        if (!has_answer) return;
+
+        PlayerData.SetContactUsReplayText(Answer.Text);
+        ContactUsPanelLayout.SetResponse(answer_view, Answer.Text);
+        coins_button.SetActive(Answer.OffersCoins);
+        coins_button.SetText("text", $"Get {Answer.Coins}");
+        level_button.SetActive(Answer.OffersLevel);
+        level_button.SetText("text", $"Set level {Answer.Level}");
+    }
+
+    void SetWaiting(bool waiting)
+    {
+        is_waiting = waiting;
+        Node.Require("waiting").SetActive(waiting);
+    }
+
+    void Say(string message)
+    {
+        if (is_showing) FadeTextMessage.Get().ShowMessage(message);
+    }
+
+    void OnClickSend()
+    {
+        if (is_waiting || !is_showing) return;
+        Audio.Play("click");
+
+        string message = MessageInput.Text;
+        if (message.Length < SHORTEST_MESSAGE) return;
+
+        SetWaiting(true);
+        if (message == PlayerData.GetContactUsMessageText()) CloseAsSent(message);
+        Connection.Get().SendContactUsMessage(message, (reply, error) =>
+        {
+            SetWaiting(false);
+            if (error) Say("error, please try again later");
+            else if (reply == "success" && is_showing) CloseAsSent(message);
+        });
+    }
+
+    void CloseAsSent(string message)
+    {
+        PlayerData.SetContactUsMessageText(message);
+        Say("Message sent");
+        Pop(canvas_id);
+    }
+
+    void OnClickCoins()
+    {
+        if (is_waiting) return;
+        Audio.Play("click");
+
+        SetWaiting(true);
+        Connection.Get().SendContactUsConsumeCoins((reply, error) =>
+        {
+            SetWaiting(false);
+            if (!error && TryReadGrant(reply, "coins,", out int coins)) GrantCoins(coins);
+            else Say("error");
+        });
+    }
+
+    /// <summary>The server hands the coins out only once, so they are credited even if the popup has closed meanwhile.</summary>
+    void GrantCoins(int coins)
+    {
+        PlayerData.AddCoins(coins, iap: false);
+        CurrencyTracker.SyncText();
+        Answer = Answer with { Coins = 0 };
+        coins_button.SetActive(false);
+        Say($"You got extra {coins} coins!");
+    }
+
+    void OnClickLevel()
+    {
+        Audio.Play("click");
+        if (!Answer.OffersLevel) return;
+
+        Connection.Get().SendContactUsConsumeLVL((reply, error) =>
+        {
+            if (!error && TryReadGrant(reply, "lvl,", out int level)) GrantLevel(level);
+            else Say("error");
+        });
+    }
+
+    void GrantLevel(int level)
+    {
+        Answer = Answer with { Level = 0 };
+        level_button.SetActive(false);
+
+        // A repeated request finds the grant used up, and must not take the player back.
+        if (level <= PlayerData.GetMaxLevelCompleted()) return;
+
+        PlayerData.SetMaxLevelCompleted(level);
+        if (is_showing) Pop(canvas_id);
+        SceneChanger.Get().ChangeScene(SceneNames.LEVEL_MAP);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Gleam.Game;
+
+/// <summary>The look of the support popup, before and after there is an answer.</summary>
+static class ContactUsPanelLayout
+{
+    const float WIDTH = 780;
+    const float RESPONSE_WIDTH = WIDTH - 64;
+    const float RESPONSE_HEIGHT = 250;
+    const float SEND_Y = -500;
+    const int LONGEST_MESSAGE = 500;
+
+    public static Node Build() =>
+        Popup.Create("contact_us_panel", "Contact Us", 1360,
+            MessageView(),
+            AnswerView(),
+            Widgets.Spinner("waiting", 90, Palette.Frame.Main).At(310, SEND_Y).Hidden())
+        .With(new ContactUsPanel());
+
+    /// <summary>An answer of any length can be read: a long one scrolls.</summary>
+    public static void SetResponse(Node answer_view, string text)
+    {
+        var list = answer_view.Require<ScrollView>("response");
+        var label = list.Content.GetInChildren<Label>();
+        label.Text = text;
+        list.Content.Sized(RESPONSE_WIDTH, MathF.Max(RESPONSE_HEIGHT, Label.Measure(text, label.Style, RESPONSE_WIDTH).Y + 4));
+        list.ScrollTo(0);
+    }
+
+    static Node MessageView() => Widgets.Box("parent",
+        Widgets.Picture("picture", "services/letter", 620, 280).At(0, 405).With(Animator.Playing(Motions.Bob)),
+        Widgets.Caption("message", "Tell us what is on your mind.\nOur answer will appear here.", WIDTH, 130).At(0, 190),
+        Widgets.Field("message_input", "Write your message...", WIDTH, 480, LONGEST_MESSAGE).At(0, -145),
+        SendButton());
+
+    static Node AnswerView()
+    {
+        var response = ScrollView.Create("response", RESPONSE_WIDTH, RESPONSE_HEIGHT);
+        var style = TextStyles.Ink(42).Wrapped().Left() with { AlignsTop = true };
+        response.Get<ScrollView>().Content.With(Widgets.Text("text", "", style, 0).Filling());
+
+        return Widgets.Box("replay_parent",
+            Widgets.Icon("mail", "services/mail", 96).At(-340, 495),
+            Widgets.Text("answer_heading", "Our answer", TextStyles.Brown(48).Left(), 640).At(46, 495),
+            Widgets.Column("conversation", 24,
+                Widgets.Inset("answer", WIDTH, RESPONSE_HEIGHT + 44).With(response),
+                Widgets.Row("grants", 20,
+                    Widgets.IconButton("coins_button", "common/coin", "", Palette.Orange, 340, 116),
+                    Widgets.IconButton("level_button", "events/level_flag", "", Palette.Blue, 420, 116)),
+                Widgets.Text("message_heading", "Your message", TextStyles.Brown(42).Left(), WIDTH),
+                Widgets.Field("message_input", "Write your message...", WIDTH, 290, LONGEST_MESSAGE)).At(0, 20),
+            SendButton());
+    }
+
+    static Node SendButton() => Widgets.Button("send_button", "Send").At(0, SEND_Y);
+}
