@@ -12,8 +12,6 @@ public sealed class PurchasePage : IGalleryPage
         ("receipt_retry_help", Receipt.RetryHelp, new Goods(2000, LivesMinutes: 480, BoosterMinutes: 120)),
     ];
 
-    public string Name => "purchase";
-
     public void Draw(Album album)
     {
         using var game = GameDriver.Start(save: save => save.LevelsCompleted(10));

@@ -3,8 +3,6 @@ namespace Gleam.Tools;
 /// <summary>The settings with the popups behind them, and the dialogs that stand in for a phone's.</summary>
 public sealed class ServicesPage : IGalleryPage
 {
-    public string Name => "services";
-
     public void Draw(Album album)
     {
         using var game = GameDriver.Start(save: save => save.LevelsCompleted(20).Coins(340));
