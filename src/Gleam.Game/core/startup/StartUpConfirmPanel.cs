@@ -12,10 +12,4 @@ public sealed class StartUpConfirmPanel : PanelBase
         Node.OnClick("policy_link_button", GameSettingsPanel.OnClickPrivacyPolicy);
         base.Init(canvas_id, canvas_draw_order);
     }
-
-    static void OnClickPolicy()
-    {
-        Audio.Play("click");
-        AppSettings.OpenPrivacyPage();
-    }
 }

@@ -47,10 +47,7 @@ public sealed partial class LevelMapHud(Node root) : Component
         return true;
     }
 
-    internal static void OpenSettings()
-    {
-        // TODO: open GameSettingsPanel
-    }
+    internal static void OpenSettings() => PanelBase.AddAndPop(GameSettingsPanel.instance);
 
     internal static void OpenProfile()
     {

@@ -67,13 +67,12 @@ public sealed partial class AfterLevelSequence
 
     IEnumerable<LevelMapTimedAction> ClaimsAndReminders()
     {
-        // TODO: if (IsLevelUp) yield return Popup(() => RateUsPanel.CanRateUs(new_level) ? RateUsPanel.instance : null);
+        if (IsLevelUp) yield return Popup(() => RateUsPanel.CanRateUs(new_level) ? RateUsPanel.instance : null);
         // TODO: if (new_level == VipEvent.Get().GetUnlockLevelCompleted() + 1) yield return Popup(() => VipEventPanel.instance);
         // TODO: yield return Popup(() => VipEvent.Get().HaveAnyClaim() ? VipEventPanel.instance : null);
         // TODO: yield return Popup(() => DailyEvent.Get().GetClaimIDX() > 0 ? DailyEventPanel.instance : null);
         // TODO: if (UnlocksWinStreak) yield return Popup(() => WinStreakPanel.instance);
-        // TODO: if (SAVE_REMINDER_LEVELS.Contains(new_level) && !PlayerProgress.HaveIDS()) yield return Popup(() => the save-progress reminder);
-        yield break;
+        if (SAVE_REMINDER_LEVELS.Contains(new_level) && !PlayerProgress.HaveIDS()) yield return Popup(() => SaveProgressPanel.instance);
     }
 
     IEnumerable<LevelMapTimedAction> Ending()

@@ -16,7 +16,8 @@ static class PlaceholderAdvertLayout
                 Widgets.Icon("firefly", "common/firefly_happy", 300).With(new Animator(Motions.Bob) { PlaysOnEnable = true, UsesUnscaledTime = true }),
                 Widgets.Box("marbles", Palette.Balls.Select(hue => Widgets.Icon("marble", Art.Get("services/marble", hue), 108))).At(0, -305)),
             Widgets.ProgressBar("advert_progress", 700, hue: Palette.Purple).At(-65, -370),
-            Widgets.Badge("seconds", "", Palette.Purple, 110, 110, text_name: "advert_countdown").At(365, -370),
+            Widgets.Icon("seconds", Art.Get("services/marble", Palette.Purple), 116).At(365, -370)
+                .With(Widgets.Text("advert_countdown", "", TextStyles.Outlined(62, Palette.Purple), 90)),
             Widgets.Caption("notice", rewarded ? "Watch to the end to get your reward." : "The game goes on in a moment.", 820, 70).At(0, -490),
             Widgets.Caption("small_print", "This is a placeholder. Nothing is advertised.", 820, 60, size: 34).At(0, -565));
     }

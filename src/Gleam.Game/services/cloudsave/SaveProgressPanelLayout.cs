@@ -12,14 +12,15 @@ static class SaveProgressPanelLayout
                     Page("connect_parent", "services/cloud_save", "Never lose a level!",
                         "Sign in to keep your progress safe and to play on other computers.",
                         Widgets.IconButton("facebook_button", "services/account", "Sign In", Palette.Green, 520)),
-                    Page("disconnect_parent", "services/cloud_done", "You are signed in", "Your progress is saved as you play.",
+                    Page("disconnect_parent", "services/cloud_done", "You are signed in",
+                        "Your levels, coins and boosters\nare saved as you play.",
                         Widgets.Row("choices", 36,
                             Widgets.Button("disconnect_button", "Sign Out", Palette.Blue, 400),
                             Widgets.Button("cancel_button", "OK", Palette.Green, 340))),
-                    Page("save_confirm", "services/cloud_done", "Progress saved!", "From now on it is saved as you play.",
+                    Page("save_confirm", "services/cloud_done", "Progress saved!", "From now on it is saved\nas you play.",
                         Widgets.Button("ok_button", "OK")).With(Widgets.Sparkles("sparkles", 640, 340).At(0, 210))),
-                Widgets.Plate("sync_parent", 220, 220, Palette.Ink.WithAlpha(0.85f), radius: 56).At(0, 200)
-                    .With(Widgets.Icon("spin", "common/spinner", 150))).At(0, -90))
+                Widgets.Icon("sync_parent", Art.Get("services/marble", Palette.Frame), 240).At(0, 175)
+                    .With(Widgets.Icon("spin", "common/spinner", 160))).At(0, -90))
         .With(new SaveProgressPanel());
 
     static Node Page(string name, string art, string headline, string message, Node buttons) => Widgets.Box(name,

@@ -19,7 +19,7 @@ public sealed class GameSettingsPanel : PanelBase
     public static void OnClickPrivacyPolicy()
     {
         Audio.Play("click");
-        Run.Current.Host.Shell.OpenUrl(AppSettings.Current.PrivacyPageAddress);
+        AppSettings.OpenPrivacyPage();
     }
 
     public override void Init(int canvas_id, int canvas_draw_order)

@@ -27,7 +27,7 @@ static class GameSettingsPanelLayout
 
     static Node Entry(string name, string art, string text) => Widgets.BlankButton(name, Palette.Blue, 380, 150,
         Widgets.Icon("icon", art, 100).At(-112, 0),
-        Widgets.Text("text", text, TextStyles.Outlined(52, Palette.Blue), 220).At(54, 0));
+        Widgets.Text("text", text, TextStyles.Outlined(48, Palette.Blue), 220).At(52, 0));
 
     static Node MuteSwitch(string name, string art)
     {

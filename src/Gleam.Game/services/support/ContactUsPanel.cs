@@ -27,7 +27,7 @@ public sealed class ContactUsPanel : PanelBase
 
         Answer = SupportAnswer.Read(data);
         if (!Answer.IsNews) return;
-        // TODO: LevelMapHud.ShowContactUsIndication(false);
+        LevelMapHud.ShowContactUsIndication(sync: false);
         GameSettingsPanel.ShowContactUsIndication(only_refresh: false);
     }
 
@@ -67,6 +67,7 @@ public sealed class ContactUsPanel : PanelBase
         coins_button.SetText("text", $"Get {Answer.Coins}");
         level_button.SetActive(Answer.OffersLevel);
         level_button.SetText("text", $"Set level {Answer.Level}");
+        answer_view.Require("grants").SetActive(Answer.OffersCoins || Answer.OffersLevel);
     }
 
     void SetWaiting(bool waiting)

@@ -39,15 +39,16 @@ static class ContactUsPanelLayout
         response.Get<ScrollView>().Content.With(Widgets.Text("text", "", style, 0).Filling());
 
         return Widgets.Box("replay_parent",
-            Widgets.Icon("mail", "services/mail", 96).At(-340, 495),
-            Widgets.Text("answer_heading", "Our answer", TextStyles.Brown(48).Left(), 640).At(46, 495),
-            Widgets.Column("conversation", 24,
+            Widgets.Column("conversation", 22,
+                new Node("answer_heading").Sized(WIDTH, 70).With(
+                    Widgets.Icon("mail", "services/mail", 96).At(-340, 0),
+                    Widgets.Text("heading", "Our answer", TextStyles.Brown(48).Left(), 640).At(46, 0)),
                 Widgets.Inset("answer", WIDTH, RESPONSE_HEIGHT + 44).With(response),
                 Widgets.Row("grants", 20,
                     Widgets.IconButton("coins_button", "common/coin", "", Palette.Orange, 340, 116),
-                    Widgets.IconButton("level_button", "events/level_flag", "", Palette.Blue, 420, 116)),
+                    Widgets.IconButton("level_button", "events/level_flag", "", Palette.Blue, 420, 116)).Sized(WIDTH, 116),
                 Widgets.Text("message_heading", "Your message", TextStyles.Brown(42).Left(), WIDTH),
-                Widgets.Field("message_input", "Write your message...", WIDTH, 290, LONGEST_MESSAGE)).At(0, 20),
+                Widgets.Field("message_input", "Write your message...", WIDTH, 290, LONGEST_MESSAGE)).At(0, 70),
             SendButton());
     }
 

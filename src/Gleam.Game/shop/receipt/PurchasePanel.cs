@@ -60,6 +60,7 @@ public sealed class PurchasePanel : PanelBase
         active_r.Require("coin_parent").SetActive(coins > 0);
         active_r.Require("lives_parent").SetActive(lives > 0);
         active_r.Require("moves_parent").SetActive(moves > 0);
+        PurchasePanelLayout.FitCoins(active_r, other_rows: Math.Sign(lives) + Math.Sign(moves));
     }
 
     public void SetAsBundle(int coins, int lives, int boosters)

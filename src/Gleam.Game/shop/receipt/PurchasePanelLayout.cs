@@ -8,13 +8,22 @@ static class PurchasePanelLayout
     public const string RETRY_HELP = "panel_back_retryhelp";
 
     const float ROW_WIDTH = 780;
+    const float COINS_HEIGHT = 370;
+    const float COINS_GROWTH = 130;
 
     public static Node Build() =>
         Popup.Root("purchase_panel",
             Page(ITEM, 1160, Coins(), Lives(), Moves()),
-            Page(BUNDLE, 1200, Coins(), Lives(), Widgets.Row("boosters", 6, Enumerable.Range(0, 6).Select(Booster))),
+            Page(BUNDLE, 1200, Coins(), Lives(), Boosters()),
             Page(RETRY_HELP, 1200, Coins(), Lives(), TimedBoosters()))
         .With(new PurchasePanel());
+
+    /// <summary>The coins take up the room that hidden rows leave.</summary>
+    public static void FitCoins(Node page, int other_rows)
+    {
+        float height = COINS_HEIGHT + (2 - other_rows) * COINS_GROWTH;
+        page.Require("coin_parent").Sized(ROW_WIDTH, height).Require("heap").Scaled(height / COINS_HEIGHT);
+    }
 
     static Node Page(string name, float height, params IEnumerable<Node> rows) =>
         Popup.Frame(new PopupLook { Name = name }, "Thank You!", height,
@@ -22,10 +31,10 @@ static class PurchasePanelLayout
             Widgets.Sparkles("sparkles", 700, 600).At(0, 68),
             Widgets.Button("claim_button", "Claim", Palette.Green, 480, 160).At(Anchor.Bottom, 0, Popup.FOOTER + 80)).At(0, -120);
 
-    static Node Coins() => new Node("coin_parent").Sized(ROW_WIDTH, 370).With(
+    static Node Coins() => new Node("coin_parent").Sized(ROW_WIDTH, COINS_HEIGHT).With(Widgets.Box("heap",
         Widgets.Shine("shine", 400).At(0, 20),
         Widgets.Box("coin", Widgets.Icon("icon", "common/coins", 290)).At(0, 34),
-        Widgets.Text("coin_text", "", TextStyles.Outlined(104, Palette.Yellow), 600).At(0, -122));
+        Widgets.Text("coin_text", "", TextStyles.Outlined(104, Palette.Yellow), 600).At(0, -122)));
 
     static Node Lives() => Widgets.Inset("lives_parent", ROW_WIDTH, 150).With(
         Widgets.Box("lives", Widgets.Icon("icon", "common/heart_unlimited", 130)).At(-290, 0),
@@ -35,6 +44,8 @@ static class PurchasePanelLayout
         Widgets.Box("moves", Widgets.Icon("icon", "common/moves", 130)).At(-290, 0),
         Widgets.Text("moves_text", "", TextStyles.Ink(54).Right(), 110).At(-106, 0),
         Widgets.Text("moves_caption", "extra moves!", TextStyles.Ink(54).Left(), 380).At(154, 0));
+
+    static Node Boosters() => Widgets.Row("boosters", 6, Enumerable.Range(0, 6).Select(Booster)).Sized(ROW_WIDTH, 170);
 
     /// <summary>The three pre-game boosters come first, then the three of the bottom bar.</summary>
     static Node Booster(int cell) => Widgets.Inset($"item{cell + 1}", 125, 170).With(
