@@ -17,6 +17,18 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void All_sounds_at_once_over_the_music_do_not_clip()
+    {
+        var mixer = new Mixer();
+        using var run = new Run(new RunHost { Audio = mixer });
+        foreach (string name in AudioClip.AllNames.Except(["music"])) Audio.Play(name, gap: 0);
+
+        float[] recording = new float[3 * Wav.SampleRate];
+        mixer.Render(recording);
+        Assert.InRange(recording.Max(MathF.Abs), 0.3f, 0.99f);
+    }
+
+    [Fact]
     public void Muted_music_stays_muted_after_a_restart_and_effects_still_sound()
     {
         using var game = GameDriver.Empty();

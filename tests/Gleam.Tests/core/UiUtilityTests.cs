@@ -68,6 +68,16 @@ public sealed class UiUtilityTests
     }
 
     [Fact]
+    public void The_play_button_announces_a_new_level_once()
+    {
+        using var game = GameDriver.Start(save: save => save.LevelsCompleted(3));
+        PlayerData.SetMaxLevelCompleted(4);
+        game.Wait(4);
+        Assert.Equal(("Level 5", 1), (game.TextOf("play_text"), game.Sounds.CountOf("play_button_effect")));
+        Assert.True(game.Sees("Play"));
+    }
+
+    [Fact]
     public void A_level_up_plays_one_fanfare_and_its_confetti_falls_out()
     {
         using var game = GameDriver.StartPanels();

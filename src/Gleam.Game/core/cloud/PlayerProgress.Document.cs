@@ -73,7 +73,7 @@ public static partial class PlayerProgress
         if (data.Has("xp")) RestoreXP(data["xp"].AsInt(), derive_level: !data.Has("xpl"));
         RestoreBoosters(data["pgb"].Text, PlayerData.SetPreGameBoosterCount);
         RestoreBoosters(data["bgb"].Text, PlayerData.SetBottomBoosterCount);
-        // TODO: LevelMapHud.instance?.xp_bar.Sync(false, false);
+        LevelMapHud.instance?.xp_bar.Sync(false, false);
     }
 
     static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);

@@ -10,9 +10,11 @@ static class GiftCollectPanelLayout
             Widgets.Picture("bg", sprite: null, View.Width, View.Height).With(new Button()),
             Widgets.Picture("shadow", "gifts/shadow", 640, 148).At(0, -290),
             new Node("prizes").Sized(600, 210).At(0, 500).With(PrizeSlot("prize_1"), PrizeSlot("prize_2"), PrizeSlot("prize_3")),
-            Widgets.Button("claim_button", "Open", Palette.Green, 480, 164, text_name: "action_text").At(0, -540),
-            VideoOffer().At(0, -520),
-            Widgets.Button("no_thanks_button", "No Thanks", Palette.Blue, 400, 116).At(0, -700))
+            Widgets.Button("claim_button", "Open", Palette.Green, 480, 164, text_name: "action_text").At(0, -640),
+            VideoOffer().At(0, -460),
+
+            // Where "Open" was, so that a double click claims and does not start a video.
+            Widgets.Button("no_thanks_button", "No Thanks", Palette.Blue, 400, 116).At(0, -640))
         .With(new GiftCollectPanel());
 
     static Node PrizeSlot(string name)

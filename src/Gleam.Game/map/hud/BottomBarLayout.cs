@@ -19,7 +19,7 @@ public static class BottomBarLayout
             Tab("home_btn", "map/tabs/home", null),
             Tab("teams_btn", "map/tabs/teams", "Teams").With(Spinner("team_button_sync_obj", 84).At(0, 28).Hidden()),
             Tab("top_players_btn", "common/trophy", "Top")),
-        Button("play_button", "Play", Palette.Green, 360, 150).At(0, 168));
+        PlayButtonAnimListener.AddTo(Button("play_button", "Play", Palette.Green, 360, 150)).At(0, 168));
 
     static Node Separator() => Box("separator", Plate("line", 5, 96, Palette.Frame.Rim.WithAlpha(0.55f), 2).At(0, 24));
 

@@ -6,6 +6,7 @@ internal sealed class GiftPopupPage : IGalleryPage
     public void Draw(Album album)
     {
         DrawLooks(album);
+        DrawOnMap(album);
 
         using var game = GameDriver.StartPanels(save: save => save.LevelsCompleted(30));
         Backdrop.Valley();
@@ -38,6 +39,19 @@ internal sealed class GiftPopupPage : IGalleryPage
         gifts.ForEach(gift => gift.PlayOpenAnim());
         game.Wait(1);
         album.Shoot("looks_open", game);
+    }
+
+    private static void DrawOnMap(Album album)
+    {
+        using var game = GameDriver.Start(save: save => save.LevelsCompleted(3).Coins(70));
+        GiftAnimObj.Get().ShowAt(13, Camera.Position + new Vector2(2, -3), 0.8f);
+        GiftCollectPanel.instance.Present(
+            [.. new[] { Prize.ID_COIN, Prize.ID_LIVES, Prize.ID_PREGAME_BOOSTERS }.Select(kind => Prize.GetSmallPrize(kind, "gallery"))]);
+        album.Strip("arriving", game, pictures: 6, framesBetween: 5);
+        game.Click("claim_button");
+        game.Wait(2);
+        game.Click("claim_button");
+        album.Strip("prizes_flying", game, pictures: 12, framesBetween: 5);
     }
 
     private static void DrawOpening(Album album, GameDriver game, string name, int look, List<Prize> prizes)
