@@ -20,7 +20,9 @@ public static class Art
     public static Sprite Get(string path, Hue hue) => Load(path, hue);
 
     /// <summary>All the sprites that have been asked for so far.</summary>
-    public static ICollection<Sprite> Loaded => Cache.Values;
+    internal static ICollection<Sprite> Loaded => Cache.Values;
+
+    internal static int LoadedCount => Cache.Count;
 
     private static string FileOf(string path) => $"art/{path}.svg";
 

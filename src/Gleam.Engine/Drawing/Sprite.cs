@@ -51,7 +51,7 @@ public sealed partial class Sprite
     }
 
     /// <summary>Rasterises the picture ahead of its first drawing. Safe from any thread.</summary>
-    public void Prepare(float pixelsPerUnit) => Rasters.Get(pixelsPerUnit, 0);
+    internal void Prepare(float pixelsPerUnit) => Rasters.Get(pixelsPerUnit, 0);
 
     /// <summary>The picture at its own size, as rows of straight RGBA bytes.</summary>
     public (byte[] Pixels, int Width, int Height) ReadPixels()

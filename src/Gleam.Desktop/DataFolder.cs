@@ -1,0 +1,39 @@
+namespace Gleam.Desktop;
+
+/// <summary>The folder of the save and the logs, held by one copy of the game at a time.</summary>
+internal sealed class DataFolder : IDisposable
+{
+    private readonly FileStream claim;
+
+    public DataFolder(string? path)
+    {
+        Path = System.IO.Path.GetFullPath(path ?? PerUserPath());
+        try
+        {
+            Directory.CreateDirectory(Path);
+            new FileStream(File($".probe-{Environment.ProcessId}"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new CannotStartException($"The data folder {Path} cannot be written to.");
+        }
+
+        try
+        {
+            claim = new FileStream(File("running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException)
+        {
+            throw new CannotStartException($"Gleam is already running with the data folder {Path}.");
+        }
+    }
+
+    public string Path { get; }
+
+    public string File(string name) => System.IO.Path.Combine(Path, name);
+
+    public void Dispose() => claim.Dispose();
+
+    private static string PerUserPath() => System.IO.Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Gleam");
+}

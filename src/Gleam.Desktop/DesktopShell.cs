@@ -1,0 +1,20 @@
+using static SDL.SDL3;
+
+namespace Gleam.Desktop;
+
+/// <summary>The desktop's clipboard and browser.</summary>
+internal sealed class DesktopShell : IShell
+{
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public void OpenUrl(Uri address)
+    {
+        // Any other scheme could have the desktop run a file.
+        if (address is not { IsAbsoluteUri: true, Scheme: "http" or "https" } || !SDL_OpenURL(address.AbsoluteUri))
+            Log.Warning($"Could not open {address}");
+    }
+}

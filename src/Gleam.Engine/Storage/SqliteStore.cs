@@ -1,0 +1,114 @@
+using Microsoft.Data.Sqlite;
+
+namespace Gleam.Engine;
+
+/// <summary>
+/// The store on disk. It is read whole when opened; each commit writes the changed keys in one transaction, so the file only ever
+/// holds whole frames. Changes that could not be written are kept and go with a later commit.
+/// </summary>
+public sealed class SqliteStore : MemoryStore, IDisposable
+{
+    /// <summary>After a failure this many commits are let pass, so that a full disk is not tried sixty times a second.</summary>
+    public const int CommitsBetweenRetries = 60;
+
+    private const int Busy = 5;
+
+    private readonly HashSet<string> changed = [];
+    private readonly ILogSink log;
+    private readonly SqliteConnection connection;
+    private int commitsToSkip;
+
+    public SqliteStore(string path, ILogSink log)
+    {
+        this.log = log;
+        try
+        {
+            connection = Open(path);
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode != Busy && File.Exists(path))
+        {
+            SetAsideAs = SetAside(path);
+            log.Write(LogLevel.Warning, $"The save could not be read ({failure.Message}) and was kept as {SetAsideAs}");
+            connection = Open(path);
+        }
+    }
+
+    /// <summary>The new path of a file that could not be read; this store then began empty.</summary>
+    public string? SetAsideAs { get; }
+
+    public override void Commit()
+    {
+        if (changed.Count == 0 || commitsToSkip-- > 0) return;
+        try
+        {
+            WriteChanges();
+            changed.Clear();
+            commitsToSkip = 0;
+        }
+        catch (SqliteException failure)
+        {
+            commitsToSkip = CommitsBetweenRetries;
+            log.Write(LogLevel.Warning, $"Saving failed and will be tried again: {failure.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        commitsToSkip = 0;
+        Commit();
+        connection.Dispose();
+    }
+
+    protected override void OnChanged(string key) => changed.Add(key);
+
+    private static string SetAside(string path)
+    {
+        string kept = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
+        foreach (string suffix in (string[])["", "-wal", "-shm"])
+        {
+            if (File.Exists(path + suffix)) File.Move(path + suffix, kept + suffix);
+        }
+        return kept;
+    }
+
+    private SqliteConnection Open(string path)
+    {
+        var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
+        try
+        {
+            opened.Open();
+            using var command = opened.CreateCommand();
+            command.CommandText = """
+                PRAGMA journal_mode = WAL;
+                PRAGMA synchronous = NORMAL;
+                CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID;
+                """;
+            command.ExecuteNonQuery();
+            command.CommandText = "SELECT key, value FROM prefs";
+            using var rows = command.ExecuteReader();
+            while (rows.Read()) Values[rows.GetString(0)] = rows.GetValue(1) is long number ? (int)number : rows.GetString(1);
+            return opened;
+        }
+        catch
+        {
+            Values.Clear();
+            opened.Dispose();
+            throw;
+        }
+    }
+
+    private void WriteChanges()
+    {
+        using var transaction = connection.BeginTransaction();
+        foreach (string key in changed)
+        {
+            using var command = connection.CreateCommand();
+            bool isKept = Values.TryGetValue(key, out object? value);
+            command.CommandText = isKept ? "INSERT OR REPLACE INTO prefs VALUES ($key, $value)" : "DELETE FROM prefs WHERE key = $key";
+            command.Parameters.AddWithValue("$key", key);
+            if (isKept) command.Parameters.AddWithValue("$value", value);
+            command.ExecuteNonQuery();
+        }
+        transaction.Commit();
+    }
+}
