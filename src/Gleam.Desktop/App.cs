@@ -1,0 +1,76 @@
+using Gleam.Game;
+using Microsoft.Data.Sqlite;
+
+namespace Gleam.Desktop;
+
+/// <summary>The one place where the game is wired to the computer.</summary>
+internal static class App
+{
+    private const string SaveName = "save.db";
+
+    /// <returns>The process's exit code.</returns>
+    public static int Run(string? dataDir, string? serverUrl)
+    {
+        try
+        {
+            using var folder = new DataFolder(dataDir);
+            var log = new FileLog(folder.Path);
+            AppDomain.CurrentDomain.UnhandledException += (_, crash) => ReportCrash(log, crash.ExceptionObject);
+            Play(folder, log, serverUrl);
+            return 0;
+        }
+        catch (CannotStartException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 1;
+        }
+    }
+
+    private static void Play(DataFolder folder, FileLog log, string? serverUrl)
+    {
+        var platform = new PlatformServices(new DiskFiles(folder.Path));
+
+        // The server starts while the window opens, and listens before the game can send anything.
+        using var ownServer = serverUrl is null ? new InnerServer(folder.Path, platform.Device.CountryCode, log) : null;
+        using var window = new GameWindow();
+        using var speakers = new Speakers();
+        using var store = OpenStore(folder, log);
+        using var transport = new HttpTransport();
+
+        var serverAddress = ownServer is null ? new Uri(serverUrl!.TrimEnd('/') + "/") : ownServer.WaitForAddress();
+        using var run = new Run(new RunHost
+        {
+            Seed = Random.Shared.Next(),
+            Store = store,
+            Http = serverAddress is null ? new OfflineTransport() : transport,
+            Audio = speakers.Sink,
+            Shell = new DesktopShell(),
+            Log = log,
+            Services = new ServiceSet().Set(platform).Set(serverAddress is null ? new AppSettings() : new AppSettings { ServerAddress = serverAddress }),
+        });
+        window.SetIcon(Art.Get("ui/icon"));
+        if (store.SetAsideAs is { } keptFile) DamagedSaveNotice.Show(Path.GetFileName(keptFile), GleamGame.Start);
+        else GleamGame.Start();
+        MainLoop.Play(window, run);
+    }
+
+    private static SqliteStore OpenStore(DataFolder folder, FileLog log)
+    {
+        try
+        {
+            return new SqliteStore(folder.File(SaveName), log);
+        }
+        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            throw new CannotStartException($"The save {folder.File(SaveName)} cannot be opened. {failure.Message}");
+        }
+    }
+
+    private static void ReportCrash(FileLog log, object exception)
+    {
+        const int crashed = 70;
+        log.Write(LogLevel.Error, $"Crash: {exception}");
+        Console.Error.WriteLine($"Gleam has crashed. Its log is {log.Path}");
+        Environment.Exit(crashed);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Gleam.Server;
+
+/// <summary>
+/// The server's SQLite file. Statements are written as interpolated strings whose holes always become parameters, never SQL text;
+/// each is prepared once. One thread at a time may use it.
+/// </summary>
+internal sealed class Database : IDisposable
+{
+    private readonly SqliteConnection connection;
+    private readonly Dictionary<string, SqliteCommand> prepared = [];
+
+    /// <param name="path">Null keeps everything in memory.</param>
+    public Database(string? path)
+    {
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = Schema.Sql;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Runs the work as one transaction: an exception undoes all of it.</summary>
+    public T InTransaction<T>(Func<T> work)
+    {
+        Execute($"BEGIN IMMEDIATE");
+        try
+        {
+            var result = work();
+            Execute($"COMMIT");
+            return result;
+        }
+        catch
+        {
+            Execute($"ROLLBACK");
+            throw;
+        }
+    }
+
+    /// <returns>The number of rows changed.</returns>
+    public int Execute(FormattableString sql) => Bind(sql).ExecuteNonQuery();
+
+    /// <summary>The first value of the first row; 0 when there is none.</summary>
+    public int Number(FormattableString sql) => Bind(sql).ExecuteScalar() is long value ? (int)value : 0;
+
+    public T? First<T>(FormattableString sql, Func<SqliteDataReader, T> read) where T : class => All(sql, read).FirstOrDefault();
+
+    public List<T> All<T>(FormattableString sql, Func<SqliteDataReader, T> read)
+    {
+        using var reader = Bind(sql).ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read()) rows.Add(read(reader));
+        return rows;
+    }
+
+    public void Dispose()
+    {
+        foreach (var command in prepared.Values) command.Dispose();
+        connection.Dispose();
+    }
+
+    private SqliteCommand Bind(FormattableString sql)
+    {
+        if (!prepared.TryGetValue(sql.Format, out var command))
+        {
+            string[] names = [.. Enumerable.Range(0, sql.ArgumentCount).Select(i => $"$p{i}")];
+            prepared[sql.Format] = command = connection.CreateCommand();
+            command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, args: names);
+            foreach (string name in names) command.Parameters.Add(new SqliteParameter(name, null));
+        }
+        for (int i = 0; i < sql.ArgumentCount; i++) command.Parameters[i].Value = sql.GetArgument(i) ?? DBNull.Value;
+        return command;
+    }
+}

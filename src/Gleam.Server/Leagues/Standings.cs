@@ -1,0 +1,85 @@
+namespace Gleam.Server;
+
+/// <summary>The league tables that one player is shown: today's, and those of the unclaimed days that the player took part in.</summary>
+internal static class Standings
+{
+    /// <summary>The game finds its own row by this id, so no other row may have it.</summary>
+    private const int Own = 1;
+
+    private const int RowsShown = 50;
+
+    public static object Describe(Request request)
+    {
+        if (request.KnownCaller is not { } player) return new { data = new { data = Array.Empty<object>(), medal = 0 } };
+
+        var days = new List<object>();
+        for (int league = Calendar.FirstLeague; league <= Calendar.TeamsLeague; league++)
+        {
+            foreach (var (day, team) in DaysToShow(request, league))
+                days.Add(new { id = league, day, data = Rows(request.Db, league, day, team, player) });
+        }
+
+        // The game answers this mark with a player sync, so it must come only once.
+        int medal = request.Db.Execute($"UPDATE players SET has_new_medal = 0 WHERE id = {player.Id} AND has_new_medal");
+        return new { data = new { data = days, medal } };
+    }
+
+    private static List<(int Day, int Team)> DaysToShow(Request request, int league)
+    {
+        var (player, today) = (request.Caller, request.Now.Day);
+        int team = Calendar.IsForTeams(league) ? player.TeamId : 0;
+        var days = request.Db.All($"""
+            SELECT day FROM league_scores
+            WHERE player_id = {player.Id} AND league = {league} AND team_id = {team} AND day > {request.Number($"claimed{league}")} AND day < {today}
+            ORDER BY day
+            """, row => (row.GetInt32(0), team));
+        if (Calendar.LeaguesOn(today).Contains(league)) days.Add((today, team));
+        return days;
+    }
+
+    private static List<object[]> Rows(Database db, int league, int day, int team, Player caller) =>
+        league == Calendar.TeamsLeague ? TeamRows(db, day, team, caller) : PlayerRows(db, league, day, team, caller);
+
+    private static List<object[]> PlayerRows(Database db, int league, int day, int team, Player caller)
+    {
+        var entries = db.All($"""
+            SELECT s.score, s.start_level, coalesce(t.name, ''), p.*
+            FROM league_scores s JOIN players p ON p.id = s.player_id LEFT JOIN teams t ON t.id = p.team_id
+            WHERE s.league = {league} AND s.day = {day} AND s.team_id = {team}
+            ORDER BY s.score DESC, s.rowid
+            """, row => new Entry(row.GetInt32(0), row.GetInt32(1), row.GetString(2), Player.ReadAt(row, 3)));
+        if (team != Player.NoTeam && !entries.Exists(entry => entry.Player.Id == caller.Id))
+            entries.Add(new Entry(0, caller.Level, Team.Find(db, caller.TeamId)?.Name ?? "", caller));
+
+        return [.. entries.Where((entry, place) => place < RowsShown || entry.Player.Id == caller.Id).Select(entry =>
+        {
+            var player = entry.Player;
+            int id = player.Id == caller.Id ? Own : player.Id + Own;
+            string profile = WireJson.Write(new object[] { player.Name, player.Avatar, player.TeamId, entry.TeamName, $"{player.Gold},{player.Silver},{player.Bronze}" });
+            return league == Calendar.TeamGifts ? new object[] { id, entry.Score, profile } : [id, entry.Score, profile, entry.StartLevel, player.Level];
+        })];
+    }
+
+    private static List<object[]> TeamRows(Database db, int day, int ownTeam, Player caller)
+    {
+        var entries = RankTeams(db, day);
+        if (!entries.Exists(entry => entry.Team.Id == ownTeam) && Team.Find(db, ownTeam) is { } unranked) entries.Add((0, unranked));
+        int ownShare = db.Number(
+            $"SELECT score FROM league_scores WHERE league = {Calendar.TeamsLeague} AND day = {day} AND player_id = {caller.Id} AND team_id = {ownTeam}");
+
+        return [.. entries.Where((entry, place) => place < RowsShown || entry.Team.Id == ownTeam).Select(entry =>
+        {
+            var (team, isOwn) = (entry.Team, entry.Team.Id == ownTeam);
+            return new object[] { isOwn ? Own : 0, entry.Score, team.Id, team.Name, team.Badge, team.Trophies, isOwn ? ownShare : 0 };
+        })];
+    }
+
+    /// <summary>The teams of one day of the teams league, best first; a tie goes to the one that scored first.</summary>
+    public static List<(int Score, Team Team)> RankTeams(Database db, int day) => db.All($"""
+        SELECT min(sum(s.score), 1000000000) AS total, t.* FROM league_scores s JOIN teams t ON t.id = s.team_id
+        WHERE s.league = {Calendar.TeamsLeague} AND s.day = {day}
+        GROUP BY t.id ORDER BY total DESC, min(s.rowid)
+        """, row => (row.GetInt32(0), Team.ReadAt(row, 1)));
+
+    private sealed record Entry(int Score, int StartLevel, string TeamName, Player Player);
+}

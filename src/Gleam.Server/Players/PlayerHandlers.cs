@@ -1,0 +1,74 @@
+namespace Gleam.Server;
+
+/// <summary>The player's own record: the sync, the name, the medals and the levels won.</summary>
+internal static class PlayerHandlers
+{
+    public const int LongestName = 40;
+
+    private const int HighestAvatar = 999;
+    private const int MostMedals = 100_000;
+
+    /// <summary>The game registers only if the four fixed members are there, so an unknown player gets them too.</summary>
+    public static object Get(Request request)
+    {
+        request.Db.Execute($"UPDATE players SET level = {request.Level("mlc")}, last_online = {request.Now.Seconds} WHERE credential = {request.Credential}");
+        var player = request.KnownCaller;
+        var reply = new Dictionary<string, object>
+        {
+            ["get_plr"] = player is null ? new { data = new { }, log = "no_data" } : new { data = new { player = Describe(request, player) }, log = "ok" },
+            ["get_contact_us"] = new { data = SupportHandlers.AnswerFor(request) },
+            ["event_schedule"] = new { data = Calendar.Describe(request.Now) },
+            ["get_help"] = GiftHandlers.HandOut(request),
+        };
+        if (request.Flag("tour_get")) reply["tour_get"] = Standings.Describe(request);
+        return reply;
+    }
+
+    public static object Sync(Request request)
+    {
+        string name = request.Text("n", LongestName);
+        if (!WordFilter.Allows(name)) name = request.KnownCaller?.Name ?? "";
+        request.Db.Execute($"""
+            INSERT INTO players (credential, name, avatar, level, country, last_online)
+            VALUES ({request.Credential}, {name}, {request.Number("p", -1, HighestAvatar)}, {request.Level("l")}, {request.Country("cc")}, {request.Now.Seconds})
+            ON CONFLICT (credential) DO UPDATE SET
+                name = excluded.name, avatar = excluded.avatar, level = excluded.level, country = excluded.country, last_online = excluded.last_online
+            """);
+        return "success_i";
+    }
+
+    public static object Rename(Request request)
+    {
+        var (name, avatar) = (request.Text("pn", LongestName), request.Number("ai", -1, HighestAvatar));
+        if (request.KnownCaller is not { } player) return "no_player";
+        if (!WordFilter.Allows(name)) return "profanity";
+        request.Db.Execute($"UPDATE players SET name = {name}, avatar = {avatar} WHERE id = {player.Id}");
+        return "success";
+    }
+
+    /// <summary>Medals come along with a cloud save that is restored on a new installation.</summary>
+    public static object SetMedals(Request request)
+    {
+        int Count(string field) => request.Number(field, 0, MostMedals);
+        request.Db.Execute($"UPDATE players SET gold = {Count("medal1")}, silver = {Count("medal2")}, bronze = {Count("medal3")} WHERE id = {request.Caller.Id}");
+        return "success";
+    }
+
+    public static object ReportLevel(Request request)
+    {
+        var (db, level, isNewWin) = (request.Db, request.Level("level"), request.Flag("win") & request.Flag("max"));
+        if (request.KnownCaller is not { } player) return "no_player";
+        db.Execute($"UPDATE players SET last_online = {request.Now.Seconds} WHERE id = {player.Id}");
+
+        // A level counts for the leaderboards once, however often its win is reported.
+        if (isNewWin && db.Execute($"UPDATE players SET highest_win = {level}, level = max(level, {level}) WHERE id = {player.Id} AND highest_win < {level}") > 0)
+            db.Execute($"INSERT INTO wins VALUES ({player.Id}, {request.Now.Day}, 1) ON CONFLICT DO UPDATE SET count = count + 1");
+        return "success";
+    }
+
+    private static object Describe(Request request, Player player)
+    {
+        var team = Team.Find(request.Db, player.TeamId) ?? Team.None;
+        return new { TEAM_ID = team.Id, TEAM_NAME = team.Name, TEAM_AID = team.Badge, CC = player.Country, M1 = player.Gold, M2 = player.Silver, M3 = player.Bronze };
+    }
+}

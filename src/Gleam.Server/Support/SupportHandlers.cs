@@ -1,0 +1,48 @@
+namespace Gleam.Server;
+
+/// <summary>Messages to support, and answers that can carry coins or a level.</summary>
+internal static class SupportHandlers
+{
+    private const int LongestMessage = 4000;
+    private const string NoAnswer = "non";
+
+    public static object Send(Request request)
+    {
+        var (db, id) = (request.Db, request.Caller.Id);
+        db.Execute($"INSERT INTO support_messages (player_id, text, sent_at) VALUES ({id}, {request.Text("m", LongestMessage)}, {request.Now.Seconds})");
+
+        // The old answer does not answer the new message, but it stays while the game needs it to offer what it carries.
+        db.Execute($"DELETE FROM support_answers WHERE player_id = {id} AND coins = 0 AND level = 0");
+        return "success";
+    }
+
+    public static object TakeCoins(Request request)
+    {
+        int coins = request.Db.Number($"SELECT coins FROM support_answers WHERE player_id = {request.Caller.Id}");
+        request.Db.Execute($"UPDATE support_answers SET coins = 0 WHERE player_id = {request.Caller.Id}");
+        return $"coins,{coins}";
+    }
+
+    public static object TakeLevel(Request request)
+    {
+        int level = request.Db.Number($"SELECT level FROM support_answers WHERE player_id = {request.Caller.Id}");
+        request.Db.Execute($"UPDATE support_answers SET level = 0 WHERE player_id = {request.Caller.Id}");
+        return $"lvl,{level}";
+    }
+
+    public static object AnswerFor(Request request) =>
+        request.Db.First(
+            $"SELECT text, coins, level FROM support_answers WHERE player_id = {request.KnownCaller?.Id}",
+            row => new { R = row.GetString(0), COINS = row.GetInt32(1), LVL = row.GetInt32(2) })
+        ?? new { R = NoAnswer, COINS = 0, LVL = 0 };
+
+    public static List<SupportMessage> Messages(Database db) => db.All(
+        $"SELECT p.id, p.name, m.text, m.sent_at FROM support_messages m JOIN players p ON p.id = m.player_id ORDER BY m.id",
+        row => new SupportMessage(Player.AliasOf(row.GetInt32(0)), row.GetString(1), row.GetString(2), DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(3))));
+
+    /// <summary>What an earlier answer carried and the player has not taken yet is kept.</summary>
+    public static bool Answer(Database db, string alias, string text, int coins, int level) => db.Execute($"""
+        INSERT INTO support_answers SELECT id, {text}, {coins}, {level} FROM players WHERE id = {Player.IdOfAlias(alias)}
+        ON CONFLICT DO UPDATE SET text = excluded.text, coins = coins + excluded.coins, level = max(level, excluded.level)
+        """) > 0;
+}

@@ -1,0 +1,51 @@
+namespace Gleam.Server;
+
+/// <summary>A team's chat, which only its members read and write.</summary>
+internal static class ChatHandlers
+{
+    public const int JoinKind = 1;
+    public const int TextKind = 2;
+    public const int LivesKind = 3;
+
+    private const int LongestText = 200;
+    private const int MessagesShown = 50;
+    private const string WrongTeam = "wrong_team";
+
+    /// <summary>Newest first.</summary>
+    public static object Read(Request request)
+    {
+        int team = request.Number("team_id");
+        if (!Admit(request, team)) return WrongTeam;
+        var messages = request.Db.All($"""
+            SELECT id, kind, text, player_id, player_name, sent_at_ms, helps FROM chat
+            WHERE team_id = {team} AND id < {request.Number("max_idx")} ORDER BY id DESC LIMIT {MessagesShown}
+            """, row => new
+        {
+            IDX = row.GetInt32(0),
+            TID = team,
+            DID = row.GetInt32(1),
+            DATA = row.GetString(2),
+            PID = request.IdOf(row.GetInt32(3)),
+            PN = row.GetString(4),
+            S = row.GetInt64(5),
+            M = row.GetInt32(6),
+        });
+        return new { server_time = request.Now.Seconds, data = messages };
+    }
+
+    /// <summary>The message goes under the name that the server knows, not under one sent along.</summary>
+    public static object Send(Request request)
+    {
+        var (team, kind, text) = (request.Number("tid"), request.Number("t", TextKind, LivesKind), request.Text("d", LongestText));
+        if (!Admit(request, team)) return WrongTeam;
+        Post(request.Db, team, request.Caller, kind, kind == TextKind ? text : "", request.Now);
+        return "success_cj";
+    }
+
+    public static void Post(Database db, int team, Player sender, int kind, string text, Moment now) => db.Execute(
+        $"INSERT INTO chat (team_id, kind, text, player_id, player_name, sent_at_ms) VALUES ({team}, {kind}, {text}, {sender.Id}, {sender.Name}, {now.Milliseconds})");
+
+    /// <summary>Whether the caller is a member, who then counts as online.</summary>
+    private static bool Admit(Request request, int team) =>
+        team > 0 && request.Db.Execute($"UPDATE players SET last_online = {request.Now.Seconds} WHERE credential = {request.Credential} AND team_id = {team}") > 0;
+}

@@ -1,0 +1,73 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Gleam.Server;
+
+/// <summary>A <see cref="GameServer"/> listening for HTTP.</summary>
+public sealed class WebServer : IDisposable
+{
+    public const string AnyFreeLoopbackPort = "http://127.0.0.1:0";
+
+    /// <summary>A scrambled character takes up to two bytes, each of them up to three when URL-encoded.</summary>
+    private const int LargestBody = 6 * GameServer.LongestRequest;
+
+    private readonly GameServer server;
+    private readonly Action<Exception> reportFault;
+    private readonly WebApplication app;
+
+    /// <summary>Listens by the time it returns. It does not own the game server.</summary>
+    public WebServer(GameServer server, string urls, Action<Exception> reportFault)
+    {
+        (this.server, this.reportFault) = (server, reportFault);
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestBody);
+        builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
+        app = builder.Build();
+        app.Run(ServeAsync);
+        app.Start();
+    }
+
+    public Uri Address => new(app.Urls.First());
+
+    public void Dispose()
+    {
+        app.StopAsync(TimeSpan.FromSeconds(1)).GetAwaiter().GetResult();
+        ((IDisposable)app).Dispose();
+    }
+
+    private async Task ServeAsync(HttpContext context)
+    {
+        var reply = await AnswerAsync(context.Request);
+        (context.Response.StatusCode, context.Response.ContentType) = (reply.Status, reply.ContentType);
+        await context.Response.WriteAsync(reply.Body);
+    }
+
+    private async Task<ServerReply> AnswerAsync(HttpRequest request)
+    {
+        try
+        {
+            string? data = request.HasFormContentType ? (await request.ReadFormAsync())["data"] : default;
+            return server.Handle(request.Path.Value ?? "", data);
+        }
+        catch (Exception failure) when (failure is IOException or InvalidDataException)
+        {
+            return new ServerReply((failure as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest, "unreadable");
+        }
+        catch (Exception fault) when (fault is not OperationCanceledException)
+        {
+            reportFault(fault);
+            return new ServerReply(StatusCodes.Status500InternalServerError, "server fault");
+        }
+    }
+
+    /// <summary>Leaves the process's signals to whoever started the server.</summary>
+    private sealed class OwnerLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}
