@@ -28,7 +28,7 @@ internal sealed class BoardExhibit : Component, IBoardController
     /// <summary>A run that shows the level, with the camera on its first room. Nothing falls into a level without balls.</summary>
     public static GameDriver Show(LevelBuilder level)
     {
-        var game = GameDriver.Empty();
+        var game = new GameDriver(new Device(), GleamGame.Register);
         var exhibit = Node.Create("exhibit").Add(new BoardExhibit());
         Node.Create("pool").Add<QX_Pool>().Init();
         Node.Create("world").Add<QX_World>().Init(exhibit);

@@ -48,6 +48,9 @@ internal sealed class BoardsPage : IGalleryPage
         const float far = LevelBuilder.Overhang, top = 22, radius = 4.7f;
         var floor = Enumerable.Range(0, 19).Select(i => new Vector2(0, radius) + radius * Mathf.Direction(180 + 10 * i));
         return new LevelBuilder().Room(0, 13).FallArea(-2, 16).FallArea(2, 16)
-            .Edge([new(-far, top), new(-radius, top), .. floor, new(radius, top), new(far, top), new(far, -far), new(-far, -far)]);
+            .Edge([
+                new(-far, top), new(-radius, top), new(-radius, top - 1), .. floor, new(radius, top - 1), new(radius, top),
+                new(far, top), new(far, -far), new(-far, -far),
+            ]);
     }
 }
