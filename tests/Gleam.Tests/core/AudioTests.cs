@@ -32,7 +32,8 @@ public sealed class AudioTests
     public void Muted_music_stays_muted_after_a_restart_and_effects_still_sound()
     {
         using var game = GameDriver.Empty();
-        var button = Stage.Add(Canvas.Create("canvas", 0).With(Widgets.RoundButton("music_button", "common/music"))).GetInChildren<Button>();
+        var button = Widgets.RoundButton("music_button", "common/music").Get<Button>();
+        Stage.Add(Canvas.Create("canvas", 0).With(button.Node));
         Audio.Get().RegisterToMute(button, is_music: true);
         Audio.Get().RegisterToMute(button, is_music: true);
         Assert.True(Audio.Get().GameMusic!.IsPlaying);

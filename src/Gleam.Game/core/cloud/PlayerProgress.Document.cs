@@ -80,7 +80,8 @@ public static partial class PlayerProgress
 
     static string Text(bool flag) => flag ? "1" : "0";
 
-    static string BoosterCounts(Func<int, int> count_of) => string.Join(',', Enumerable.Range(0, BOOSTER_KINDS).Select(count_of).Select(Text));
+    static string BoosterCounts(Func<int, int> count_of) =>
+        string.Join(',', Enumerable.Range(0, BOOSTER_KINDS).Select(count_of).Select(Text));
 
     /// <summary>The comma-separated numbers of a text; null for a piece that is not one.</summary>
     static int?[] Numbers(string text) =>

@@ -27,7 +27,8 @@ static class GiftAnimObjLayout
     static readonly Clip open = AtRest(OPEN_CLIP, 0.6f)
         .Scale("body", [(0, 1), (0.16f, 1.14f), (0.38f, 0.94f), (0.65f, 1.03f), (1, 1)],
             [(0, 1), (0.16f, 0.8f), (0.38f, 1.12f), (0.65f, 0.97f), (1, 1)])
-        .Move("box_hinge", [(0.16f, 0), (0.85f, 1.5f)], [(0.16f, RIM), (0.5f, 2.3f, Ease.Out), (0.85f, 0.85f, Ease.In), (0.92f, 0.95f), (1, 0.85f)])
+        .Move("box_hinge", [(0.16f, 0), (0.85f, 1.5f)],
+            [(0.16f, RIM), (0.5f, 2.3f, Ease.Out), (0.85f, 0.85f, Ease.In), (0.92f, 0.95f), (1, 0.85f)])
         .Rotation("box_hinge", [(0.16f, 0), (0.85f, -58)])
         .Scale("box_hinge", [(0.16f, 1), (0.85f, 0.85f)])
         .Scale("chest_hinge", Curve.Constant(1), [(0.16f, 1), (0.3f, 0, Ease.In)])

@@ -19,7 +19,8 @@ internal sealed class GiftPopupPage : IGalleryPage
         ]);
 
         game.WaitUntil(() => SDKManager.Get().HasRewardVideo(false), 60);
-        DrawOpening(album, game, "video_coins", 6, [Prize.GetSmallPrize(Prize.ID_COIN, "gallery"), Prize.GetSmallPrize(Prize.ID_LIVES, "gallery")]);
+        DrawOpening(album, game, "video_coins", 6,
+            [Prize.GetSmallPrize(Prize.ID_COIN, "gallery"), Prize.GetSmallPrize(Prize.ID_LIVES, "gallery")]);
         DrawOpening(album, game, "video_lives", 2, [Prize.GetBigPrize(Prize.ID_LIVES, "gallery")]);
     }
 
