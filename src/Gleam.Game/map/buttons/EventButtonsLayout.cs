@@ -72,8 +72,8 @@ public static class EventButtonsLayout
     {
         const float chest_width = 108;
         var chest = new Node("icon").Sized(chest_width, chest_width).At(0, MEDALLION_Y + 10).With(MapGiftLayout.OnCanvas(StarChestButton.GIFT_LOOK, chest_width));
-        var bar = ProgressBar("bar", WIDTH + 4, 50, text_name: "button_text").At(0, -54).With(Icon("star", "common/star", 58).At(-66, 4));
-        bar.Require("button_text").At(16, 0).Width = 112;
+        var bar = ProgressBar("bar", WIDTH + 4, 50, text_name: "button_text").At(0, -54).With(Icon("star", "common/star", 56).At(-58, 3));
+        bar.Require("button_text").At(22, 0).Width = 104;
         return Attach(Medallion("star_chest_button", Palette.Blue, chest, bar), node => new StarChestButton(node));
     }
 }

@@ -18,9 +18,9 @@ public static class TopBarLayout
         Picture("back", Art.Get("ui/header", Palette.Frame), View.Width + 16, HEIGHT + 36).At(0, -8),
         Counter("lives_parent", Text("duration_text", "", TextStyles.Plain(44, Color.White), 190).At(34, 1),
             Icon("lives_icon", "common/heart", 116).With(Text("lives_text", "", TextStyles.Outlined(54, Palette.Red), 80).At(0, 4))).At(-336, 4),
-        Counter("coins_parent", Text("coins_text", "", TextStyles.Plain(46, Color.White), 160).At(-2, 1),
+        Counter("coins_parent", Text("coins_text", "", TextStyles.Plain(46, Color.White), 140).At(8, 1),
             Icon("coin_icon", "common/coin", 108), Plus()).At(346, 4),
-        Row("medals_parent", 12, Medal("1", "gold"), Medal("2", "silver"), Medal("3", "bronze")).At(0, -170),
+        Row("medals_parent", 10, Medal("1", "gold"), Medal("2", "silver"), Medal("3", "bronze")).At(0, -164),
         XpDial().At(0, -16));
 
     static Node Counter(string name, Node text, Node icon, params IEnumerable<Node> extras) =>
@@ -29,8 +29,9 @@ public static class TopBarLayout
     static Node Plus() =>
         Icon("plus", Art.Get("ui/button_round", Palette.Green), 84).At(124, -2).With(Icon("sign", "common/plus", 46).At(0, 5));
 
-    static Node Medal(string name, string metal) =>
-        Icon(name, "events/medal_" + metal, 72).With(Text("text", "", TextStyles.Outlined(32), 60).At(22, -20)).Hidden();
+    static Node Medal(string name, string metal) => Picture(name, "map/event_label", 124, 48).Hidden().With(
+        Icon("icon", "events/medal_" + metal, 66).At(-34, -2),
+        Text("text", "", TextStyles.Plain(32, Color.White), 62).At(22, 1));
 
     static Node XpDial()
     {

@@ -3,7 +3,7 @@ using static Gleam.Game.LevelMapLayout;
 
 namespace Gleam.Game;
 
-/// <summary>The keepsakes along the road, one from each land. They keep clear of the gifts' and the chests' levels.</summary>
+/// <summary>The keepsakes along the road, one from each land. They keep clear of the gifts' levels.</summary>
 public static class MapItemsLayout
 {
     const int ORDER = LevelMapRules.DRAW_ORDER_EVENTS_ICONS_ON_LEVEL_BUTTON;

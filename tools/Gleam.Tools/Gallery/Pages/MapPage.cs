@@ -12,6 +12,7 @@ internal sealed class MapPage : IGalleryPage
         EveryButton(album);
         AfterALevel(album);
         TreasureHunt(album);
+        Balloon(album);
     }
 
     private static void EarlyGame(Album album)
@@ -90,6 +91,20 @@ internal sealed class MapPage : IGalleryPage
         game.WaitForQuietMap();
         game.Wait(1);
         album.Shoot("chests", game);
+    }
+
+    private static void Balloon(Album album)
+    {
+        using var server = new TestServer(withSamples: true);
+        using var game = StartOnMap(41, save => save.Coins(860).Lives(2).Name("Robin"), server.NewDevice(1));
+        XPEvent.Get().SetXP(XPEvent.Get().GetLevelMaxXP(1) * 2 / 3);
+        Hud.xp_bar.Sync(level_up: false, effect: false);
+        game.WaitForShown("hot_air_ball/count_text", 90);
+        album.Shoot("balloon", game);
+
+        game.Click("top_players_btn");
+        game.Wait(2);
+        album.Shoot("other_tab", game);
     }
 
     private static LevelMapPlayerAvatarLeagueData Opponent(int level, int avatar)

@@ -1,0 +1,74 @@
+using static Gleam.Harness.MapDriving;
+
+namespace Gleam.Tests;
+
+public class MapGiftTests
+{
+    [Theory]
+    [InlineData(0, 0, 6, 1)]
+    [InlineData(5, 0, 6, 1)]
+    [InlineData(5, 6, 20, 6)]
+    [InlineData(19, 6, 20, 6)]
+    [InlineData(30, 0, 34, 20)]
+    [InlineData(19, 23, 34, 20)]
+    [InlineData(33, 34, 48, 34)]
+    public void The_gift_waits_on_the_first_gift_level_that_is_neither_claimed_nor_passed(int completed, int claimed, int level, int before)
+    {
+        using var game = GameDriver.StartPanels(1, save => save.LevelsCompleted(completed).Set(Keys.Get().last_cliamed_level_map_gift, claimed));
+
+        Assert.Equal((level, before), (MapGift.GetGiftLevel(out int start_level), start_level));
+    }
+
+    [Fact]
+    public void The_first_gift_pays_its_fixed_prizes_and_walks_on()
+    {
+        using var game = StartOnMap(4);
+        game.ReturnFromWin();
+
+        game.TakeGift();
+        game.Wait(7);
+
+        Assert.Equal(50, PlayerData.GetCoins());
+        Assert.InRange(LivesManager.GetUliminitedLivesStamp() - TimeParser.GetTimeStamp(), 29 * 60, 30 * 60);
+        Assert.True(Vector2.Distance(game.Find("map_gift")!.Position, LevelMapScroller.GetLevelButtonWorldPosition(20)) < 0.3f);
+    }
+
+    [Fact]
+    public void A_gift_left_open_when_the_game_closes_is_paid_once()
+    {
+        using var game = StartOnMap(4);
+        game.ReturnFromWin();
+        game.WaitUntil(() => GiftCollectPanel.instance.Node.ActiveSelf);
+
+        game.Restart();
+        game.WaitPastSplash();
+        game.WaitForQuietMap();
+
+        Assert.Equal((50, 20), (PlayerData.GetCoins(), MapGift.GetGiftLevel()));
+    }
+
+    [Fact]
+    public void A_hunt_turns_the_gift_into_three_chests_and_gives_it_back_after_the_last()
+    {
+        using var game = StartOnMap(8);
+        game.ReturnFromWin();
+        game.WaitForQuietMap();
+        Assert.False(Map.level_map_scroller.lock_user_scroll_and_constraints || game.IsShown("map_gift/gift"));
+
+        int[] levels = TreasureHuntEvent.Get().GetChestLevels();
+        foreach (var (index, level) in levels.Index())
+        {
+            Assert.Equal(3 - index, game.FindAll("treasure_hunt_chest").Count());
+            PlayerData.SetMaxLevelCompleted(level - 2);
+            game.ReturnFromWin();
+            game.TakeGift();
+            game.WaitForQuietMap();
+            game.Wait(1);
+            Assert.True(TimedBoosters.IsActive(index + 1));
+        }
+
+        Assert.False(game.IsShown("treasure_hunt_chest"));
+        Assert.True(game.IsShown("map_gift/gift"));
+        Assert.Equal(34, MapGift.GetGiftLevel());
+    }
+}
