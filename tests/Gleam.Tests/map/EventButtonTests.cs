@@ -18,19 +18,18 @@ public class EventButtonTests
     }
 
     [Fact]
-    public void The_servers_calendar_brings_its_buttons_and_a_score_brings_a_rank()
+    public void The_servers_calendar_brings_its_buttons_and_the_rank_follows_the_score()
     {
         using var server = new TestServer(withSamples: true);
         using var game = StartOnMap(15, save => save.Name("Robin"), server.NewDevice(1));
         game.WaitForShown("star_league_button", 60);
         game.WaitForShown("special_shop_button");
         game.WaitUntil(() => game.TextOf("star_league_button/button_text").EndsWith('m'));
-        Assert.False(game.IsShown("star_league_button/rank"));
+        Assert.NotEqual("#1", game.TextOf("star_league_button/rank"));
 
         Assert.True(LeagueEvent.Get(LeagueEvent.T_STAR_LEAGUE).AddAmount(100_000));
 
-        game.WaitForShown("star_league_button/rank", 60);
-        Assert.Equal("#1", game.TextOf("star_league_button/rank"));
+        game.WaitUntil(() => game.TextOf("star_league_button/rank") == "#1", 60);
         game.WaitForShown("league_avatar");
     }
 

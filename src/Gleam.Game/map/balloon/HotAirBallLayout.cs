@@ -14,7 +14,7 @@ public static class HotAirBallLayout
         .Y("", Curve.Between(0, 620, Ease.InBack))
         .Scale("", Curve.Between(1, 0.7f, Ease.In));
 
-    static readonly Clip POINT = new Clip("point", 0.9f, loops: true).Move("", Curve.Swing(52, 72), Curve.Swing(-196, -216));
+    static readonly Clip POINT = new Clip("point", 0.9f, loops: true).Move("", Curve.Swing(50, 72), Curve.Swing(-134, -146));
 
     public static Node Build(Node top_bar)
     {
@@ -26,7 +26,7 @@ public static class HotAirBallLayout
             Badge("desc_parent", "Free Gift", Palette.Purple, 216, 58).At(14, -142).With(Icon("video", "common/video", 66).At(-118, 4)));
         var holder = Box("holder",
             balloon.At(0, -110).With(Animator.Playing(Motions.Bob)),
-            Icon("finger_g", "common/hand", 110).Pivoted(0.4f, 0.95f).Rotated(55).With(Animator.Playing(POINT)));
+            Icon("finger_g", "common/hand", 110).Pivoted(0.4f, 0.95f).Rotated(66).With(Animator.Playing(POINT)));
         var root = Box("hot_air_ball", holder.With(new Animator(SHOW, HIDE))).Hidden();
         return root.With(new HotAirBall(root, top_bar));
     }

@@ -11,13 +11,13 @@ public static class BottomBarLayout
         Picture("play_button_black", "common/glow", 420, 420).Scaled(1.5f, 0.8f).At(0, 150).Tinted(Palette.Ink.WithAlpha(0.6f)),
         Picture("bar", "map/bottom_bar", View.Width + 8, HEIGHT + 4).At(0, HEIGHT / 2 - 2),
         Box("separators", Enumerable.Range(1, 4).Select(_ => Separator())),
-        Picture("back", Art.Get("ui/tab", Palette.Orange), TabBar.SELECTED_WIDTH, 180).At(0, 84).With(new ClickBlocker())
-            .With(Text("level_number_text", "", TextStyles.Outlined(50, Palette.Orange), 256).At(0, -36)),
+        Picture("back", Art.Get("ui/tab", Palette.Orange), TabBar.SELECTED_WIDTH, 190).At(0, 89).With(new ClickBlocker())
+            .With(Text("level_number_text", "", TextStyles.Outlined(50, Palette.Orange), 256).At(0, -41)),
         Box("tabs",
             Tab("shop_btn", "map/tabs/shop", "Shop"),
             Tab("heart_btn", "map/tabs/inbox", "Lives"),
             Tab("home_btn", "map/tabs/home", null),
-            Tab("teams_btn", "map/tabs/teams", "Teams").With(Spinner("team_button_sync_obj", 84).At(0, 28).Hidden()),
+            Tab("teams_btn", "map/tabs/teams", "Teams").With(Spinner("team_button_sync_obj", 84).At(0, 36).Hidden()),
             Tab("top_players_btn", "common/trophy", "Top")),
         PlayButtonAnimListener.AddTo(Button("play_button", "Play", Palette.Green, 360, 150)).At(0, 168));
 
@@ -25,8 +25,8 @@ public static class BottomBarLayout
 
     static Node Tab(string name, string art, string? caption)
     {
-        var tab = Pressable(name, 190, 120, Icon("icon", art, 100).At(0, 32), LevelMapHudLayout.Dot().At(52, 68));
-        if (caption is not null) tab.With(Text("caption", caption, TextStyles.Outlined(26, Palette.Orange), 170).At(0, -22));
+        var tab = Pressable(name, 190, 120, Icon("icon", art, 98).At(0, 36), LevelMapHudLayout.Dot().At(52, 68));
+        if (caption is not null) tab.With(Text("caption", caption, TextStyles.Outlined(26, Palette.Orange), 170).At(0, -24));
 
         // The tab's centre stands low in the bar, and its target has to reach the bar's top edge.
         tab.Pivot = new Vector2(0.5f, 0.3f);

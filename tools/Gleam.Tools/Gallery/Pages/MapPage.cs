@@ -89,7 +89,9 @@ internal sealed class MapPage : IGalleryPage
         game.WaitUntil(() => Map.level_map_scroller.lock_user_scroll_and_constraints);
         album.Strip("hunt_begins", game, 12, 12);
         game.WaitForQuietMap();
-        game.Wait(1);
+        PlayerData.SetMaxLevelCompleted(TreasureHuntEvent.Get().GetChestLevels()[1] - 3);
+        game.ReturnToMap();
+        game.WaitForQuietMap();
         album.Shoot("chests", game);
     }
 
