@@ -17,9 +17,9 @@ static class HitEffects
     public static Node BallMatch() => Burst("color_ball_match_particle",
         Glow(2.5f, 0.24f) with { Additive = false, Burst = 2 },
         Wave("ring", 2, 0.26f),
-        Debris("shard", 7, 0.5f),
-        Debris("dot", 5, 0.22f) with { Direction = (0, 360), Speed = (7, 12) },
-        Twinkles(3, 0.85f, 8)).With(WhitePop());
+        Debris("shard", 6, 0.48f),
+        Debris("dot", 3, 0.22f) with { Direction = (0, 360), Speed = (7, 12) },
+        Twinkles(2, 0.85f, 8)).With(WhitePop());
 
     /// <summary>White, to be tinted with the paint's colour.</summary>
     public static Node PaintSplash() => Burst("color_bottle_hit_effect",
@@ -76,8 +76,8 @@ static class HitEffects
 
     /// <summary>In world units, on a slot of the top bar.</summary>
     public static Node ObjectiveHit() => Burst("objective_hit_effect", OVER_THE_BARS,
-        Wave("ring", 1.05f, 0.26f) with { Colors = Colors(0xffcf1f) },
-        Twinkles(7, 0.24f, 4) with { Sprites = [BoardArt.Get("particles/star")], Colors = Colors(0xffcf1f, 0xff9f1f), Additive = false });
+        Wave("spokes", 1.1f, 0.22f) with { Colors = Colors(0xffcf1f) },
+        Twinkles(4, 0.18f, 5) with { Sprites = [BoardArt.Get("particles/star")], Colors = Colors(0xffcf1f, 0xff9f1f), Additive = false });
 
     /// <summary>Played at twice the new booster's scale.</summary>
     public static Node BoosterCreation() => Burst("booster_create_effect",

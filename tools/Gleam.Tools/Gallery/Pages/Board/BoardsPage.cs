@@ -19,6 +19,7 @@ internal sealed class BoardsPage : IGalleryPage
             .Place(T_BELL, 2.5f, 3.5f).Element(T_BRING_DOWN_AREA, [new(-4.6f, 0.8f), new(-0.4f, 0.8f)]));
 
         DrawThreeRooms(album);
+        DrawBlastInPlay(album);
     }
 
     private static void DrawFilled(Album album, string name, LevelBuilder level)
@@ -41,6 +42,21 @@ internal sealed class BoardsPage : IGalleryPage
             album.Shoot($"three_rooms_{room}", game);
             if (world.locks is [var gate, ..]) world.controller.BreakLockAnim(gate);
         }
+    }
+
+    /// <summary>The effects on top of each other, as the player meets them: a cross fired into a crowded board.</summary>
+    private static void DrawBlastInPlay(Album album)
+    {
+        var level = Bowl().Colors(1, 2, 3, 4, 5).Balls(70).Goal(T_COLOR_BALL_2, 30).Goal(T_BUSH, 1).Goal(T_BALLOON, 9)
+            .Spawn(T_BALLOON, atOnce: 3).Spawn(T_BOTTLE_COLOR_1 + 1, atOnce: 4).Spawn(T_MAGIC_BALL_1, atOnce: 3)
+            .Spawn(T_ICE_BALL, atOnce: 3).Place(T_BUSH, 0, 2, meta: 1);
+        using var game = GameDriver.OnBoard(level.ToBytes());
+        game.Wait(SecondsToFill);
+        var cross = QX_World.instance.CreateBooster(TYPE_BOOSTER_HORZ_VERT, 3, QX_World.instance.CurrentRoom.Center - Vector2.UnitY);
+        game.Wait(1);
+        QX_Game.instance.MatchBooster(cross);
+        game.Step(8);
+        album.Strip("blast_in_play", game, pictures: 12, framesBetween: 5);
     }
 
     private static LevelBuilder Bowl()
