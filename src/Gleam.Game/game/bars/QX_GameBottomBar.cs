@@ -63,7 +63,10 @@ public sealed partial class QX_GameBottomBar() : GameBar(MasterList.Of("hud/bott
         SyncBoostersButton();
     }
 
-    // TODO: IAPPanel.on_buy_bundle += SyncBoostersButton in OnEnable, and -= in OnDisable
+    // The shop can be opened over the board, and its bundles hold boosters.
+    protected override void OnEnable() => IAPPanel.on_buy_bundle += SyncBoostersButton;
+
+    protected override void OnDisable() => IAPPanel.on_buy_bundle -= SyncBoostersButton;
 
     BoosterButton InitBoosterButton(int i)
     {

@@ -12,6 +12,7 @@ public static class TutorialScenes
             g     y     b     r*    g     p     y
                p     g     y     b     y     g
             b     y     p     g     p     b     r
+               r     b     y     b     r     y
             """) { next = 101 },
 
         new(101, "Make a Rocket", "Pop four or more at once and they turn into a rocket!", """
@@ -19,12 +20,14 @@ public static class TutorialScenes
             g     y     r     b@>R  b*    p     y
                p     g     y     r     y     g
             b     y     p     g     p     b     r
+               r     b     y     b     r     y
             """) { next = 102 },
 
         new(102, "Fire Away", "Tap a rocket to blast everything in its row.", """
             g!    y!    r!    R@    g!    p!    y!
                p     g     y     r     y     g
             b     y     p     g     p     b     r
+               r     b     y     b     r     y
             """) { next = 1 },
 
         new(2, "Ice", "Pop balls next to the ice to break it. Thick ice takes a few hits.", """
@@ -32,29 +35,36 @@ public static class TutorialScenes
             r     y     b     g*    p     r     y
                p     r     y     b     y     b
             b     y     p     r     p     g     r
+               r     b     y     b     r     y
             """) { delay_hit_list = 0.1f },
 
         new(3, "Wood", "Wood is tough! Only a booster can smash it.", """
             g!    W!    r!    R@    y!    W!    b!
                p     g     y     r     p     g
             b     y     p     g     y     b     r
+               r     b     y     b     r     y
             """),
 
         new(4, "Chained Balls", "A chained ball cannot be popped. Free it with a booster!", """
             g!    b#!   r#!   R@    y#!   g#!   b!
                p     g     y     r     p     y
             b     y     p     g     y     b     r
+               r     b     y     b     r     y
             """),
 
         new(5, "Balloons", "Only a booster can pop a balloon. Make one in its row!", """
                                     g*    g*
                   B        r     g@>R  g*    y
             b           p     y     r     b     p
+               g     y     g     p     y     r
+            r     y     b     r     g     b     y
             """) { next = 501 },
 
         new(501, "Balloons", "A big balloon splits into smaller ones. Pop them all!", """
                   B!       r!>B1 R@          y!>B1
             b           p     y     r     b     p
+               g     y     g     p     y     r
+            r     y     b     r     g     b     y
             """) { next = 5 },
 
         new(6, "Paint Bottles", "Pop balls next to a bottle and it splashes its color on others.", """
@@ -62,6 +72,7 @@ public static class TutorialScenes
             r     g!>b  y*    p     g     r     y
                p     r     g     r     p!>b  g
             g     y     p     y     g     y     r
+               r     g     r     p     y     p
             """),
 
         new(7, "Golden Walls", "Blasts cannot pass through a golden wall.", """
@@ -84,9 +95,8 @@ public static class TutorialScenes
 
         new(10, "Acorns", "Clear the way and bring the acorns down to the flags.", """
                               A~
-            .
-            y     g     b     r@    p     y     g
-               p     y     r*    r*    g     b
+               p     y     r*    r@    g     b
+            y     g     b     r*    p     y     g
             .
             """) { prop = () => new BuntingProp(), delay_hit_list = TIME_TO_TRAVEL },
 
