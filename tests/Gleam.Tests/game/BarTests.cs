@@ -30,7 +30,8 @@ public sealed class BarTests
     public void The_last_moves_warning_comes_once_and_goes_at_zero()
     {
         using var game = Unwinnable().Open();
-        foreach (var (moves, text, warns) in new[] { (6, "6", false), (5, "5", true), (1, "1", true), (-1, "0", false), (4, "4", false) })
+        (int, string, bool)[] steps = [(6, "6", false), (5, "5", true), (1, "1", true), (-1, "0", false), (4, "4", false)];
+        foreach (var (moves, text, warns) in steps)
         {
             Controller.top_bar.SetMoveNumber(moves);
             Assert.Equal((text, warns), (game.TextOf("moves_text"), game.IsShown("5_last_moves")));
@@ -72,7 +73,8 @@ public sealed class BarTests
 
         game.Click("booster1");
         game.WaitForHidden("booster_instructions", 0.3f);
-        Assert.Equal((QX_GameBottomBar.NO_BOOSTER, bar_at_rest), (BottomBar.selected_booster_id, Controller.top_bar.Node.LocalPosition));
+        Assert.Equal(QX_GameBottomBar.NO_BOOSTER, BottomBar.selected_booster_id);
+        Assert.Equal(bar_at_rest, Controller.top_bar.Node.LocalPosition);
 
         // The next level is fitted under the bar, which therefore has to be back at once.
         game.Click("booster0");
@@ -89,7 +91,8 @@ public sealed class BarTests
     public void A_TNT_costs_the_full_meter_or_else_stock_and_a_refused_one_is_given_back(
         bool meter_full, bool refused, int on_board, int stock, bool ready)
     {
-        using var game = LevelBuilder.Well().Colors(Red, Blue).Balls(40).Goal(QX_Node.T_COLOR_BALL_6, 99).Open(prepare: () => Stock(tnt: 2));
+        var level = LevelBuilder.Well().Colors(Red, Blue).Balls(40).Goal(QX_Node.T_COLOR_BALL_6, 99);
+        using var game = level.Open(prepare: () => Stock(tnt: 2));
         game.Wait(8);
         BottomBar.tnt_progress_count = meter_full ? 10 : 9;
 

@@ -85,7 +85,7 @@ public class QX_ColorBall : QX_Object
         var effect = ShowEffect(QX_Pool.instance.color_ball_match_particle);
         var tint = effect_colorss.ForColorIndex(sub_type - 1);
         foreach (var particles in effect.GetAllInChildren<ParticleSystem>()) particles.Color = tint;
-        if (add_draw_order > 0) effect.SetOrder(add_draw_order);
+        effect.SetOrder(EffectOrder);
         Remove();
     }
 }

@@ -1,6 +1,6 @@
 namespace Gleam.Game;
 
-/// <summary>The marks on a button of the bottom bar: its stock, a buy sign when there is none, or a tick while it is selected.</summary>
+/// <summary>The marks on a button of the bottom bar: its stock, a buy sign for none, or a tick while selected.</summary>
 sealed class BoosterButton(Node button)
 {
     readonly Node marks = button.Require("number_back");

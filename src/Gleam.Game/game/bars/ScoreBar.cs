@@ -20,7 +20,7 @@ public sealed class ScoreBar : Component
 
     Node[] Stars => field ??= [.. Enumerable.Range(1, STARS).Select(number => Node.Require($"fulls{number}"))];
 
-    /// <summary>Empties the bar and places the stars. To keep them apart it may lower the level's two-star score, for the win too.</summary>
+    /// <summary>Empties the bar and places the stars. It caps the level's two-star score, which holds for the win too.</summary>
     public void ScoreInit(QX_Game game)
     {
         game.two_stars_score = Math.Min(game.two_stars_score, (int)(MAX_TWO_STAR_SHARE_OF_THREE * game.three_stars_score));

@@ -1,6 +1,6 @@
 namespace Gleam.Game;
 
-/// <summary>The hammer's swing and the dynamite's fuse. Both strike at the node's position, at exactly half of their one clip.</summary>
+/// <summary>The hammer's swing and the dynamite's fuse. Both strike at the node, at exactly half of their one clip.</summary>
 public static class BoosterAnimation
 {
     const int ORDER = 3000;
@@ -18,7 +18,7 @@ public static class BoosterAnimation
         .Scale("shock", [(0.5f, 0), (0.85f, 2.2f, Ease.Out)])
         .Alpha("shock", [(0.55f, 1), (0.85f, 0)])
         .Y("dynamite", [(0, 1.4f), (0.2f, 0, Ease.OutBounce)])
-        .Scale("dynamite", [(0, 0), (0.08f, 1), (0.26f, 1), (0.32f, 1.12f), (0.37f, 1.02f), (0.49f, 1.45f, Ease.In), (0.5f, 0, Ease.Step)])
+        .Scale("dynamite", [(0, 0), (0.08f, 1), (0.26f, 1), (0.32f, 1.1f), (0.49f, 1.45f, Ease.In), (0.5f, 0, Ease.Step)])
         .Rotation("dynamite", [(0, -35), (0.2f, 0), (0.27f, 7), (0.33f, -8), (0.38f, 9), (0.43f, -10), (0.47f, 10), (0.5f, 0)])
         .Move("spark", [(0.15f, 0.2f), (0.32f, 0.04f), (0.5f, 0)], [(0.15f, 0.63f), (0.32f, 0.58f), (0.5f, 0.36f)])
         .Scale("spark", Curve.Swing(0.7f, 1.1f, 12))
@@ -29,7 +29,8 @@ public static class BoosterAnimation
         .With(new AnimPlayer())
         .With(
             Piece("target", "hud/target"),
-            new Node("booster_0").With(Piece("shock", "common/ring"), Piece("impact", "hud/impact"), Piece("hammer", "hud/hammer").At(GRIP)),
+            new Node("booster_0").With(
+                Piece("shock", "common/ring"), Piece("impact", "hud/impact"), Piece("hammer", "hud/hammer").At(GRIP)),
             new Node("booster_1").With(Piece("dynamite", "hud/dynamite").With(Piece("spark", "hud/fuse_spark"))));
 
     static Node Piece(string name, string art) => new Node(name).With(new SpriteRenderer(Art.Get(art), ORDER));

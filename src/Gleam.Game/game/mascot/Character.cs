@@ -1,6 +1,6 @@
 namespace Gleam.Game;
 
-/// <summary>The game's one firefly. It peeks over the title of a popup, sits on an anchor, or leaps across the screen after a win.</summary>
+/// <summary>The game's one firefly. It peeks over a popup's title, sits on an anchor, or leaps up after a win.</summary>
 public sealed class Character : Mascot
 {
     const int ORDER = 4988;

@@ -59,7 +59,8 @@ public abstract partial class Mascot : Component
         bottom = Node.Require("bottom");
         faces = [Node.Require("facer"), Node.Require("faceh"), Node.Require("faces")];
         Node[] eyes = [.. faces.SelectMany(face => new[] { face.Require("eyel"), face.Require("eyer") })];
-        lush_blink = [.. Enumerable.Range(0, MascotLayout.LID_FRAMES).Select(k => Array.ConvertAll(eyes, eye => eye.Require($"lush{k}")))];
+        lush_blink = new Node[MascotLayout.LID_FRAMES][];
+        for (int k = 0; k < lush_blink.Length; k++) lush_blink[k] = Array.ConvertAll(eyes, eye => eye.Require($"lush{k}"));
 
         anim_player = Node.Get<AnimPlayer>();
         anim_player.Init();

@@ -23,7 +23,7 @@ static class MascotClips
         .Scale("arm_right", [(0.02f, 0), (0.14f, 1.3f), (0.78f, 1.3f), (0.9f, 0)])
         .Rotation("arm_right", [(0, 0), (0.16f, 48), (0.27f, 18), (0.38f, 48), (0.49f, 18), (0.6f, 48), (0.71f, 20), (0.9f, 0)]);
 
-    /// <summary>Shoots up from below with a somersault, cheers in mid-air and darts off. Lengths are halved by the mascot's scale.</summary>
+    /// <summary>Somersaults up from below, cheers and darts off. The mascot's scale halves these lengths.</summary>
     public static readonly Clip Jump = FromRest("character_jump_anim", 2.2f)
         .Move("flight",
             [(0, -3), (0.3f, 0, Ease.Out), (0.76f, 0), (0.82f, -0.5f), (1, 6, Ease.In)],
@@ -51,5 +51,6 @@ static class MascotClips
             .Scale("paw_left", one).Scale("paw_right", one);
     }
 
-    static Clip Both(this Clip clip, string limb, Curve degrees) => clip.Rotation($"{limb}_left", degrees).Rotation($"{limb}_right", degrees);
+    static Clip Both(this Clip clip, string limb, Curve degrees) =>
+        clip.Rotation($"{limb}_left", degrees).Rotation($"{limb}_right", degrees);
 }

@@ -1,6 +1,6 @@
 namespace Gleam.Game;
 
-/// <summary>The firefly as a jointed figure. Its origin is the edge that it peeks over; places are in the units of its drawings.</summary>
+/// <summary>The firefly as a jointed figure. Its origin is the edge that it peeks over.</summary>
 static class MascotLayout
 {
     public const int LID_FRAMES = 5;
@@ -16,12 +16,14 @@ static class MascotLayout
         .With(new AnimPlayer())
         .With(new Node("flight").With(new Node("figure").Scaled(FIGURE_SCALE).With(
             new Node("body").With(
-                Pair("wings", side => Joint($"wing_{side}", Part("wing", "wing").With(Animator.Playing(MascotClips.Flutter))).At(Units(58, 44))),
+                Pair("wings", side => Joint($"wing_{side}", Wing()).At(Units(58, 44))),
                 Part("bottom", "lamp").At(Units(0, -26)),
                 Pair("arms", side => Joint($"arm_{side}", Part("arm", "arm")).At(Units(54, 8))),
                 Part("collar", "collar").At(Units(0, 16)),
                 Joint("neck", Head().At(Units(0, 76))).At(Units(0, 30))),
             Pair("paws", side => Joint($"paw_{side}", Part("green", "paw", PAW_ORDER)).At(Units(84, -4))))));
+
+    static Node Wing() => Part("wing", "wing").With(Animator.Playing(MascotClips.Flutter));
 
     static Node Head() => new Node("head").With(
         Pair("antennae", side => Joint($"antenna_{side}", Part("antenna", "antenna")).At(Units(30, 78))),
@@ -49,7 +51,8 @@ static class MascotLayout
 
     static Node Joint(string name, Node part) => new Node(name).With(part);
 
-    static Node Part(string name, string art, int order = 0) => new Node(name).With(new SpriteRenderer(Art.Get("mascot/" + art), order));
+    static Node Part(string name, string art, int order = 0) =>
+        new Node(name).With(new SpriteRenderer(Art.Get("mascot/" + art), order));
 
     static Vector2 Units(float x, float y) => new Vector2(x, y) / View.UnitsPerWorld;
 }

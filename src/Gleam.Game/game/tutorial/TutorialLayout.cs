@@ -9,9 +9,11 @@ static class TutorialLayout
         .Alpha("shade", [(0, 0), (0.5f, 0.85f)])
         .Y("card", Curve.Between(1150, 490, Ease.OutBack));
 
-    public static Node Build() => new Node("tutorial").With(Sheet(), FingerAnim.Create(TutorialStage.FINGER_ORDER).Hidden());
+    public static Node Build() => new Node("tutorial").With(
+        Sheet().With(Animator.Playing(Entrance)),
+        FingerAnim.Create(TutorialStage.FINGER_ORDER).Hidden());
 
-    static Node Sheet() => Canvas.Create("sheet", TutorialStage.SHEET_ORDER, followsCamera: false).With(Animator.Playing(Entrance)).With(
+    static Node Sheet() => Canvas.Create("sheet", TutorialStage.SHEET_ORDER, followsCamera: false).With(
         Blocker().Named("shade").With(new Image { Color = Palette.Night.Rim }),
         Picture("bg_big", "tutorial/stage", 920, 840).At(0, TutorialStage.CENTER_Y),
         Box("card",

@@ -76,15 +76,15 @@ public static class TutorialScenes
             """),
 
         new(7, "Golden Walls", "Blasts cannot pass through a golden wall.", """
-            g!    y!    r!    R@      p     y     b
+            g!    y!    r!    R@      p     y
                p     g     y            r     g
-            b     y     p     g       y     b     r
+            b     y     p     g       y     b
             """) { prop = () => new GoldenWallProp() },
 
         new(8, "Golden Chains", "A golden chain stops blasts. What lies behind it is safe.", """
-            y!    b!    g!    R@      r     p     y
+            y!    b!    g!    R@      r     p
                r     p     y            b     g
-            g     y     b     r       p     y     r
+            g     y     b     r       p     y
             """) { prop = () => new GoldenChainProp() },
 
         new(9, "Ball Machine", "One blast spins the machine up. A second makes it shoot its color!", """

@@ -36,9 +36,12 @@ internal sealed class BarsPage : IGalleryPage
         album.Shoot("last_moves", game);
     }
 
-    private static byte[] Level(params int[] goals) =>
-        goals.Aggregate(LevelBuilder.Well().Colors(1, 2, 3, 4).Balls(70).Moves(12).Stars(700, 1400), (level, goal) => level.Goal(goal, 80))
-            .ToBytes();
+    private static byte[] Level(params int[] goals)
+    {
+        var level = LevelBuilder.Well().Colors(1, 2, 3, 4).Balls(70).Moves(12).Stars(700, 1400);
+        foreach (int goal in goals) level.Goal(goal, 80);
+        return level.ToBytes();
+    }
 
     private static void Play(GameDriver game, int moves)
     {

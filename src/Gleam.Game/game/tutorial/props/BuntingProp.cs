@@ -5,12 +5,15 @@ sealed class BuntingProp : TutorialProp
 {
     const float ROW = 0.25f;
 
+    Node stars = null!;
+
     public override Vector2 Target => TutorialStage.Place(TutorialStage.MIDDLE_COLUMN, ROW);
+
+    public override void Clear() => stars.SetActive(false);
 
     public override void OnHitList(QX_TutorialRoutine routine)
     {
-        var stars = QX_Pool.instance.CreateSceneObject(QX_Pool.instance.objective_hit_effect);
-        stars.Position = Node.ToWorld(Target);
+        stars.SetActive(true);
         Audio.Play("qx_bring_down_collect");
     }
 
@@ -18,6 +21,7 @@ sealed class BuntingProp : TutorialProp
     {
         var area = Add<QX_BringDownArea>(QX_Pool.instance.bring_down_area_template, "flags");
         area.Create([WorldPlace(TutorialStage.LEFT_WALL + 0.1f, ROW), WorldPlace(TutorialStage.RIGHT_WALL - 0.1f, ROW)]);
-        TutorialStage.Admit(area.Node);
+        stars = QX_Pool.instance.objective_hit_effect().At(Target).Hidden();
+        TutorialStage.Admit(Node.With(stars));
     }
 }

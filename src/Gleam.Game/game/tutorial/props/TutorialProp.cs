@@ -56,7 +56,13 @@ public abstract class TutorialProp : Component
         var picture = new SpriteRenderer(BoardArt.Ball(ball.Actor.sub_type), TutorialStage.EFFECT_ORDER + 1);
         var copy = Node.Create("collected", Node).With(picture);
         var scale = ball.Node.LocalScale;
-        Node.Tween(seconds, t => copy.At(Vector2.Lerp(ball.Home, Target, t)).LocalScale = scale * (1 - 0.3f * t), Ease.InBack, copy.Destroy);
+        Node.Tween(seconds, Pose, Ease.InBack, done: copy.Destroy);
+
+        void Pose(float t)
+        {
+            copy.LocalPosition = Vector2.Lerp(ball.Home, Target, t);
+            copy.LocalScale = scale * (1 - 0.3f * t);
+        }
     }
 
     // The scene may be closed while copies are in the air.
