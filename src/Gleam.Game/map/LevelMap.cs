@@ -1,6 +1,8 @@
 namespace Gleam.Game;
 
-/// <summary>The map of levels: it places the camera and the avatar each time it is shown, and then plays the after-level sequence.</summary>
+/// <summary>
+/// The map of levels: it places the camera and the avatar each time it is shown, and then plays the after-level sequence.
+/// </summary>
 public sealed partial class LevelMap
 {
     /// <summary>The camera looks this many levels past its target, which puts the target below the middle of the screen.</summary>

@@ -1,6 +1,8 @@
 namespace Gleam.Game;
 
-/// <summary>A round thing on the map that can be tapped. Higher priorities are asked first; a handler that answers true keeps the tap.</summary>
+/// <summary>
+/// A round thing on the map that can be tapped. Higher priorities are asked first; a handler that answers true keeps the tap.
+/// </summary>
 public sealed record LevelMapButton(int priority, Node node, float radius, Func<bool> on_click)
 {
     public bool Contains(Vector2 point) =>

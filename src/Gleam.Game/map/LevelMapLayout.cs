@@ -8,7 +8,8 @@ public static class LevelMapLayout
     public static Node Build()
     {
         var root = new Node("map_parent").With(
-            Canvas.Create("map_catcher", LevelMapRules.DRAW_ORDER_BG).With(new Node("map_click_obj").Filling().With(new PointerTrigger())),
+            Canvas.Create("map_catcher", LevelMapRules.DRAW_ORDER_BG)
+                .With(new Node("map_click_obj").Filling().With(new PointerTrigger())),
             new Node("road"),
             MapItemsLayout.Build(),
             MapGiftLayout.Build(),
@@ -24,7 +25,8 @@ public static class LevelMapLayout
     {
         var sprite = Art.Get("map/parts/" + land.name);
         float overhang = (sprite.Size.Y - MapLand.HEIGHT) / View.UnitsPerWorld;
-        return new Node(land.name).With(new Node("bg").At(0, -overhang / 2).With(new SpriteRenderer(sprite, LevelMapRules.DRAW_ORDER_BG)));
+        return new Node(land.name)
+            .With(new Node("bg").At(0, -overhang / 2).With(new SpriteRenderer(sprite, LevelMapRules.DRAW_ORDER_BG)));
     }
 
     /// <summary>A picture in the world, this many canvas units wide.</summary>

@@ -8,7 +8,8 @@ public static class MapEffects
     /// <summary>A ring with sparks, which hides itself when it is over.</summary>
     public static Node Burst(string name, float size, int order)
     {
-        var sparks = Sparks with { Burst = 12, Speed = (size * 1.2f, size * 2.6f), Size = (size * 0.18f, size * 0.34f), Drag = 0.96f };
+        var sparks =
+            Sparks with { Burst = 12, Speed = (size * 1.2f, size * 2.6f), Size = (size * 0.18f, size * 0.34f), Drag = 0.96f };
         var ring = new ParticleStyle
         {
             Sprites = [Art.Get("common/ring")],

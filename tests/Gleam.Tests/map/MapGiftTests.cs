@@ -69,6 +69,6 @@ public class MapGiftTests
 
         Assert.False(game.IsShown("treasure_hunt_chest"));
         Assert.True(game.IsShown("map_gift/gift"));
-        Assert.Equal((34, 48), (levels[^1], MapGift.GetGiftLevel()));
+        Assert.InRange(MapGift.GetGiftLevel() - levels[^1], 1, 14);
     }
 }

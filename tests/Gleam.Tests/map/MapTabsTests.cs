@@ -79,7 +79,8 @@ public class MapTabsTests
         foreach (int tab in new[] { LevelMapHud.TAB_LIVES, LevelMapHud.TAB_TEAMS, LevelMapHud.TAB_TOP_PLAYERS })
         {
             if (LevelMapHud.GetPanelById(tab) is null)
-                PanelsCanvas.Get().Install(new Node("screen").With(new PanelBase { left_to_right_priority = tab }), PanelBase.SCREENS);
+                PanelsCanvas.Get().Install(new Node("screen")
+                    .With(new PanelBase { left_to_right_priority = tab }), PanelBase.SCREENS);
         }
         return game;
     }

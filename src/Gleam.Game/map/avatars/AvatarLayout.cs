@@ -18,7 +18,8 @@ public static class AvatarLayout
 
     public static Node Player()
     {
-        var pin = Pin("map/pin_player", PLAYER_ORDER, PLAYER_HEIGHT).With(new Node("crown_pos").At(-0.16f, 0.47f).Rotated(18).Scaled(0.42f));
+        var pin = Pin("map/pin_player", PLAYER_ORDER, PLAYER_HEIGHT)
+            .With(new Node("crown_pos").At(-0.16f, 0.47f).Rotated(18).Scaled(0.42f));
         var effect = MapEffects.Burst("level_button_effect", 0.95f, LevelMapRules.DRAW_ORDER_AVATAR_EFFECT).Hidden();
         var avatar = Avatar("player_avatar", pin).Hidden();
         return Box("avatars", avatar.With(new LevelMapPlayerAvatar(avatar, effect)), effect);

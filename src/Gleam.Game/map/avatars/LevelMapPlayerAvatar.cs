@@ -1,6 +1,8 @@
 namespace Gleam.Game;
 
-/// <summary>The pin of the player or of a league opponent. It hovers over a level button; the player's also jumps to the next one.</summary>
+/// <summary>
+/// The pin of the player or of a league opponent. It hovers over a level button; the player's also jumps to the next one.
+/// </summary>
 /// <param name="effect">The ring on the ground under the player; opponents have none.</param>
 public sealed class LevelMapPlayerAvatar(Node node, Node? effect) : Component
 {

@@ -1,6 +1,8 @@
 namespace Gleam.Game;
 
-/// <summary>The balloon that offers a gift for a video, once each time the map is shown. Left alone it counts down and floats away.</summary>
+/// <summary>
+/// The balloon that offers a gift for a video, once each time the map is shown. Left alone it counts down and floats away.
+/// </summary>
 public sealed class HotAirBall : Component
 {
     public const int GIFT_LOOK = 14;

@@ -23,7 +23,8 @@ public static class HotAirBallLayout
             GiftLooks.Picture("gift", HotAirBall.GIFT_LOOK, 88).At(0, -42),
             Picture("basket", "map/balloon_basket", 112, 69).At(0, -82),
             Text("count_text", "", TextStyles.Outlined(96, Palette.Red), 140).At(0, 112),
-            Badge("desc_parent", "Free Gift", Palette.Purple, 216, 58).At(14, -142).With(Icon("video", "common/video", 66).At(-118, 4)));
+            Badge("desc_parent", "Free Gift", Palette.Purple, 216, 58).At(14, -142)
+                .With(Icon("video", "common/video", 66).At(-118, 4)));
         var holder = Box("holder",
             balloon.At(0, -110).With(Animator.Playing(Motions.Bob)),
             Icon("finger_g", "common/hand", 110).Pivoted(0.4f, 0.95f).Rotated(66).With(Animator.Playing(POINT)));

@@ -13,9 +13,11 @@ public static class EventButtonsLayout
     public static Node[] Left() =>
     [
         StarChest(),
-        Attach(Medallion("special_shop_button", Palette.Purple, Picture("events/shop_stall"), Caption()), node => new SpecialShopButton(node)),
+        Attach(Medallion("special_shop_button", Palette.Purple, Picture("events/shop_stall"), Caption()),
+            node => new SpecialShopButton(node)),
         League("star_league_button", LeagueEvent.T_STAR_LEAGUE, Palette.Blue, "common/star"),
-        Attach(Medallion("vip_event_button", Palette.Night, Picture("events/vip_badge"), Bar(), Caption()), node => new VipEventButton(node)),
+        Attach(Medallion("vip_event_button", Palette.Night, Picture("events/vip_badge"), Bar(), Caption()),
+            node => new VipEventButton(node)),
         League("booster_1_event_button", LeagueEvent.T_BOOSTER_1_LEAGUE, Palette.Teal, "common/rocket"),
         League("booster_2_event_button", LeagueEvent.T_BOOSTER_2_LEAGUE, Palette.Green, "common/cross"),
         League("collect_item_event_button", LeagueEvent.T_ITEM_LEAGUE, Palette.Blue, "events/pearl"),
@@ -25,16 +27,22 @@ public static class EventButtonsLayout
 
     public static Node[] Right() =>
     [
-        Attach(Medallion("win_streak_button", Palette.Blue, Picture("events/crown_1"), Caption("Streak")), node => new WinStreakButton(node)),
+        Attach(Medallion("win_streak_button", Palette.Blue, Picture("events/crown_1"), Caption("Streak")),
+            node => new WinStreakButton(node)),
         Medallion("daily_gift_button", Palette.Green, Picture("events/calendar"), Caption("Gift")),
-        Attach(Medallion("treasure_hunt_button", Palette.Teal, Picture("events/treasure_chest"), Caption()), node => new TreasureHuntButton(node)),
-        Attach(Medallion("daily_event_button", Palette.Frame, Picture("common/star"), Bar(), Caption(), Doubled()), node => new DailyEventButton(node)),
-        Attach(Medallion("iap_promotion_button", Palette.Green, Picture("events/coupon"), Caption()), node => new IAPPromotionButton(node)),
-        Attach(Medallion("key_event_button", Palette.Purple, Picture("events/key"), Caption("Keys")), node => new KeyEventButton(node)),
+        Attach(Medallion("treasure_hunt_button", Palette.Teal, Picture("events/treasure_chest"), Caption()),
+            node => new TreasureHuntButton(node)),
+        Attach(Medallion("daily_event_button", Palette.Frame, Picture("common/star"), Bar(), Caption(), Doubled()),
+            node => new DailyEventButton(node)),
+        Attach(Medallion("iap_promotion_button", Palette.Green, Picture("events/coupon"), Caption()),
+            node => new IAPPromotionButton(node)),
+        Attach(Medallion("key_event_button", Palette.Purple, Picture("events/key"), Caption("Keys")),
+            node => new KeyEventButton(node)),
         Attach(Medallion("wheel_button", Palette.Red, Wheel(), Caption("Spin")), node => new WheelButton(node)),
         Attach(Medallion("lives_offer_event_button", Palette.Pink, Picture("common/heart_unlimited"), Caption()),
             node => new LivesOfferEventButton(node)),
-        Attach(Medallion("piggy_event_button", Palette.Teal, Picture("events/piggy_1"), Caption()), node => new PiggyEventButton(node)),
+        Attach(Medallion("piggy_event_button", Palette.Teal, Picture("events/piggy_1"), Caption()),
+            node => new PiggyEventButton(node)),
     ];
 
     static Node Attach(Node node, Func<Node, EventButton> behaviour) => node.With(behaviour(node));
@@ -71,8 +79,10 @@ public static class EventButtonsLayout
     static Node StarChest()
     {
         const float chest_width = 108;
-        var chest = new Node("icon").Sized(chest_width, chest_width).At(0, MEDALLION_Y + 10).With(MapGiftLayout.OnCanvas(StarChestButton.GIFT_LOOK, chest_width));
-        var bar = ProgressBar("bar", WIDTH + 4, 50, text_name: "button_text").At(0, -54).With(Icon("star", "common/star", 56).At(-58, 3));
+        var chest = new Node("icon").Sized(chest_width, chest_width).At(0, MEDALLION_Y + 10)
+            .With(MapGiftLayout.OnCanvas(StarChestButton.GIFT_LOOK, chest_width));
+        var bar = ProgressBar("bar", WIDTH + 4, 50, text_name: "button_text").At(0, -54)
+            .With(Icon("star", "common/star", 56).At(-58, 3));
         bar.Require("button_text").At(22, 0).Width = 104;
         return Attach(Medallion("star_chest_button", Palette.Blue, chest, bar), node => new StarChestButton(node));
     }

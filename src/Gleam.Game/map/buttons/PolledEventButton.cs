@@ -1,6 +1,8 @@
 namespace Gleam.Game;
 
-/// <summary>A button that looks at its event once a second. While it is hidden it does not, so only a call from outside brings it back.</summary>
+/// <summary>
+/// A button that looks at its event once a second. While it is hidden it does not, so only a call from outside brings it back.
+/// </summary>
 public abstract class PolledEventButton(Node node) : EventButton(node)
 {
     const float REFRESH_INTERVAL = 1;

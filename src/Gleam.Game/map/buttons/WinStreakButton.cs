@@ -1,6 +1,8 @@
 namespace Gleam.Game;
 
-/// <summary>The win streak's crown. After a level it flies onto the avatar; before one, the streak's boosters fly to the play button.</summary>
+/// <summary>
+/// The win streak's crown. After a level it flies onto the avatar; before one, the streak's boosters fly to the play button.
+/// </summary>
 public sealed class WinStreakButton(Node node) : EventButton(node)
 {
     /// <summary>The button comes this many levels before the streak is unlocked.</summary>

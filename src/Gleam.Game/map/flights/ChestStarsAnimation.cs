@@ -1,6 +1,8 @@
 namespace Gleam.Game;
 
-/// <summary>A level's new stars rise from the foot of the screen and fly into the star chest. Places are relative to the camera.</summary>
+/// <summary>
+/// A level's new stars rise from the foot of the screen and fly into the star chest. Places are relative to the camera.
+/// </summary>
 public sealed class ChestStarsAnimation : Component
 {
     const int STAR_COUNT = 3;
@@ -14,9 +16,11 @@ public sealed class ChestStarsAnimation : Component
     static readonly Vector2 BELOW_THE_SCREEN = new(0, -5.6f);
     static readonly Vector2[] RISEN = [new(-1.05f, -2.1f), new(0, -1.8f), new(1.05f, -2.1f)];
 
-    readonly Node[] stars = [.. Enumerable.Range(0, STAR_COUNT).Select(_ => FlyingIcon.Build("star", Art.Get("common/star")).Hidden())];
+    readonly Node[] stars =
+        [.. Enumerable.Range(0, STAR_COUNT).Select(_ => FlyingIcon.Build("star", Art.Get("common/star")).Hidden())];
 
-    public static ChestStarsAnimation Get() => Singleton<ChestStarsAnimation>.Instance ??= Stage.AddPersistent(new ChestStarsAnimation());
+    public static ChestStarsAnimation Get() =>
+        Singleton<ChestStarsAnimation>.Instance ??= Stage.AddPersistent(new ChestStarsAnimation());
 
     public void Play(StarChestButton button, int stars_amount, Action on_star_landed, Action on_finish) =>
         Node.StartRoutine(Playing(button, stars_amount, on_star_landed, on_finish));

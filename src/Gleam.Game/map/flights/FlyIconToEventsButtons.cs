@@ -14,7 +14,8 @@ public sealed class FlyIconToEventsButtons : Component
 
     static LevelMapHud Hud => LevelMapHud.Current;
 
-    public static FlyIconToEventsButtons Get() => Singleton<FlyIconToEventsButtons>.Instance ??= Stage.AddPersistent(new FlyIconToEventsButtons());
+    public static FlyIconToEventsButtons Get() =>
+        Singleton<FlyIconToEventsButtons>.Instance ??= Stage.AddPersistent(new FlyIconToEventsButtons());
 
     /// <param name="on_finish">Runs when the last icon has landed, so that what comes next sees every point credited.</param>
     public void Play(EventEarnings earnings, Action on_finish)

@@ -134,7 +134,8 @@ public sealed partial class MapGift(Node node) : Component
         ]
         : [Prize.GetRandomSmallPrize(PRIZE_SOURCE, [Prize.ID_COIN, Prize.ID_LIVES])];
 
-    internal static void StoreClaim(int level) => PlayerData.SetLastClaimedLevelMapGift(Math.Max(level, PlayerData.GetLastClaimedLevelMapGift()));
+    internal static void StoreClaim(int level) =>
+        PlayerData.SetLastClaimedLevelMapGift(Math.Max(level, PlayerData.GetLastClaimedLevelMapGift()));
 
     void WalkOn()
     {

@@ -44,7 +44,8 @@ public static class MapGiftLayout
 
     static Node Chest(int index)
     {
-        var timer = Picture("label", "map/event_label", 220, 48).With(Text("time_text", "", TextStyles.Plain(32, Color.White), 196).At(0, 1));
+        var timer = Picture("label", "map/event_label", 220, 48)
+            .With(Text("time_text", "", TextStyles.Plain(32, Color.White), 196).At(0, 1));
         var chest = Box("treasure_hunt_chest",
             Graphic(TreasureHuntChest.GetGraphicId(index), CHEST_WIDTH),
             LevelMapLayout.WorldPanel("text_parent", ORDER + 5, timer).At(0, -0.08f)).Hidden();

@@ -38,7 +38,9 @@ public sealed partial class LevelMapHud
         BottomButtonsSync();
     }
 
-    /// <summary>Whether the teams screen can open. Until the server knows the player it cannot, and its tab shows a spinner.</summary>
+    /// <summary>
+    /// Whether the teams screen can open. Until the server knows the player it cannot, and its tab shows a spinner.
+    /// </summary>
     internal bool AskForTeams()
     {
         team_button_clicked = true;
@@ -78,5 +80,6 @@ public sealed partial class LevelMapHud
         ShowDot(TAB_SHOP, false); // TODO: IAPPanel.instance?.CanShowAdIndication() == true in place of false
     }
 
-    void ShowDot(int tab_id, bool has_news) => tab_bar.tabs[tab_id].Require("notify").SetActive(has_news && tab_id != selected_bottom_button_id);
+    void ShowDot(int tab_id, bool has_news) =>
+        tab_bar.tabs[tab_id].Require("notify").SetActive(has_news && tab_id != selected_bottom_button_id);
 }

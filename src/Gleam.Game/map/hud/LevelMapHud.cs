@@ -32,7 +32,9 @@ public sealed partial class LevelMapHud(Node root) : Component
 
     internal static LevelMapHud Current => instance ?? throw new InvalidOperationException("The map is not loaded.");
 
-    /// <summary>Unless it only syncs, notes that a reply from support waits. The settings button shows a dot while one does.</summary>
+    /// <summary>
+    /// Unless it only syncs, notes that a reply from support waits. The settings button shows a dot while one does.
+    /// </summary>
     public static void ShowContactUsIndication(bool sync)
     {
         if (!sync) contact_us_indication.Value = true;

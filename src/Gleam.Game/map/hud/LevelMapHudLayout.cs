@@ -15,7 +15,8 @@ public static class LevelMapHudLayout
             Box("track_map",
                 EventColumn("left", EventButtonsLayout.Left()).At(Anchor.TopLeft, COLUMN_X, COLUMN_TOP),
                 EventColumn("right", EventButtonsLayout.Right()).At(Anchor.TopRight, -COLUMN_X, COLUMN_TOP),
-                RoundButton("settings_button", "common/gear", Palette.Frame, 124).At(Anchor.BottomLeft, COLUMN_X, 218).With(Dot().At(44, 44)),
+                RoundButton("settings_button", "common/gear", Palette.Frame, 124).At(Anchor.BottomLeft, COLUMN_X, 218)
+                    .With(Dot().At(44, 44)),
                 CrossPromotion().At(Anchor.BottomRight, -COLUMN_X, 226),
                 HotAirBallLayout.Build(top)).Sized(View.Width, View.Height),
             top,

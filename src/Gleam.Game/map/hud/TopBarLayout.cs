@@ -17,7 +17,8 @@ public static class TopBarLayout
     public static Node Build() => new Node("top").Sized(View.Width, HEIGHT).At(Anchor.Top, 0, -HEIGHT / 2).With(new ClickBlocker()).With(
         Picture("back", Art.Get("ui/header", Palette.Frame), View.Width + 16, HEIGHT + 36).At(0, -8),
         Counter("lives_parent", Text("duration_text", "", TextStyles.Plain(44, Color.White), 190).At(34, 1),
-            Icon("lives_icon", "common/heart", 116).With(Text("lives_text", "", TextStyles.Outlined(54, Palette.Red), 80).At(0, 4))).At(-336, 4),
+            Icon("lives_icon", "common/heart", 116)
+                .With(Text("lives_text", "", TextStyles.Outlined(54, Palette.Red), 80).At(0, 4))).At(-336, 4),
         Counter("coins_parent", Text("coins_text", "", TextStyles.Plain(46, Color.White), 140).At(8, 1),
             Icon("coin_icon", "common/coin", 108), Plus()).At(346, 4),
         Row("medals_parent", 10, Medal("1", "gold"), Medal("2", "silver"), Medal("3", "bronze")).At(0, -164),
@@ -47,9 +48,12 @@ public static class TopBarLayout
         return dial.With(NameHint().At(0, -104)).With(new XPBar(dial));
     }
 
-    /// <summary>Drawn clockwise from the top, as an image fills; mirrored and turned, it runs from the left through the bottom.</summary>
+    /// <summary>
+    /// Drawn clockwise from the top, as an image fills; mirrored and turned, it runs from the left through the bottom.
+    /// </summary>
     static Node Arc() =>
-        new Node("bar_front").Sized(240, 240).Scaled(-1, 1).Rotated(77).With(new Image(Art.Get("map/xp_arc")) { FillMode = FillMode.Clockwise });
+        new Node("bar_front").Sized(240, 240).Scaled(-1, 1).Rotated(77)
+            .With(new Image(Art.Get("map/xp_arc")) { FillMode = FillMode.Clockwise });
 
     static Node Sparks()
     {

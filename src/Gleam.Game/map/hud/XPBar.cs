@@ -58,7 +58,8 @@ public sealed class XPBar : Component
             return;
         }
 
-        List<Prize> prizes = [Prize.GetRandomBigPrize(PRIZE_SOURCE, [Prize.ID_COIN]), Prize.GetRandomBigPrize(PRIZE_SOURCE, [Prize.ID_LIVES])];
+        List<Prize> prizes =
+            [Prize.GetRandomBigPrize(PRIZE_SOURCE, [Prize.ID_COIN]), Prize.GetRandomBigPrize(PRIZE_SOURCE, [Prize.ID_LIVES])];
         GiftAnimObj.Get().ShowOver(GIFT_LOOK, icon);
         GiftCollectPanel.instance.Present(prizes, store_claim: XPEvent.Get().SetClaimed, on_finish: () =>
         {

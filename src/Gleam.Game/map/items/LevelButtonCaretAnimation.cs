@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Gleam.Game;
 
-/// <summary>Holds the map's items, each a child named after its level. An item is collected, once, when its level is reached.</summary>
+/// <summary>
+/// Holds the map's items, each a child named after its level. An item is collected, once, when its level is reached.
+/// </summary>
 public sealed class LevelButtonCaretAnimation : Component
 {
     const string KEY_LAST_CLAIMED = "mapcaretclaimed";

@@ -1,6 +1,8 @@
 namespace Gleam.Game;
 
-/// <summary>The treadmill: a land that falls far out of view moves a whole cycle on, and its buttons take the levels of that place.</summary>
+/// <summary>
+/// The treadmill: a land that falls far out of view moves a whole cycle on, and its buttons take the levels of that place.
+/// </summary>
 public sealed partial class LevelMapScroller
 {
     const int LEVEL_BUTTON_PRIORITY = 5;

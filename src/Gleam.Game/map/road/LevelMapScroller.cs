@@ -1,6 +1,8 @@
 namespace Gleam.Game;
 
-/// <summary>Moves the camera along the road: dragging with inertia, the wheel, the pull back to the player's progress, flights.</summary>
+/// <summary>
+/// Moves the camera along the road: dragging with inertia, the wheel, the pull back to the player's progress, flights.
+/// </summary>
 public sealed partial class LevelMapScroller(LevelMap map)
 {
     const float INERTIA = 0.8f;

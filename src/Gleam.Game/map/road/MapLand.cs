@@ -3,7 +3,9 @@ namespace Gleam.Game;
 /// <summary>One illustrated stretch of the road and the spots on it where level buttons stand, from the lowest up.</summary>
 public sealed class MapLand
 {
-    /// <summary>In canvas units. A picture runs a little past this at its foot, so that no hairline shows between two lands.</summary>
+    /// <summary>
+    /// In canvas units. A picture runs a little past this at its foot, so that no hairline shows between two lands.
+    /// </summary>
     public const float HEIGHT = 2304;
 
     /// <summary>

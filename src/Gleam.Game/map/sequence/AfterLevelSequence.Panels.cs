@@ -91,7 +91,8 @@ public sealed partial class AfterLevelSequence
 
     void LeadOn()
     {
-        bool knows_teams = ManagedPrefs.GetInt(KEY_TEAMS_TIP_SHOWN) != 0 || ManagedPrefs.GetInt(Keys.Get().joined_team_first_time) != 0;
+        bool knows_teams =
+            ManagedPrefs.GetInt(KEY_TEAMS_TIP_SHOWN) != 0 || ManagedPrefs.GetInt(Keys.Get().joined_team_first_time) != 0;
         if (new_level < TEAMS_TIP_LEVEL || knows_teams) LevelMap.OpenStartPanel(new_level);
         else Connection.Get().AddMainThreadAction(ShowTeamsTip);
     }

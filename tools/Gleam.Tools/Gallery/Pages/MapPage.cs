@@ -72,7 +72,8 @@ internal sealed class MapPage : IGalleryPage
 
     private static void AfterALevel(Album album)
     {
-        using var game = StartOnMap(16, save => save.Coins(320).Set(Keys.Get().win_streak_count, 3).Set(Keys.Get().star_chest_stars, 17));
+        using var game =
+            StartOnMap(16, save => save.Coins(320).Set(Keys.Get().win_streak_count, 3).Set(Keys.Get().star_chest_stars, 17));
         game.ReturnFromWin(() =>
         {
             StarChestEvent.Get().pending_delta = 3;
