@@ -7,7 +7,7 @@ static class TutorialLayout
 {
     static readonly Clip Entrance = new Clip("entrance", 0.35f)
         .Alpha("shade", [(0, 0), (0.5f, 0.85f)])
-        .Y("card", Curve.Between(1150, 490, Ease.OutBack));
+        .Y("card", Curve.Between(1150, 456, Ease.OutBack));
 
     public static Node Build() => new Node("tutorial").With(
         Sheet().With(Animator.Playing(Entrance)),
