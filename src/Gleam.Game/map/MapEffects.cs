@@ -26,11 +26,11 @@ public static class MapEffects
     }
 
     /// <summary>Sparks that are drawn in toward the middle.</summary>
-    public static Node Charge(string name, float size, int order) => new Node(name).With(
-        new ParticleSystem(Sparks with { Duration = 0.8f, PerSecond = 50, Radius = size, Speed = -size * 1.4f, Lifetime = 0.4f }, order)
-        {
-            HidesWhenDone = true,
-        });
+    public static Node Charge(string name, float size, int order)
+    {
+        var style = Sparks with { Duration = 0.8f, PerSecond = 50, Radius = size, Speed = -size * 1.4f, Lifetime = 0.4f };
+        return new Node(name).With(new ParticleSystem(style, order) { HidesWhenDone = true });
+    }
 
     /// <summary>Sparks left behind by something that flies.</summary>
     public static Node SparkTrail(int order) => new Node("trail_effect").With(

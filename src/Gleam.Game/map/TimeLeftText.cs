@@ -11,7 +11,8 @@ public sealed class TimeLeftText(Label label, bool with_days = false, bool alway
     {
         if (shown == seconds_left) return;
         shown = seconds_left;
-        label.Text = TimeParser.GetTimeLeftString(seconds_left, with_days, true, always_seconds || seconds_left < SECONDS_SHOWN_BELOW);
+        bool with_seconds = always_seconds || seconds_left < SECONDS_SHOWN_BELOW;
+        label.Text = TimeParser.GetTimeLeftString(seconds_left, with_days, with_hours: true, with_seconds);
     }
 
     public void Show(string text) => (shown, label.Text) = (null, text);

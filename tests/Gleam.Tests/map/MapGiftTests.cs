@@ -12,9 +12,10 @@ public class MapGiftTests
     [InlineData(30, 0, 34, 20)]
     [InlineData(19, 23, 34, 20)]
     [InlineData(33, 34, 48, 34)]
-    public void The_gift_waits_on_the_first_gift_level_that_is_neither_claimed_nor_passed(int completed, int claimed, int level, int before)
+    public void The_gift_waits_on_the_first_of_its_levels_neither_claimed_nor_passed(int completed, int claimed, int level, int before)
     {
-        using var game = GameDriver.StartPanels(1, save => save.LevelsCompleted(completed).Set(Keys.Get().last_cliamed_level_map_gift, claimed));
+        using var game = GameDriver.StartPanels(1, save =>
+            save.LevelsCompleted(completed).Set(Keys.Get().last_cliamed_level_map_gift, claimed));
 
         Assert.Equal((level, before), (MapGift.GetGiftLevel(out int start_level), start_level));
     }

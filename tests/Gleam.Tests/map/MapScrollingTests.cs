@@ -29,7 +29,8 @@ public class MapScrollingTests
 
             var view = Camera.WorldRect;
             var lands = Map.Node.Require("road").Children.Select(land => land.Require<SpriteRenderer>("bg").Bounds).ToList();
-            Assert.All([view.Min.Y + 0.01f, view.Center.Y, view.Max.Y], y => Assert.Contains(lands, land => land.Contains(new Vector2(0, y))));
+            Assert.All([view.Min.Y + 0.01f, view.Center.Y, view.Max.Y],
+                y => Assert.Contains(lands, land => land.Contains(new Vector2(0, y))));
             Assert.All(Map.Node.GetAllInChildren<LevelMapLevelButton>(includeInactive: false), button =>
             {
                 Assert.InRange(button.level, 1, LevelMapRules.LAST_LEVEL);

@@ -37,7 +37,8 @@ public class MapTabsTests
     public void Tabs_swipes_and_the_back_key_all_find_the_way_home()
     {
         using var game = Start();
-        Action[] ways_home = [() => game.Click("heart_btn"), () => game.Click("home_btn"), game.Back, () => game.Drag(OpenRoad, new Vector2(20, 900))];
+        Action[] ways_home =
+            [() => game.Click("heart_btn"), () => game.Click("home_btn"), game.Back, () => game.Drag(OpenRoad, new Vector2(20, 900))];
         foreach (var go_home in ways_home)
         {
             game.Click("heart_btn");

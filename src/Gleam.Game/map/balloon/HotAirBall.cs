@@ -125,7 +125,8 @@ public sealed class HotAirBall : Component
     {
         offer = Offer.Gift;
         GiftAnimObj.Get().ShowOver(GIFT_LOOK, Node.Require("gift"));
-        GiftCollectPanel.instance.Present([Prize.GetRandomSmallPrize(PRIZE_SOURCE, [Prize.ID_COIN, Prize.ID_LIVES])], on_finish: EndOffer);
+        var prize = Prize.GetRandomSmallPrize(PRIZE_SOURCE, [Prize.ID_COIN, Prize.ID_LIVES]);
+        GiftCollectPanel.instance.Present([prize], on_finish: EndOffer);
         ManagedPrefs.SetInt(KEY_LAST_REWARD, TimeParser.GetTimeStamp());
     }
 

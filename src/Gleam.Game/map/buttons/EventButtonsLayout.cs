@@ -48,7 +48,11 @@ public static class EventButtonsLayout
     static Node Attach(Node node, Func<Node, EventButton> behaviour) => node.With(behaviour(node));
 
     static Node Medallion(string name, Hue hue, params IEnumerable<Node> content) => Pressable(name, WIDTH, HEIGHT,
-        [Icon("plate", Art.Get("map/event_plate", hue), 146).At(0, MEDALLION_Y), .. content, LevelMapHudLayout.Dot().At(52, 56)]).Hidden();
+    [
+        Icon("plate", Art.Get("map/event_plate", hue), 146).At(0, MEDALLION_Y),
+        .. content,
+        LevelMapHudLayout.Dot().At(52, 56),
+    ]).Hidden();
 
     static Node Picture(string art) => Icon("icon", art, ICON_SIZE).At(0, MEDALLION_Y + 6);
 

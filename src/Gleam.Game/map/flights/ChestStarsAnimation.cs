@@ -31,7 +31,8 @@ public sealed class ChestStarsAnimation : Component
     {
         button.stars_animating = true;
         button.chest.PlayOpenAnim();
-        foreach (var (i, star) in stars.Index()) star.Rotated(10 - 10 * i).At(Camera.Position + BELOW_THE_SCREEN).SetActive(i < stars_amount);
+        foreach (var (i, star) in stars.Index())
+            star.Rotated(10 - 10 * i).At(Camera.Position + BELOW_THE_SCREEN).SetActive(i < stars_amount);
 
         // The chest closes after the third star's time, however many there are.
         for (float time = 0; time < RISE_DURATION + FLY_DURATION + GAP * (STAR_COUNT - 1);)
@@ -71,7 +72,8 @@ public sealed class ChestStarsAnimation : Component
         star.LocalRotation = Mathf.Lerp(star.LocalRotation, (PointAt(t * t + 0.01f) - position).Angle(), TURN_SHARE);
         return t >= 1;
 
-        Vector2 PointAt(float progress) => FlyToPosition.Biez(Camera.Position + RISEN[index], Camera.Position + BEND, target, progress);
+        Vector2 PointAt(float progress) =>
+            FlyToPosition.Biez(Camera.Position + RISEN[index], Camera.Position + BEND, target, progress);
     }
 
     static void Land(Node star, StarChestButton button)

@@ -48,8 +48,11 @@ public sealed class FlyIconToEventsButtons : Component
             LeagueEvent.T_VIP => Each(Hud.vip_event_button.Node, (Action)earnings.CreditOneVipPoint + Hud.vip_event_button.Sync),
             LeagueEvent.T_SHOP => Each(Hud.special_shop_button.Node, null),
             LeagueEvent.T_DAILY => Badged(DailyFlights(picture, amount), DailyEvent.Get().is_double, Hud.daily_event_button.x2player),
-            _ => Badged(Each(Hud.league_buttons[event_id].Node, null), LeagueEvent.Get(event_id).is_double, Hud.league_buttons[event_id].x2player),
+            _ => ToLeague(Hud.league_buttons[event_id]),
         };
+
+        IEnumerable<Flight> ToLeague(PlayersLeagueButton button) =>
+            Badged(Each(button.Node, null), LeagueEvent.Get(event_id).is_double, button.x2player);
 
         IEnumerable<Flight> Each(Node target, Action? on_landed) => Enumerable.Repeat(new Flight(picture, target, on_landed), amount);
     }

@@ -31,7 +31,8 @@ public sealed partial class MapGift(Node node) : Component
 
     static int ReachedLevel => PlayerData.GetMaxLevelCompleted() + 1;
 
-    static Vector2 RestPosition => LevelMapScroller.GetLevelButtonWorldPosition(GetGiftLevel()) - new Vector2(0, MapGiftLayout.GIFT_WIDTH / 2);
+    static Vector2 RestPosition =>
+        LevelMapScroller.GetLevelButtonWorldPosition(GetGiftLevel()) - new Vector2(0, MapGiftLayout.GIFT_WIDTH / 2);
 
     public static int GetGiftLevel() => GetGiftLevel(out _);
 

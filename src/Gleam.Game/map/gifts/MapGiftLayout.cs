@@ -16,7 +16,9 @@ public static class MapGiftLayout
 
     public static readonly Clip WALK_JUMP = new Clip("gift_walk_jump", 0.36f)
         .Y("", [(0.1f, 0), (0.5f, 0.34f, Ease.Out), (0.9f, 0, Ease.In)])
-        .Scale("", [(0, 1), (0.1f, 1.15f), (0.4f, 0.92f), (0.92f, 1.12f), (1, 1)], [(0, 1), (0.1f, 0.85f), (0.4f, 1.1f), (0.92f, 0.88f), (1, 1)]);
+        .Scale("",
+            [(0, 1), (0.1f, 1.15f), (0.4f, 0.92f), (0.92f, 1.12f), (1, 1)],
+            [(0, 1), (0.1f, 0.85f), (0.4f, 1.1f), (0.92f, 0.88f), (1, 1)]);
 
     public static readonly Clip TRANSFORM = new Clip("gift_transform", 0.9f)
         .Y("", Curve.Between(0, 0.3f, Ease.Out))

@@ -7,7 +7,7 @@ public static class BottomBarLayout
 {
     const float HEIGHT = 140;
 
-    public static Node Build() => new Node("bottom").Sized(View.Width, HEIGHT).Pivoted(0.5f, 0).At(Anchor.Bottom).With(new ClickBlocker()).With(
+    public static Node Build() => Bar().With(
         Picture("play_button_black", "common/glow", 420, 420).Scaled(1.5f, 0.8f).At(0, 150).Tinted(Palette.Ink.WithAlpha(0.6f)),
         Picture("bar", "map/bottom_bar", View.Width + 8, HEIGHT + 4).At(0, HEIGHT / 2 - 2),
         Box("separators", Enumerable.Range(1, 4).Select(_ => Separator())),
@@ -20,6 +20,8 @@ public static class BottomBarLayout
             Tab("teams_btn", "map/tabs/teams", "Teams").With(Spinner("team_button_sync_obj", 84).At(0, 36).Hidden()),
             Tab("top_players_btn", "common/trophy", "Top")),
         PlayButtonAnimListener.AddTo(Button("play_button", "Play", Palette.Green, 360, 150)).At(0, 168));
+
+    static Node Bar() => new Node("bottom").Sized(View.Width, HEIGHT).Pivoted(0.5f, 0).At(Anchor.Bottom).With(new ClickBlocker());
 
     static Node Separator() => Box("separator", Plate("line", 5, 96, Palette.Frame.Rim.WithAlpha(0.55f), 2).At(0, 24));
 

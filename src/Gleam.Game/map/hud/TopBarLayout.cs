@@ -14,7 +14,7 @@ public static class TopBarLayout
         .Scale("", [(0, 0.3f), (0.2f, 1, Ease.Out), (0.7f, 1.1f), (1, 0, Ease.In)])
         .Active("", 0, 1);
 
-    public static Node Build() => new Node("top").Sized(View.Width, HEIGHT).At(Anchor.Top, 0, -HEIGHT / 2).With(new ClickBlocker()).With(
+    public static Node Build() => Bar().With(
         Picture("back", Art.Get("ui/header", Palette.Frame), View.Width + 16, HEIGHT + 36).At(0, -8),
         Counter("lives_parent", Text("duration_text", "", TextStyles.Plain(44, Color.White), 190).At(34, 1),
             Icon("lives_icon", "common/heart", 116)
@@ -23,6 +23,8 @@ public static class TopBarLayout
             Icon("coin_icon", "common/coin", 108), Plus()).At(346, 4),
         Row("medals_parent", 10, Medal("1", "gold"), Medal("2", "silver"), Medal("3", "bronze")).At(0, -164),
         XpDial().At(0, -16));
+
+    static Node Bar() => new Node("top").Sized(View.Width, HEIGHT).At(Anchor.Top, 0, -HEIGHT / 2).With(new ClickBlocker());
 
     static Node Counter(string name, Node text, Node icon, params IEnumerable<Node> extras) =>
         Pressable(name, 330, 110, [Picture("track", "ui/bar_track", 300, 80).At(12, 0), text, icon.At(-120, 0), .. extras]);

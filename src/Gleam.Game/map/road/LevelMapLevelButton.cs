@@ -22,7 +22,8 @@ public sealed partial class LevelMapLevelButton(Node node) : Component
         level = level_number;
         bool hard = GetHardLevelIndex(level) > 0;
         bool golden = GetGoldenLevelIndex(level) > 0;
-        var hue = golden ? Palette.Yellow : LevelButtonLayout.BANDS[Math.Max(0, level) / LEVELS_PER_BAND % LevelButtonLayout.BANDS.Length];
+        int band = Math.Max(0, level) / LEVELS_PER_BAND % LevelButtonLayout.BANDS.Length;
+        var hue = golden ? Palette.Yellow : LevelButtonLayout.BANDS[band];
 
         button_sprite.Sprite = hard ? Art.Get("map/level_hard") : golden ? Art.Get("map/level_golden") : Art.Get("map/level", hue);
         button_sprite.Node.SetScale(hard ? HARD_SCALE : 1);
