@@ -41,7 +41,7 @@ public sealed class PhysicsWorld
         set => Simulation.Gravity = value.ToAether();
     }
 
-    /// <summary>Whether the run steps the simulation once per frame. While off, it moves only by calls of <see cref="Step"/>.</summary>
+    /// <summary>Whether the run steps the simulation once per frame. While off, only <see cref="Step"/> moves it.</summary>
     public bool AutoStep { get; set; } = true;
 
     internal World Simulation { get; } = new(new Vector2(0, -9.81f).ToAether());

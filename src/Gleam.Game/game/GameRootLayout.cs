@@ -15,5 +15,6 @@ public static class GameRootLayout
                     new Node("canvas_rect").Filling().With(QX_GameTopBar.Create(), QX_GameBottomBar.Create())),
                 FingerAnim.Create(FINGER_ORDER).Named("hint_finger").Hidden(),
                 Level2Hint.Create(),
-                QX_TutorialManager.Create());
+                QX_TutorialManager.Create())
+            .Hidden();
 }

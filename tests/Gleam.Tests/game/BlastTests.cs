@@ -28,7 +28,8 @@ public sealed class BlastTests
     [Fact]
     public void A_golden_bar_shields_what_lies_behind_it()
     {
-        using var game = Unwinnable().Row(Red, 1, 3.5f, 5).Row(Blue, 1, -3.5f, 5).Element(T_BLOCK_BOOSTER_AREA, [new(2, 3), new(2, 7)]).Open();
+        using var game = Unwinnable().Row(Red, 1, 3.5f, 5).Row(Blue, 1, -3.5f, 5)
+            .Element(T_BLOCK_BOOSTER_AREA, [new(2, 3), new(2, 7)]).Open();
         Hang(TYPE_BOOSTER_HORZ, 1, 0, 5);
 
         game.TapAt(0, 5);

@@ -17,7 +17,8 @@ public sealed class BotTests
     [InlineData(T_TNT, 0)]
     [InlineData(T_BELL, 0)]
     public void The_bot_wins_a_level_with_each_kind_of_goal(int goal, int meta) =>
-        AssertWins(Filled(LevelBuilder.Well()).Place(goal, -2.5f, 3, meta).Place(goal, 2.5f, 3, meta).Goal(goal, goal == T_COLOR_BALL_2 ? 30 : 2));
+        AssertWins(Filled(LevelBuilder.Well()).Place(goal, -2.5f, 3, meta).Place(goal, 2.5f, 3, meta)
+            .Goal(goal, goal == T_COLOR_BALL_2 ? 30 : 2));
 
     [Fact]
     public void The_bot_brings_an_item_down() => AssertWins(Filled(LevelBuilder.Well())
@@ -30,7 +31,8 @@ public sealed class BotTests
     [InlineData(T_OBJECT_LOCK, 2, T_ICE_BALL)]
     public void The_bot_opens_each_kind_of_gate_to_reach_its_goal(int gate, int count, int waitsFor)
     {
-        var level = Filled(LevelBuilder.Shaft(rooms: 2)).Gate(12.5f, gate, count, waitsFor).Place(T_BUSH, 0, 1, meta: 1).Goal(T_BUSH, 1);
+        var level = Filled(LevelBuilder.Shaft(rooms: 2)).Gate(12.5f, gate, count, waitsFor)
+            .Place(T_BUSH, 0, 1, meta: 1).Goal(T_BUSH, 1);
         if (gate == T_LOCK_0) level.Spawn(T_KEY, atOnce: 1, total: 1);
         if (gate == T_OBJECT_LOCK) level.Spawn(T_ICE_BALL, atOnce: 2);
 

@@ -69,8 +69,29 @@ public sealed class HookTests
         Assert.Equal((0, false), (WinStreakEvent.Get().GetCurrentCount(), PlayerData.GetIsDoubleTokens()));
     }
 
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 6)]
+    public void New_stars_go_to_the_running_star_league(bool doubleTokens, int points)
+    {
+        using var server = new TestServer(withSamples: false);
+        using var game = GameDriver.StartPanels(server.NewDevice(seed: 1), save => save.LevelsCompleted(Newest - 1));
+        PlayerData.SetPlayerName("Robin");
+        PlayerData.SetIsDoubleTokens(doubleTokens);
+        LiveEvents.CreateAll();
+        Connection.Get().SyncLocalPlayerState();
+        var league = LeagueEvent.Get(LeagueEvent.T_STAR_LEAGUE);
+        game.WaitUntil(league.CanAddAmount);
+
+        game.StartLevel(Level.ToBytes(), Newest);
+        Win(game);
+
+        Assert.Equal((points, doubleTokens), (league.pending_add, league.is_double));
+    }
+
     private static (int Xp, int Stars, int Gems, int VipPoints) Credited() =>
-        (XPEvent.Get().GetXP(), StarChestEvent.Get().GetStarsAmount(), SpecialShopEvent.Get().GetCurrency(), VipEvent.Get().GetScore());
+        (XPEvent.Get().GetXP(), StarChestEvent.Get().GetStarsAmount(),
+            SpecialShopEvent.Get().GetCurrency(), VipEvent.Get().GetScore());
 
     private static void Collect(params int[] types)
     {

@@ -15,7 +15,8 @@ public sealed class LevelEndTests
     [InlineData(true, 4000, 8000, 1)]
     public void A_win_pays_for_the_moves_left_and_for_what_the_bonus_clears(bool skip, int twoStars, int threeStars, int stars)
     {
-        using var game = Open(Empty().Goal(T_COLOR_BALL_2, 2).Row(Red, 2, 0, 5).Row(Blue, 5, -3, 1).Stars(twoStars, threeStars), moves: 8);
+        var level = Empty().Goal(T_COLOR_BALL_2, 2).Row(Red, 2, 0, 5).Row(Blue, 5, -3, 1).Stars(twoStars, threeStars);
+        using var game = Open(level, moves: 8);
 
         game.TapAt(0, 5);
         game.WaitUntil(() => Controller.game_over);
@@ -24,8 +25,10 @@ public sealed class LevelEndTests
         game.WaitUntil(() => endings.Count > 0, seconds: skip ? 0.3f : 5);
 
         var result = Assert.Single(endings);
-        Assert.Equal((true, 1, 7 * 13 + 2100, stars, stars), (result.win, result.moves_used, result.score, result.stars, result.stars_delta));
-        Assert.Equal((20, stars, result.score), (PlayerData.GetMaxLevelCompleted(), PlayerData.GetLevelStars(20), PlayerData.GetLevelScore(20)));
+        Assert.Equal((true, 1, 7 * 13 + 2100, stars, stars),
+            (result.win, result.moves_used, result.score, result.stars, result.stars_delta));
+        Assert.Equal((20, stars, result.score),
+            (PlayerData.GetMaxLevelCompleted(), PlayerData.GetLevelStars(20), PlayerData.GetLevelScore(20)));
         Assert.Equal(skip, PlayerData.GetTapToSkipGamePressed());
     }
 
@@ -86,7 +89,8 @@ public sealed class LevelEndTests
     [InlineData(60, false)]
     public void An_item_still_falling_when_the_moves_end_counts_if_it_is_about_to_arrive(float height, bool wins)
     {
-        using var game = Open(Empty().Goal(T_BRING_DOWN, 1).Element(T_BRING_DOWN_AREA, [new(-4, 1), new(4, 1)]).Row(Red, 2, 2, 9), moves: 1);
+        var level = Empty().Goal(T_BRING_DOWN, 1).Element(T_BRING_DOWN_AREA, [new(-4, 1), new(4, 1)]).Row(Red, 2, 2, 9);
+        using var game = Open(level, moves: 1);
         game.TapAt(2, 9, thenWait: 1.85f);
         var item = World.CreateInPlay(T_BRING_DOWN, 0, At(0, height));
         var ball = World.CreateInPlay(QX_Object.TYPE_COLOR_BALL, Blue, At(-3, 10));
@@ -123,7 +127,24 @@ public sealed class LevelEndTests
 
         game.WaitUntil(() => Controller.add_boosters_type.Count == 0 && Controller.max_moves == 28);
 
-        Assert.Equal([TYPE_BOOSTER_AREA, TYPE_BOOSTER_HORZ, TYPE_BOOSTER_HORZ_VERT], World.boosters_in_game.Select(booster => booster.main_type));
+        Assert.Equal([TYPE_BOOSTER_AREA, TYPE_BOOSTER_HORZ, TYPE_BOOSTER_HORZ_VERT],
+            World.boosters_in_game.Select(booster => booster.main_type));
+    }
+
+    [Fact]
+    public void A_board_shown_for_a_level_that_cannot_be_read_returns_to_the_map()
+    {
+        using var game = GameDriver.Start(seed: 1, save => save.LevelsCompleted(4));
+        game.ExpectError("cannot play");
+        int starts = 0;
+        QX_Game.on_level_start += _ => starts++;
+
+        var changer = SceneChanger.Get();
+        changer.ChangeScene(SceneNames.GAME, () => Assert.False(Controller.PrepareLevel(0)));
+        game.WaitUntil(() => changer.current_scene_name == SceneNames.GAME);
+        game.WaitUntil(() => changer.current_scene_name == SceneNames.LEVEL_MAP);
+
+        Assert.Equal((0, false), (starts, Controller.Node.ActiveSelf));
     }
 
     private GameDriver Open(LevelBuilder level, int moves)

@@ -16,7 +16,8 @@ public sealed class MatchingTests
     [InlineData(10, 1, 130, 3)]
     public void A_tap_clears_its_group_and_a_big_group_leaves_a_rocket(int balls, int moves, int score, int rocketPower)
     {
-        using var game = Unwinnable().Row(Red, Math.Min(balls, 5), -3, 3).Row(Red, balls - 5, -3, 3 + Pitch).Row(Blue, 2, -3, 3 - Pitch).Open();
+        using var game = Unwinnable().Row(Red, Math.Min(balls, 5), -3, 3).Row(Red, balls - 5, -3, 3 + Pitch)
+            .Row(Blue, 2, -3, 3 - Pitch).Open();
 
         game.TapAt(-3, 3);
 

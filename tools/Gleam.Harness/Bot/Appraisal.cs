@@ -51,7 +51,8 @@ internal sealed class Appraisal
         foreach (Vector2 above in descending.Where(above => above.Y > position.Y))
             worth += InTheWay * Closeness(MathF.Abs(above.X - position.X), ShaftHalfWidth * ballSize);
 
-        if (buried.Count > 0) worth += Approach * Closeness(buried.Min(place => Vector2.Distance(place, position)), ApproachRadius * ballSize);
+        if (buried.Count > 0)
+            worth += Approach * Closeness(buried.Min(place => Vector2.Distance(place, position)), ApproachRadius * ballSize);
         return worth;
     }
 
@@ -64,7 +65,8 @@ internal sealed class Appraisal
         return (IsWanted(obj) ? WantedBall : Plain) + (obj.is_pinned || obj is QX_MagicBall ? Obstacle : 0);
     }
 
-    private bool IsWanted(QX_Object obj) => wantedTypes.Contains(obj is QX_ColorBall ? LevelBuilder.BallType(obj.sub_type) : obj.NodeType);
+    private bool IsWanted(QX_Object obj) =>
+        wantedTypes.Contains(obj is QX_ColorBall ? LevelBuilder.BallType(obj.sub_type) : obj.NodeType);
 
     private IEnumerable<Vector2> InRoom(IEnumerable<QX_Object> objects) =>
         objects.Select(obj => obj.Position).Where(position => position.Y > world.GetCurrentRoomBottomY() - world.GetBallSize());

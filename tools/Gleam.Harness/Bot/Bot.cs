@@ -19,6 +19,7 @@ public sealed class Bot(GameDriver driver)
     private const float FillingSeconds = 8;
     private const float GivingUpSeconds = 25;
     private const float LookAgainSeconds = 0.25f;
+    private const int MaxTapsThroughBonus = 900;
 
     private readonly TapChooser chooser = new(new Random(driver.Device.Seed));
     private int filledRoom = -1;
@@ -50,8 +51,14 @@ public sealed class Bot(GameDriver driver)
         PlayEnding ending = IsOutOfPlay ? SeeOut() : PlayEnding.Stuck;
         bool won = ending == PlayEnding.Won;
         return new PlayResult(
-            ending, won ? Controller.level_result_data.moves_used : Controller.moves_used, Controller.max_moves, Controller.score, won ? Controller.Stars : 0,
-            World.current_room, Controller.objectives.FindAll(goal => goal.count > 0), Time.Frame - firstFrame);
+            ending,
+            MovesUsed: won ? Controller.level_result_data.moves_used : Controller.moves_used,
+            Budget: Controller.max_moves,
+            Controller.score,
+            Stars: won ? Controller.Stars : 0,
+            World.current_room,
+            GoalsLeft: Controller.objectives.FindAll(goal => goal.count > 0),
+            Frames: Time.Frame - firstFrame);
     }
 
     /// <summary>Waits for the pile and makes one move; false when there is none to make.</summary>
@@ -107,7 +114,11 @@ public sealed class Bot(GameDriver driver)
     private PlayEnding SeeOut()
     {
         driver.WaitUntil(() => Controller.game_over, seconds: 60);
-        while (Controller.IsWinPending) driver.Tap(View.Size / 2);
+        for (int taps = 0; Controller.IsWinPending; taps++)
+        {
+            if (taps == MaxTapsThroughBonus) throw driver.Failure("The bonus of the win does not end.");
+            driver.Tap(View.Size / 2);
+        }
         return Controller.level_result_data.win ? PlayEnding.Won : PlayEnding.OutOfMoves;
     }
 }

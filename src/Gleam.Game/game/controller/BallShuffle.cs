@@ -14,7 +14,8 @@ sealed class BallShuffle
 
     public BallShuffle(QX_World world)
     {
-        var balls = world.trace_falling.FindAll(obj => obj is { main_type: QX_Object.TYPE_COLOR_BALL, CanUseForMatch: true, is_pinned: false });
+        var balls = world.trace_falling.FindAll(obj =>
+            obj is { main_type: QX_Object.TYPE_COLOR_BALL, CanUseForMatch: true, is_pinned: false });
         var velocities = balls.ConvertAll(ball => ball.body.Velocity);
         var free_places = balls.ConvertAll(ball => ball.Position);
         foreach (var ball in balls)

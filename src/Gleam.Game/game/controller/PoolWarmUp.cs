@@ -36,7 +36,9 @@ static class PoolWarmUp
             FillNodes(COPIES_OF_EACH_COLOR, () => QX_Game.CreateGraphicClone(ball.Node, ball.NodeType));
         }
 
-        foreach (int blocker in (int[])[QX_Object.TYPE_BALLOON_BALL, QX_Object.TYPE_ICE_BALL, QX_Object.TYPE_WOOD_BALL]) Take(blocker, 0);
+        Take(QX_Object.TYPE_BALLOON_BALL, 0);
+        Take(QX_Object.TYPE_ICE_BALL, 0);
+        Take(QX_Object.TYPE_WOOD_BALL, 0);
         objects.ForEach(obj => obj.SilentRemove());
 
         void Take(int main_type, int sub_type)

@@ -14,7 +14,7 @@ public sealed partial class QX_Game
     /// <summary>Boosters that wait to appear on the board at power 1.</summary>
     public readonly List<int> add_boosters_type = [];
 
-    /// <summary>Grants that go before any booster. They outlast a level start, because the start panel queues them ahead of it.</summary>
+    /// <summary>Grants that go before any booster. The start panel queues some early, so a level start keeps them.</summary>
     readonly Queue<Action> add_booster_actions = [];
 
     float add_booster_delay;

@@ -5,7 +5,7 @@ public sealed partial class QX_Game
 {
     bool cache_once;
 
-    /// <summary>An active copy of a node's pictures, without its physics or behaviour. Copies with one id above 0 are pooled.</summary>
+    /// <summary>An active copy of a node's pictures, without physics or behaviour. An id above 0 pools it.</summary>
     public static Node CreateGraphicClone(Node original, int id) => PooledPictures.Copy(() => original.CloneDetached(), id);
 
     /// <summary>Flies a copy of a node to a point, drawn from the given order up. Answers the seconds it takes.</summary>

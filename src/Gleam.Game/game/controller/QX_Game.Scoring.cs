@@ -101,7 +101,8 @@ public sealed partial class QX_Game
     }
 
     static void Fly(Token token, Vector2 target, Vector2 final_scale, int order, Action on_arrival) =>
-        FlyObjToPosition(token.picture, token.picture.WorldScale, target, final_scale, order, _ => on_arrival(), token.swerves, token.type);
+        FlyObjToPosition(token.picture, token.picture.WorldScale, target, final_scale, order,
+            _ => on_arrival(), token.swerves, token.type);
 
     /// <summary>The look of something collected. Balls of one pulled group swerve, or they would fly as one.</summary>
     readonly record struct Token(Node picture, int type, float size, bool swerves);

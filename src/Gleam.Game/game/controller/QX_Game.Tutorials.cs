@@ -66,7 +66,8 @@ public sealed partial class QX_Game
         StillOnBoard(guided_balls).OfType<QX_ColorBall>().Any(ball => ball.CanUseForMatch && FindGroup(ball).Count >= MIN_GROUP);
 
     bool IsCrossComing() =>
-        IsPulling || world.boosters_in_game.Exists(booster => booster.hit_lock || booster.main_type == QX_Object.TYPE_BOOSTER_HORZ_VERT);
+        IsPulling
+        || world.boosters_in_game.Exists(booster => booster.hit_lock || booster.main_type == QX_Object.TYPE_BOOSTER_HORZ_VERT);
 
     void ResetTutorials()
     {
@@ -113,7 +114,9 @@ public sealed partial class QX_Game
     {
         foreach (var handle in guided_balls)
         {
-            if (handle.IsOnBoard) handle.Object.body.AddForce((center - handle.Object.Position).Normalized() * GATHERING_FORCE * Time.Delta);
+            if (!handle.IsOnBoard) continue;
+            var ball = handle.Object;
+            ball.body.AddForce((center - ball.Position).Normalized() * GATHERING_FORCE * Time.Delta);
         }
     }
 }

@@ -9,9 +9,6 @@ public sealed partial class QX_Game
     /// <summary>Keeps the bonus to a ripple: it stops for the frame once more than this much is going on.</summary>
     const int BONUS_PACE = 2;
 
-    /// <summary>Shown a second after a win while <see cref="IS_RECORDING"/>.</summary>
-    public Node? RECORDING_END_EFFECT;
-
     readonly List<QX_Object> bonus_targets = [];
     float magic_time_delay_time;
 
@@ -26,7 +23,7 @@ public sealed partial class QX_Game
         level_result_data.moves_used = moves_used;
         magic_time_delay_time = BONUS_DELAY;
 
-        if (IS_RECORDING) AddTimedAction(() => RECORDING_END_EFFECT?.SetActive(true), 1);
+        if (IS_RECORDING) AddTimedAction(() => ShowEffect(ConfettiLayouts.Explosion, Camera.Position, View.WorldHeight), 1);
         else bottom_bar.tap_to_skip.SetActive(true);
 
         Character.Get().WinJump();

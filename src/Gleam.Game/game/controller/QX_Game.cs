@@ -100,9 +100,17 @@ public sealed partial class QX_Game : LevelMapGameBase, IBoardController
 
     public override void Step()
     {
-        if (!has_level) return;
-        StepPlay();
-        if (Input.BackPressed && !SceneChanger.Get().is_running) OnBackKey();
+        var scene_changer = SceneChanger.Get();
+        if (has_level)
+        {
+            StepPlay();
+            if (Input.BackPressed && !scene_changer.is_running) OnBackKey();
+        }
+        else if (!scene_changer.is_running)
+        {
+            // The level could not be read, so there is nothing to stay for.
+            scene_changer.ChangeScene(SceneNames.LEVEL_MAP);
+        }
     }
 
     public override void LateStep() => FollowCamera();
