@@ -1,0 +1,94 @@
+using Microsoft.Data.Sqlite;
+
+namespace Gleam.Tests;
+
+public sealed class StoreTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("gleam-store");
+    private readonly MemoryLog log = new();
+
+    private string SavePath => Path.Combine(folder.FullName, "save.db");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void ValuesKeepTheirTypesAcrossARestart()
+    {
+        using (var store = new SqliteStore(SavePath, log))
+        {
+            store.SetInt("coins", -7);
+            store.SetString("digits", "007");
+            store.SetString("gone", "x");
+            store.Commit();
+            store.Delete("gone");
+        }
+        using var reopened = new SqliteStore(SavePath, log);
+        Assert.Equal(new Dictionary<string, object> { ["coins"] = -7, ["digits"] = "007" }, reopened.Entries);
+    }
+
+    [Fact]
+    public void AWriteCutOffAtAnyByteLeavesWholeFramesOnly()
+    {
+        const int frames = 12;
+        using var store = new SqliteStore(SavePath, log);
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            store.SetInt("a_price", frame);
+            store.SetString("padding", new string('x', 3000 * frame));
+            store.SetInt("z_goods", frame);
+            store.Commit();
+        }
+
+        // What a killed process leaves behind is the file and some beginning of its write-ahead log.
+        byte[] main = ReadShared(SavePath), journal = ReadShared(SavePath + "-wal");
+        var framesSeen = new HashSet<int>();
+        foreach (int length in Enumerable.Range(0, 61).Select(step => (int)((long)journal.Length * step / 60)))
+        {
+            string copy = Path.Combine(folder.FullName, $"cut-{length}.db");
+            File.WriteAllBytes(copy, main);
+            File.WriteAllBytes(copy + "-wal", journal[..length]);
+            using var survivor = new SqliteStore(copy, log);
+            Assert.Null(survivor.SetAsideAs);
+            Assert.Equal(survivor.GetInt("a_price"), survivor.GetInt("z_goods"));
+            framesSeen.Add(survivor.GetInt("a_price"));
+        }
+        Assert.Superset(new HashSet<int> { 0, frames / 2, frames }, framesSeen);
+    }
+
+    [Fact]
+    public void AnUnreadableFileIsSetAsideAndNeverOverwritten()
+    {
+        string[] wrecks = ["the first wreck, which is not a database", "the second wreck, which is not one either"];
+        var keptAs = wrecks.Select(wreck =>
+        {
+            File.WriteAllText(SavePath, wreck);
+            using var store = new SqliteStore(SavePath, log);
+            store.SetInt("coins", 50);
+            return store.SetAsideAs!;
+        }).ToList();
+
+        Assert.Equal(wrecks, keptAs.Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void AFailingWriteIsLoggedAndTriedAgain()
+    {
+        using var store = new SqliteStore(SavePath, log);
+        using var other = new SqliteConnection($"Data Source={SavePath};Pooling=false");
+        other.Open();
+        new SqliteCommand("CREATE TRIGGER full BEFORE INSERT ON prefs BEGIN SELECT RAISE(ABORT, 'disk full'); END", other).ExecuteNonQuery();
+        store.SetInt("coins", 50);
+        store.Commit();
+        Assert.Contains(log.Lines, line => line.Contains("disk full"));
+
+        new SqliteCommand("DROP TRIGGER full", other).ExecuteNonQuery();
+        for (int frame = 0; frame <= SqliteStore.CommitsBetweenRetries; frame++) store.Commit();
+        Assert.Equal(50L, new SqliteCommand("SELECT value FROM prefs", other).ExecuteScalar());
+    }
+
+    private static byte[] ReadShared(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new BinaryReader(file).ReadBytes((int)file.Length);
+    }
+}
