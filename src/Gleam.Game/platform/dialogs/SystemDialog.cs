@@ -9,10 +9,11 @@ public sealed class SystemDialog : Component
     public static readonly PopupLook LOOK = new() { Name = "system_dialog", ExitName = null };
 
     const int SORTING_ORDER = 9000;
-    const float ENTRY_SECONDS = 0.22f;
+    const float FADE_SECONDS = 0.2f;
 
     readonly Node content;
-    float age;
+    float presence;
+    bool is_closed;
 
     SystemDialog(Node content) => this.content = content;
 
@@ -38,26 +39,26 @@ public sealed class SystemDialog : Component
 
     public void Close(Action answer)
     {
-        if (!Node.ActiveSelf) return;
-        Node.SetActive(false);
-        Node.Destroy();
+        if (is_closed) return;
+        is_closed = true;
+        Node.StopRoutines();
         answer();
     }
 
     public override void Step()
     {
-        age += Time.UnscaledDelta;
+        presence = Mathf.MoveTowards(presence, is_closed ? 0 : 1, Time.UnscaledDelta / FADE_SECONDS);
         Pose();
-        if (age > ENTRY_SECONDS && Input.ModalBackPressed) Back?.Invoke();
+        if (is_closed && presence == 0) Node.Destroy();
+        else if (presence == 1 && Input.ModalBackPressed) Back?.Invoke();
     }
 
     void Pose()
     {
-        float entry = Mathf.Clamp01(age / ENTRY_SECONDS);
-        content.Scaled(Mathf.Lerp(0.85f, 1, entry) + 0.06f * MathF.Sin(entry * MathF.PI));
-        Node.Get<Group>().Alpha = entry;
+        content.Scaled(Mathf.Lerp(0.85f, 1, presence) + 0.06f * MathF.Sin(presence * MathF.PI));
+        Node.Get<Group>().Alpha = presence;
 
-        // The second half of a double click must not answer a dialog that the first half opened.
-        content.Get<Group>().TakesClicks = entry >= 1;
+        // While it comes and goes, clicks end on the blocker: half a double click neither answers it nor reaches the game.
+        content.Get<Group>().TakesClicks = presence == 1;
     }
 }

@@ -1,0 +1,132 @@
+namespace Gleam.Tests;
+
+public sealed class CloudSaveTests : IDisposable
+{
+    private const string Passphrase = "quiet glass marbles";
+
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_second_install_takes_the_higher_progress_over_and_signs_the_first_out()
+    {
+        using var first = SavedPlayer(completed: 30, coins: 640);
+        int xpLevel = XPEvent.Get().GetXPLevel();
+        Assert.True(xpLevel > 1);
+
+        using var second = Install(completed: 1, coins: 5);
+        SignIn(second, " SUNNY ", Passphrase);
+        second.WaitForText("Level 31");
+        second.WaitForQuietMap();
+        Assert.Equal((640, xpLevel), (PlayerData.GetCoins(), XPEvent.Get().GetXPLevel()));
+        Assert.True(second.Sees("640"));
+
+        first.Use();
+        PlayerData.AddCoins(1, false);
+        first.WaitUntil(() => !PlayerProgress.HaveIDS(), seconds: 70);
+        second.Use();
+        PlayerData.AddCoins(1, false);
+        second.Wait(70);
+        Assert.True(PlayerProgress.HaveIDS());
+    }
+
+    [Theory]
+    [InlineData(1, "a wrong passphrase")]
+    [InlineData(8, Passphrase)]
+    [InlineData(9, Passphrase)]
+    public void A_wrong_passphrase_or_no_higher_level_leaves_the_device_as_it_is(int completed, string passphrase)
+    {
+        using var first = SavedPlayer(completed: 8, coins: 640);
+        using var second = Install(completed, coins: 5);
+        SignIn(second, "Sunny", passphrase);
+        second.WaitForText("Progress saved!");
+
+        Assert.Equal((completed, 5), (PlayerData.GetMaxLevelCompleted(), PlayerData.GetCoins()));
+        Assert.Equal(passphrase == Passphrase ? 5 : 640, SavedCoins(first));
+    }
+
+    [Fact]
+    public void The_map_shows_applied_progress_even_when_the_next_request_fails()
+    {
+        using var first = SavedPlayer(completed: 8, coins: 640);
+        using var second = Install(completed: 1, coins: 5);
+        server.Tamper = (_, reply) =>
+        {
+            server.IsUp = !Scrambler.Unscramble(reply.Text).Contains("SAVEID");
+            return reply;
+        };
+
+        SignIn(second, "Sunny", Passphrase);
+        second.WaitForText("error");
+        second.WaitForText("Level 9");
+    }
+
+    [Fact]
+    public void The_save_catches_up_when_the_server_is_back_and_signing_out_ends_it()
+    {
+        using var game = SavedPlayer(completed: 8, coins: 640);
+        server.IsUp = false;
+        PlayerData.AddCoins(60, false);
+        game.Wait(45);
+        server.IsUp = true;
+        Assert.Equal(640, SavedCoins(game));
+        game.Wait(30);
+        Assert.Equal(700, SavedCoins(game));
+
+        game.Click("settings_button");
+        game.Click("save_progress_button");
+        game.Click("disconnect_button");
+        Assert.Equal((false, "0", true), (PlayerProgress.HaveIDS(), PlayerProgress.GetSaveID(), game.IsShown("connect_parent")));
+    }
+
+    [Fact]
+    public void Neither_the_passphrase_nor_the_user_id_is_written_down()
+    {
+        var folder = Directory.CreateTempSubdirectory("gleam-");
+        var device = server.NewDevice();
+        device.Services.Set(new PlatformServices(new DiskFiles(folder.FullName)));
+        using var game = MapDriving.StartOnMap(3, device: device);
+        SignIn(game, "Sunny", Passphrase);
+        game.WaitForText("Progress saved!");
+
+        string written = string.Concat(folder.GetFiles().Select(file => File.ReadAllText(file.FullName)).Concat(game.Log.Lines));
+        folder.Delete(recursive: true);
+        Assert.Contains("SDKManager init", written);
+        Assert.DoesNotContain(Passphrase, written);
+        Assert.DoesNotContain(PlayerProgress.GetUserID(), written);
+    }
+
+    private static void SignIn(GameDriver game, string name, string passphrase)
+    {
+        game.Click("settings_button");
+        game.Click("save_progress_button");
+        game.Click("facebook_button");
+        game.Click("account_input");
+        game.Type(name);
+        game.Click("passphrase_input");
+        game.Type(passphrase);
+        game.Click("sign_in_button");
+    }
+
+    private static int SavedCoins(GameDriver game)
+    {
+        game.Use();
+        string? reply = null;
+        PlayerProgress.Load((text, _) => reply = text);
+        game.WaitUntil(() => reply is not null);
+        return JsonView.Parse(JsonView.Parse(reply)["get_prog"]["data"]["DATA"].Text)["c"].AsInt();
+    }
+
+    private GameDriver Install(int completed, int coins) =>
+        MapDriving.StartOnMap(completed, save => save.Coins(coins).NothingDueOnMap(30), server.NewDevice(seed: coins));
+
+    private GameDriver SavedPlayer(int completed, int coins)
+    {
+        var game = Install(completed, coins);
+        PlayerProgress.SetCurrentProgress(JsonView.Parse($$"""{"xp": "{{completed * 10}}"}"""));
+        SignIn(game, "Sunny", Passphrase);
+        game.Click("save_confirm/ok_button");
+        return game;
+    }
+}

@@ -1,0 +1,88 @@
+namespace Gleam.Tests;
+
+public sealed class SupportTests
+{
+    [Fact]
+    public void A_message_is_answered_with_coins_that_come_once()
+    {
+        using var server = new TestServer();
+        using var game = MapDriving.StartOnMap(3, device: server.NewDevice());
+        OpenSupport(game);
+        game.Click("contact_us_panel/send_button");
+        game.Wait(1);
+        Assert.False(game.Sees("Message sent"));
+
+        game.Click("contact_us_panel/message_input");
+        game.Type("Quelle surprise, 星!");
+        server.IsUp = false;
+        game.Click("contact_us_panel/send_button");
+        game.WaitForText("error, please try again later");
+        server.IsUp = true;
+        game.Click("contact_us_panel/send_button");
+        game.WaitForText("Message sent");
+
+        var message = Assert.Single(server.Server.SupportMessages());
+        Assert.Equal("Quelle surprise, 星!", message.Text);
+        server.Server.AnswerSupport(message.Player, "Have some coins.", 50, 0);
+        Restart(game);
+        Assert.True(game.IsShown("settings_button/notify"));
+        OpenSupport(game);
+        game.WaitForText("Have some coins.");
+        game.DoubleClick("coins_button");
+        game.WaitForText("You got extra 50 coins!");
+
+        Restart(game);
+        Assert.False(game.IsShown("settings_button/notify"));
+        OpenSupport(game);
+        game.WaitForText("Have some coins.");
+        Assert.Equal((50, false), (PlayerData.GetCoins(), game.IsShown("coins_button")));
+    }
+
+    [Fact]
+    public void Coins_arrive_even_after_the_popup_has_closed()
+    {
+        var server = Answering("""{"R": "Sorry!", "COINS": "50"}""");
+        server.Replies["ctus_concoin"] = "coins,50";
+        using var game = MapDriving.StartOnMap(3, device: new Device { Network = server });
+        OpenSupport(game);
+
+        server.Holds = true;
+        game.Click("coins_button");
+        game.Click("contact_us_panel/exit_button");
+        server.Release();
+        game.Step();
+        Assert.Equal(50, PlayerData.GetCoins());
+    }
+
+    [Theory]
+    [InlineData("lvl,9", 9)]
+    [InlineData("lvl,0", 3)]
+    [InlineData("lvl,nine", 3)]
+    public void A_level_reply_only_ever_raises_progress(string reply, int completed)
+    {
+        var server = Answering("""{"R": "Sorry!", "LVL": "9"}""");
+        server.Replies["ctus_conlvl"] = reply;
+        using var game = MapDriving.StartOnMap(3, save => save.NothingDueOnMap(9), new Device { Network = server });
+        OpenSupport(game);
+        game.Click("contact_us_panel/level_button");
+        game.Wait(5);
+
+        Assert.Equal(completed, PlayerData.GetMaxLevelCompleted());
+        Assert.True(game.Sees($"Level {completed + 1}"));
+    }
+
+    private static ScriptedServer Answering(string answer) => new() { Replies = { ["get_plr"] = ScriptedServer.PlayerReply(support: answer) } };
+
+    private static void OpenSupport(GameDriver game)
+    {
+        game.Click("settings_button");
+        game.Click("contact_us_button");
+    }
+
+    private static void Restart(GameDriver game)
+    {
+        game.Restart();
+        game.WaitPastSplash();
+        game.WaitForQuietMap();
+    }
+}
