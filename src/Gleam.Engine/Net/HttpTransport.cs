@@ -1,7 +1,8 @@
 namespace Gleam.Engine;
 
 /// <summary>The real network. A reply that takes too long or grows too large counts as a network failure.</summary>
-public sealed class HttpTransport(TimeSpan? timeLimit = null, int sizeLimit = HttpTransport.DefaultSizeLimit) : IHttpTransport, IDisposable
+public sealed class HttpTransport(TimeSpan? timeLimit = null, int sizeLimit = HttpTransport.DefaultSizeLimit)
+    : IHttpTransport, IDisposable
 {
     public const int DefaultSizeLimit = 4 * 1024 * 1024;
 

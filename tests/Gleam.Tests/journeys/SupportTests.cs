@@ -71,7 +71,8 @@ public sealed class SupportTests
         Assert.True(game.Sees($"Level {completed + 1}"));
     }
 
-    private static ScriptedServer Answering(string answer) => new() { Replies = { ["get_plr"] = ScriptedServer.PlayerReply(support: answer) } };
+    private static ScriptedServer Answering(string answer) =>
+        new() { Replies = { ["get_plr"] = ScriptedServer.PlayerReply(support: answer) } };
 
     private static void OpenSupport(GameDriver game)
     {

@@ -24,7 +24,8 @@ public sealed class LoopbackListener : IDisposable
     public ConcurrentQueue<(string Path, string Body)> Requests { get; } = new();
 
     public static string Response(string body, int status = 200, int? claimedLength = null) =>
-        $"HTTP/1.1 {status} Status\r\nConnection: close\r\nContent-Length: {claimedLength ?? Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}";
+        $"HTTP/1.1 {status} Status\r\nConnection: close\r\n"
+        + $"Content-Length: {claimedLength ?? Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}";
 
     public void Dispose() => listener.Dispose();
 

@@ -12,7 +12,8 @@ public sealed class SdkTests
     [Fact]
     public void A_blocked_device_stays_blocked_across_runs_until_the_server_allows_it()
     {
-        server.Replies["device_name"] = """{"device_name": {"data": {"INIT": "0", "IAP": "1"}}, "force_update_v": {"data": {"VERSION": "3"}}}""";
+        server.Replies["device_name"] =
+            """{"device_name": {"data": {"INIT": "0", "IAP": "1"}}, "force_update_v": {"data": {"VERSION": "3"}}}""";
         using var game = Start();
         game.Wait(1);
         server.Replies.Clear();
@@ -143,7 +144,8 @@ public sealed class SdkTests
 
     private GameDriver Start(Action<SaveBuilder>? save = null)
     {
-        var game = GameDriver.StartPanels(new Device { Network = server, Services = new ServiceSet().Set(new PlatformServices(files)) }, save);
+        var device = new Device { Network = server, Services = new ServiceSet().Set(new PlatformServices(files)) };
+        var game = GameDriver.StartPanels(device, save);
         SDKManager.Get();
         return game;
     }

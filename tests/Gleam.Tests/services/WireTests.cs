@@ -86,7 +86,7 @@ public sealed class WireTests
 
     [Theory]
     [MemberData(nameof(BadReplies))]
-    public void A_bad_reply_ends_the_request_and_stores_nothing(string kind, string? response, bool isError)
+    public void A_bad_reply_ends_the_request_as_an_error_or_as_unreadable_text(string kind, string? response, bool isError)
     {
         using var listener = new LoopbackListener(response);
         if (kind == "refused") listener.Dispose();

@@ -15,5 +15,6 @@ static class DesktopStoreLayout
                 Widgets.Button("store_confirm_button", "Confirm", Palette.Green, 400)).At(0, -270));
 
     // Offers sell the coin items with goods of their own, so the name promises no amount.
-    static string NameOf(Product product) => product.IsBundle ? IAPPanel.bundle_names[product.Index] : $"Gleam Pack {product.Index + 1}";
+    static string NameOf(Product product) =>
+        product.IsBundle ? IAPPanel.bundle_names[product.Index] : $"Gleam Pack {product.Index + 1}";
 }

@@ -6,7 +6,8 @@ public sealed record AdUnitData(string Id, int Priority)
     /// <summary>The built-in units of a kind, with the configured ones added or moved, highest priority first.</summary>
     public static IEnumerable<AdUnitData> Merge(string built_in_prefix, JsonView configured)
     {
-        List<AdUnitData> units = [new(built_in_prefix + "_high", 2), new(built_in_prefix + "_medium", 1), new(built_in_prefix + "_floor", 0)];
+        List<AdUnitData> units =
+            [new(built_in_prefix + "_high", 2), new(built_in_prefix + "_medium", 1), new(built_in_prefix + "_floor", 0)];
         foreach (var entry in configured.Items)
         {
             string id = entry["id"].Text;

@@ -2,7 +2,7 @@ namespace Gleam.Game;
 
 /// <summary>
 /// Polls the server's replacement move budgets, and keeps a record of the budget that each level was first started with.
-/// The level flow does not apply either yet.
+/// The level flow applies neither.
 /// </summary>
 public sealed class BalanDataManager : Component
 {
@@ -17,7 +17,7 @@ public sealed class BalanDataManager : Component
 
     public static BalanDataManager Get() => Singleton<BalanDataManager>.Instance ??= Stage.AddPersistent(new BalanDataManager());
 
-    /// <summary>The level's budget, from the server's adjustments when <paramref name="live"/> and else from the record; or -1.</summary>
+    /// <summary>The level's budget or -1. With <paramref name="live"/>, the server's word comes before the record.</summary>
     public int GetMovesByLevel(int lvl, bool live)
     {
         var proposed = live_data.FindAll(adjustment => live && adjustment.Level == lvl);
@@ -31,8 +31,8 @@ public sealed class BalanDataManager : Component
     {
         if (ReadRecord() is not { } record) return;
 
-        if (record.TryAdd(lvl, moves)) ManagedPrefs.SetString(RECORD_KEY, string.Join(',', record.Select(pair => $"{pair.Key},{pair.Value}")));
-        else Clog.LogError("err");
+        if (!record.TryAdd(lvl, moves)) Clog.LogError("err");
+        else ManagedPrefs.SetString(RECORD_KEY, string.Join(',', record.Select(pair => $"{pair.Key},{pair.Value}")));
     }
 
     public override void Step()

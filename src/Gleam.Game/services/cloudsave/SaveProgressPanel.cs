@@ -81,8 +81,10 @@ public sealed class SaveProgressPanel : PanelBase
         social.Login(logged_in =>
         {
             SetBusy(false);
-            if (logged_in && social.Account is { AppId.Length: > 0 } account) new CloudSignIn(this).OnLogin(account.UserId, account.AppId);
-            else ShowError();
+            if (logged_in && social.Account is { AppId.Length: > 0 } account)
+                new CloudSignIn(this).OnLogin(account.UserId, account.AppId);
+            else
+                ShowError();
         });
     }
 

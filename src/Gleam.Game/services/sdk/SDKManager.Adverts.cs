@@ -19,7 +19,7 @@ public sealed partial class SDKManager
     bool muted_music;
     bool muted_sounds;
 
-    /// <summary>Whether a rewarded advert is ready. The unit of the lowest priority counts only with <paramref name="no_floor"/>.</summary>
+    /// <summary>Whether a rewarded advert is ready. The floor unit counts only with <paramref name="no_floor"/>.</summary>
     public bool HasRewardVideo(bool no_floor) =>
         ads_config != 0 && admob?.GetHighestReward() is { } unit && (no_floor || unit.priority > 0);
 
@@ -44,7 +44,7 @@ public sealed partial class SDKManager
         return unit.priority;
     }
 
-    /// <summary>Runs <paramref name="reward"/> once if the advert pays. False when there is none and the close action has run.</summary>
+    /// <summary>Runs <paramref name="reward"/> once if the advert pays. Without an advert it closes at once, with false.</summary>
     public bool ShowRewardVideo(Action? reward, Action? on_close = null)
     {
         if (admob?.GetHighestReward() is not { } unit || !TryShow(unit))

@@ -13,7 +13,7 @@ public sealed class GameSettingsPanel : PanelBase
     public static void ShowContactUsIndication(bool only_refresh)
     {
         if (!only_refresh) contact_us_indication.Value = true;
-        Singleton<GameSettingsPanel>.Instance?.Node.Require("contact_us_button").Require("notify").SetActive(contact_us_indication.Value);
+        Singleton<GameSettingsPanel>.Instance?.Node.Require("notify").SetActive(contact_us_indication.Value);
     }
 
     public static void OnClickPrivacyPolicy()

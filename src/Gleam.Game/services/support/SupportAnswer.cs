@@ -11,7 +11,8 @@ public readonly record struct SupportAnswer(string Text, int Coins, int Level)
 
     public bool OffersLevel => Level > PlayerData.GetMaxLevelCompleted();
 
-    public bool IsNews => OffersCoins || OffersLevel || (Text.Length > LONGEST_TRIVIAL_TEXT && Text != PlayerData.GetContactUsReplayText());
+    public bool IsNews =>
+        OffersCoins || OffersLevel || (Text.Length > LONGEST_TRIVIAL_TEXT && Text != PlayerData.GetContactUsReplayText());
 
     public static SupportAnswer Read(JsonView data) =>
         new(data["R"].Text == "non" ? "" : data["R"].Text, data["COINS"].AsInt(), data["LVL"].AsInt());

@@ -49,7 +49,8 @@ static class PurchasePanelLayout
 
     /// <summary>The three pre-game boosters come first, then the three of the bottom bar.</summary>
     static Node Booster(int cell) => Widgets.Inset($"item{cell + 1}", 125, 170).With(
-        Widgets.Icon("icon", Prize.GetSpriteById(cell < 3 ? Prize.ID_PREGAME_BOOSTERS : Prize.ID_BOTTOM_BOOSTERS, cell % 3), 108).At(0, 22),
+        Widgets.Icon("icon", Prize.GetSpriteById(cell < 3 ? Prize.ID_PREGAME_BOOSTERS : Prize.ID_BOTTOM_BOOSTERS, cell % 3), 108)
+            .At(0, 22),
         Widgets.Badge("count", "", Palette.Red, 84, 58).At(0, -58));
 
     static Node TimedBoosters() => Widgets.Inset("bboost3", ROW_WIDTH, 170).With(
