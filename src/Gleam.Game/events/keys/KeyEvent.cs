@@ -6,10 +6,13 @@ public static class KeyEvent
     public const int CARD_COUNT = 9;
 
     const int SHUFFLE_SWAPS = 100;
+    const int FIRST_GIFT_COINS = 25;
+    const string PRIZE_SOURCE = "key_event";
 
     public static readonly SideGameWindow window = new("keyev", 6 * TimeParser.HOUR);
 
     static readonly StoredInt[] cards = StoredInt.Series("keyevcard", 0, CARD_COUNT);
+    static readonly StoredInt lifetime_gifts = new("keyseventprizes");
 
     /// <summary>The keys event is switched off.</summary>
     public static bool IsActive() => false;
@@ -30,8 +33,7 @@ public static class KeyEvent
     /// <summary>The keys that the current stage hides.</summary>
     public static int GetMaxKeys() => GiftLadder.StageSize(GetBarProgressCount());
 
-    /// <summary>The keys that lie face up.</summary>
-    public static int GetKeysFound() => cards.Count(card => (KeyCard)card.Value == KeyCard.TurnedKey);
+    public static bool HasHiddenKey() => cards.Any(card => (KeyCard)card.Value == KeyCard.HiddenKey);
 
     public static KeyCard GetCardState(int card) => (KeyCard)cards[card].Value;
 
@@ -55,4 +57,8 @@ public static class KeyEvent
         }
         for (int card = 0; card < CARD_COUNT; card++) cards[card].Value = (int)deal[card];
     }
+
+    public static Prize DrawGiftPrize() => lifetime_gifts.Value++ == 0
+        ? Prize.GetPrize(Prize.SIZE_MED, Prize.ID_COIN, PRIZE_SOURCE, FIRST_GIFT_COINS)
+        : GiftLadder.DrawPrize(PRIZE_SOURCE);
 }

@@ -43,7 +43,7 @@ public static class PiggyEvent
         progress.Value += amount;
         if (was_full || !IsFull()) return;
         full_stamp.Value = TimeParser.GetTimeStamp();
-        // TODO: PiggyBankPanel.instance?.OnFull()
+        Singleton<PiggyBankPanel>.Instance?.OnFull();
     }
 
     public static int GetProgress() => progress.Value;

@@ -31,4 +31,8 @@ public static class GiftLadder
         float along = Mathf.InverseLerp(thresholds[gift - 1], thresholds[gift], steps);
         return Mathf.Lerp(bar_stops[gift - 1], bar_stops[gift], along);
     }
+
+    /// <summary>A small prize; more lives would be wasted on a player who has unlimited ones.</summary>
+    public static Prize DrawPrize(string source) =>
+        Prize.GetRandomSmallPrize(source, LivesManager.IsUnlimitedLives() ? [Prize.ID_COIN] : [Prize.ID_COIN, Prize.ID_LIVES]);
 }

@@ -1,0 +1,58 @@
+using static Gleam.Game.Widgets;
+
+namespace Gleam.Game;
+
+/// <summary>The look of the VIP pass and of its offer.</summary>
+static class VipEventPanelLayout
+{
+    /// <summary>Both tracks' prizes of the first stage.</summary>
+    const int MOST_UPCOMING = 6;
+    const float UPCOMING_SIZE = 100;
+    const float UPCOMING_SPAN = 130;
+
+    public static Node Build() => Popup.Root("vip_event_panel",
+        EventWidgets.HeadedFrame("events/header_vip", Skin.Golden, "VIP Pass", 1600,
+            EventWidgets.TimeLeft().At(10, 636),
+            Inset("well", VipStageRow.WIDTH, 200).At(0, 485).With(
+                Text("goal_text", "Use Disco boosters in new levels", TextStyles.Brown(32), 520).At(-126, 60),
+                ProgressBar("bar", 440, 72, Palette.Yellow, "bar_text").At(-90, -24),
+                Icon("points", "common/bomb", 120).At(-326, -22),
+                Box("end", Enumerable.Range(0, MOST_UPCOMING).Select(_ => PrizeCell.Create("prize", UPCOMING_SIZE))).At(270, 6),
+                Icon("all_reached", "common/trophy", 160).At(270, 0)),
+            Badge("free_heading", "Free", Palette.Blue, 300, 92).At(-215, 318),
+            BlankButton("buy_button", Palette.Purple, 366, 112,
+                Icon("badge", "events/vip_badge", 124).At(-134, 4),
+                Text("vip_text", "Activate", TextStyles.Outlined(50, Palette.Purple), 230).At(44, 0),
+                Text("info_text", "Active!", TextStyles.Outlined(50, Palette.Purple), 230).At(44, 0)).At(215, 316),
+            ScrollView.Create("scroll_view", VipStageRow.WIDTH, 974).At(0, -237)),
+        Offer())
+        .With(new VipEventPanel());
+
+    /// <summary>Fans the prizes out at the bar's end; they overlap when there are many, and then only the top one is labelled.</summary>
+    public static void ShowUpcoming(Node end, IReadOnlyList<Prize> prizes)
+    {
+        PrizeCell.ShowAll(end, prizes);
+        float pitch = MathF.Min(UPCOMING_SIZE, UPCOMING_SPAN / Math.Max(1, prizes.Count - 1));
+        for (int i = 0; i < prizes.Count; i++)
+        {
+            var cell = end.Children[i].At(pitch * (i - (prizes.Count - 1) / 2f), 0);
+            bool is_covered = i < prizes.Count - 1 && prizes[i].prize_id == Prize.ID_PREGAME_BOOSTERS_UNLIMITED;
+            if (is_covered) cell.SetText("text", "");
+        }
+    }
+
+    static Node Offer() => Box("vip_offer",
+        EventWidgets.Shade("shade").With(new ClickBlocker()),
+        Popup.Frame(new PopupLook { Name = "offer_frame", Skin = Skin.Golden, Width = 900 }, "Go VIP!", 1260,
+            Shine("shine", 460).At(0, 320),
+            Icon("badge", "events/vip_badge", 330).At(0, 325).With(Animator.Playing(Motions.Bob)),
+            Sparkles("sparkles", 520, 300).At(0, 325),
+            Benefit("common/gift", "Unlock all 20 VIP rewards of this week").At(0, 70),
+            Benefit("common/coins", "More coins, boosters and unlimited lives").At(0, -95),
+            Benefit("common/video", "No more ads between levels, for good").At(0, -260),
+            Button("buy_button", $"${VipEventPanel.PASS_PRODUCT.Price}").At(0, -450)).With(Animator.Playing(Motions.PopIn))).Hidden();
+
+    static Node Benefit(string art, string text) => Inset("benefit", 748, 150).With(
+        Icon("icon", art, 116).At(-290, 0),
+        Text("text", text, TextStyles.Brown(40).Wrapped().Left(), 550, 120).At(70, 0));
+}
