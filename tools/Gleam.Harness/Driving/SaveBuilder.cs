@@ -9,7 +9,8 @@ public sealed class SaveBuilder(Device device)
     public int Now => (int)device.Clock.Now.ToUnixTimeSeconds();
 
     /// <summary>Past the first-start notice and its gifts: no coins, no boosters and five lives.</summary>
-    public SaveBuilder Returning() => Set(Key.startup_accepted, StartUp.NOTICE_CONFIRMED).Set(Key.first_open, 1);
+    public SaveBuilder Returning() =>
+        Set(Key.startup_accepted, StartUp.NOTICE_CONFIRMED).Set(Key.first_open, 1).Set(Key.welcome_gift, 1);
 
     public SaveBuilder LevelsCompleted(int count, int stars = 3)
     {

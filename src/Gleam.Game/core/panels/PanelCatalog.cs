@@ -22,6 +22,19 @@ public static class PanelCatalog
         ContactUsPanelLayout.Build,
 
         // Events
+        LeagueEventPanelLayout.Build,
+        SpecialShopPanelLayout.Build,
+        DailyEventPanelLayout.Build,
+        DailyGiftPanelLayout.Build,
+        StarChestPanelLayout.Build,
+        WinStreakPanelLayout.Build,
+        VipEventPanelLayout.Build,
+        WheelPanelLayout.Build,
+        TreasureHuntPanelLayout.Build,
+        TreasureEventIAPPanelLayout.Build,
+        PiggyBankPanelLayout.Build,
+        KeysEventPanelLayout.Build,
+        WelcomeGiftPanelLayout.Build,
 
         // Teams and profile
 

@@ -4,6 +4,7 @@ namespace Gleam.Game;
 public static class PrizeFlight
 {
     const float PARTICLE_SCALE = 0.5f;
+    const float BEND = 0.5f;
 
     /// <summary>Grants at once when no counter for the prize is in view.</summary>
     public static void Start(Prize prize, Image? rend)
@@ -16,15 +17,31 @@ public static class PrizeFlight
         }
 
         var start = rend?.Node.Position ?? Camera.Position;
-        var end = counter.Position;
-        var start_scale = ScaleToHeight(sprite, rend is null ? 1 : rend.Node.Width * rend.Node.WorldScale.X);
-        var end_scale = ScaleToHeight(sprite, counter.Height * counter.WorldScale.Y);
+        float height = rend is null ? 1 : rend.Node.Width * rend.Node.WorldScale.X;
+        FlyIcon(sprite, start, height, counter, BEND, () => Land(prize.prize_id, grant));
+    }
+
+    /// <summary>Flies a copy of a picture in a layout to any target, such as a counter in the same popup.</summary>
+    /// <param name="bend">How far the path swings out, as a share of its length.</param>
+    public static void FlyIcon(Image source, Node target, float bend, Action on_land) =>
+        FlyIcon(source.Sprite!, source.Node.Position, source.Node.Height * source.Node.WorldScale.Y, target, bend, on_land);
+
+    static void FlyIcon(Sprite sprite, Vector2 start, float world_height, Node target, float bend, Action on_land)
+    {
+        var end = target.Position;
+        var start_scale = ScaleToHeight(sprite, world_height);
+        var end_scale = ScaleToHeight(sprite, target.Height * target.WorldScale.Y);
 
         var carrier = Node.Create("prize_flight").At(start).With(new SpriteRenderer(sprite, DrawOrders.PRIZE_FLIGHT));
         carrier.LocalScale = start_scale;
         AttachTrail(carrier);
-        carrier.Add<FlyToPosition>()
-            .Init(start, start_scale, end, end_scale, Bend(start, end), () => Land(prize.prize_id, grant, end), scale_time_map_skip: false);
+        carrier.Add<FlyToPosition>().Init(start, start_scale, end, end_scale, Bend(start, end, bend), Arrive, scale_time_map_skip: false);
+
+        void Arrive()
+        {
+            LevelMapPool.Get().CreateSceneObject(LevelMapPool.prize_particle).Scaled(PARTICLE_SCALE).Position = end;
+            on_land();
+        }
     }
 
     static Node? FindCounter(int kind)
@@ -43,10 +60,10 @@ public static class PrizeFlight
 
     static Vector2 ScaleToHeight(Sprite sprite, float world_height) => new(world_height / sprite.WorldSize.Y);
 
-    static Vector2 Bend(Vector2 start, Vector2 end)
+    static Vector2 Bend(Vector2 start, Vector2 end, float bend)
     {
         var way = end - start;
-        return start + (way + new Vector2(way.Y, way.X)) / 2;
+        return start + way / 2 + bend * new Vector2(way.Y, way.X);
     }
 
     static void AttachTrail(Node carrier)
@@ -57,9 +74,8 @@ public static class PrizeFlight
         trail.WorldScale = new Vector2(PARTICLE_SCALE);
     }
 
-    static void Land(int kind, PendingGrant grant, Vector2 position)
+    static void Land(int kind, PendingGrant grant)
     {
-        LevelMapPool.Get().CreateSceneObject(LevelMapPool.prize_particle).Scaled(PARTICLE_SCALE).Position = position;
         Grant(grant);
         if (LandingSound(kind) is { } sound) Audio.Play(sound);
     }

@@ -40,7 +40,7 @@ public sealed partial class KeysEventPanel
         if (KeyEvent.GetCardState(index) != KeyCard.TurnedKey) return;
 
         disable_ad_block_update = true;
-        IconFlight.Start(cards[index].Require<Image>("icon_k"), Node.Require("key_spot"), FLIGHT_BEND, () =>
+        PrizeFlight.FlyIcon(cards[index].Require<Image>("icon_k"), Node.Require("key_spot"), FLIGHT_BEND, () =>
         {
             disable_ad_block_update = false;
             Audio.Play("lives_add");

@@ -21,7 +21,7 @@ static class PiggyBankPanelLayout
                     EventWidgets.Tick("done", 170).At(0, -10),
                     Caption("claimed_text", "You have emptied all three piggy banks. New ones will come soon!", 720, 200).At(0, -230),
                     Button("finish_button", "Great!").At(0, BUTTON_Y))),
-            LastChanceStrip.Create("Last chance! Leave now and the saved coins are lost.", HEIGHT)).At(0, -70))
+            LastChanceStrip.Create("Last chance! Leave now and the saved coins are lost.", HEIGHT)).At(0, -84))
         .With(new PiggyBankPanel());
 
     static Node Saving() => Box("saving",

@@ -15,8 +15,8 @@ static class BundleStrip
             Badge("heading", "Special Bundle", Palette.Red, 310, 56).At(-120, 96),
             EventWidgets.Goods("coin", "common/coins", "coin_text", "", 116).At(-326, 0),
             EventWidgets.Goods("lives", "common/heart_unlimited", "lives_text", "", 104).At(-192, -4),
-            EventWidgets.BoosterFan("booster1", EventWidgets.PRE_GAME_BOOSTERS, 112).At(-50, -2),
-            EventWidgets.BoosterFan("bottom_booster1", EventWidgets.IN_GAME_BOOSTERS, 112).At(90, -2),
+            EventWidgets.BoosterTrio("booster1", EventWidgets.PRE_GAME_BOOSTERS, 112).At(-50, -2),
+            EventWidgets.BoosterTrio("bottom_booster1", EventWidgets.IN_GAME_BOOSTERS, 112).At(90, -2),
             EventWidgets.Struck("old_price", 40, 140).At(280, 66),
             Button("buy_button", "", Palette.Green, 216, 116, "buy_text").At(280, -24)),
         Inset("panel_back_b", WIDTH, HEIGHT).With(

@@ -41,7 +41,7 @@ static class EventWidgets
 
     /// <summary>Darkens all that lies behind it in its popup.</summary>
     public static Node Shade(string name) =>
-        new Node(name).Sized(View.Width * 2, View.Height * 2).With(new Image { Color = Palette.Night.Rim.WithAlpha(0.86f) });
+        new Node(name).Sized(View.Width * 2, View.Height * 2).With(new Image { Color = Palette.Night.Rim.WithAlpha(0.93f) });
 
     /// <summary>The rules of an event over its popup; a tap anywhere dismisses them.</summary>
     public static Node InfoSheet(params IReadOnlyList<Node> rules) => Box("info_parent",
@@ -62,11 +62,11 @@ static class EventWidgets
         Icon("icon", art, size),
         Text(text_name, text, TextStyles.Outlined(MathF.Max(34, size * 0.3f)), size * 1.5f).At(0, -size * 0.46f)).Sized(size, size);
 
-    /// <summary>The three boosters of a kind, fanned out over one "text".</summary>
-    public static Node BoosterFan(string name, IReadOnlyList<string> arts, float size) => Box(name,
-        Icon("left", arts[0], size * 0.62f).At(-size * 0.3f, 0).Rotated(14),
-        Icon("right", arts[2], size * 0.62f).At(size * 0.3f, 0).Rotated(-14),
-        Icon("middle", arts[1], size * 0.68f).At(0, size * 0.08f),
+    /// <summary>The three boosters of a kind, grouped over one "text".</summary>
+    public static Node BoosterTrio(string name, IReadOnlyList<string> arts, float size) => Box(name,
+        Icon("left", arts[0], size * 0.54f).At(-size * 0.29f, -size * 0.1f),
+        Icon("right", arts[2], size * 0.54f).At(size * 0.29f, -size * 0.1f),
+        Icon("middle", arts[1], size * 0.54f).At(0, size * 0.3f),
         Text("text", "", TextStyles.Outlined(MathF.Max(34, size * 0.3f)), size * 1.4f).At(0, -size * 0.46f)).Sized(size, size);
 
     /// <summary>A former price or amount, struck through.</summary>
@@ -75,7 +75,7 @@ static class EventWidgets
 
     /// <summary>A gift to stand on a bar: "gift" + number, ticked by its "circle", with its threshold "d" + number under the bar.</summary>
     public static Node BarGift(int number, int look, string threshold, float size, float badge_width) => Box("milestone",
-        Plate("notch", 6, 44, Palette.Paper.WithAlpha(0.7f), 3),
+        Plate("notch", 6, 28, Palette.Paper.WithAlpha(0.7f), 3),
         GiftLooks.Picture($"gift{number}", look, size).At(0, 30 + size / 2).With(Tick("circle", size * 0.5f).At(size * 0.26f, -size * 0.26f)),
         Badge("threshold", threshold, Palette.Night, badge_width, 56, $"d{number}").At(0, -62));
 }

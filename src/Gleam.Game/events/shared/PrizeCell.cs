@@ -8,7 +8,7 @@ public static class PrizeCell
     public static Node Create(string name, float size) => Box(name,
         Icon("Image", sprite: null, size),
         Icon("unlimited", "common/infinity", size * 0.5f).At(size * 0.3f, size * 0.3f).Hidden(),
-        Text("text", "", TextStyles.Outlined(MathF.Max(32, size * 0.34f)), size * 1.25f).At(0, -size * 0.44f)).Sized(size, size);
+        Text("text", "", TextStyles.Outlined(MathF.Max(32, size * 0.34f)), size * 1.6f).At(0, -size * 0.44f)).Sized(size, size);
 
     public static void Show(Node cell, Prize prize)
     {
@@ -29,7 +29,11 @@ public static class PrizeCell
         foreach (var (index, cell) in cells.Children.Index())
         {
             cell.SetActive(index < prizes.Count);
-            if (index < prizes.Count) Show(cell, prizes[index]);
+            if (index >= prizes.Count) continue;
+            Show(cell, prizes[index]);
+
+            // The timed boosters come in threes, and share the middle one's long label.
+            if (prizes[index] is { prize_id: Prize.ID_PREGAME_BOOSTERS_UNLIMITED, prize_id_meta: not 1 }) cell.SetText("text", "");
         }
     }
 }

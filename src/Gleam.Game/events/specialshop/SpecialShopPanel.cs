@@ -74,14 +74,14 @@ public sealed class SpecialShopPanel : PanelBase
         var prize = SpecialShopEvent.GetItemPrize(item);
         bool owned = Shop.GetItemOwned(item);
         view.Require("bg1").SetActive(!owned);
-        view.Require("price").SetActive(!owned);
+        view.Require("price_back").SetActive(!owned);
         view.Require("bg2").SetActive(owned);
         view.Require("v_icon").SetActive(owned);
         view.Require<Image>("icon").Sprite = prize.prize_sprite;
         view.SetText("icon_text", Prize.GetPrizeCountTextString(prize));
         view.SetText("price_text", $"{SpecialShopEvent.GetItemPrice(item)}");
 
-        var hue = owned || Shop.CanBuy(item) ? Palette.Green : Palette.Grey;
+        var hue = Shop.CanBuy(item) ? Palette.Green : Palette.Grey;
         view.Require("price_back").SetHue(hue);
         view.Require("price_text").SetHue(hue);
     }

@@ -18,7 +18,7 @@ static class SpecialShopPanelLayout
             Text("description_text", "", TextStyles.Brown(46), 780).At(0, 395),
             Box("items", Enumerable.Range(0, SpecialShopEvent.ITEM_COUNT).Select(Item)).At(0, 165),
             Banner("buy_all_back1", Palette.Orange, $"Buy all and get Free {SpecialShopPanel.BUY_ALL_BONUS}", Icon("currency_icon", "common/coin", 92)),
-            Banner("buy_all_back2", Palette.Green, "Sold out. Bonus collected!", EventWidgets.Tick("done", 84))))
+            Banner("buy_all_back2", Palette.Purple, "Sold out. Bonus collected!", EventWidgets.Tick("done", 84))))
         .With(new SpecialShopPanel());
 
     static Node Item(int index) => Pressable($"item{index + 1}", ITEM_WIDTH, ITEM_HEIGHT,
@@ -27,10 +27,9 @@ static class SpecialShopPanelLayout
         Icon("icon", sprite: null, 164).At(0, 70),
         Text("icon_text", "", TextStyles.Outlined(54), 200).At(0, -8),
         Picture("price_back", Art.Get("ui/button", Palette.Green), 208, 100).At(0, -102).With(
-            Box("price",
-                Icon("currency_icon", "common/gem", 66).At(-46, 7),
-                Text("price_text", "", TextStyles.Outlined(50, Palette.Green), 100).At(36, 7)),
-            EventWidgets.Tick("v_icon", 84).At(0, 10)))
+            Icon("currency_icon", "common/gem", 66).At(-46, 7),
+            Text("price_text", "", TextStyles.Outlined(50, Palette.Green), 100).At(36, 7)),
+        EventWidgets.Tick("v_icon", 110).At(0, -100))
         .At((index % COLUMNS - 1) * (ITEM_WIDTH + 22), -(index / COLUMNS) * (ITEM_HEIGHT + 22));
 
     static Node Banner(string name, Hue hue, string text, Node icon) =>

@@ -8,16 +8,16 @@ static class VipEventPanelLayout
     /// <summary>Both tracks' prizes of the first stage.</summary>
     const int MOST_UPCOMING = 6;
     const float UPCOMING_SIZE = 100;
-    const float UPCOMING_SPAN = 130;
+    const float CROWDED_SCALE = 0.82f;
 
     public static Node Build() => Popup.Root("vip_event_panel",
         EventWidgets.HeadedFrame("events/header_vip", Skin.Golden, "VIP Pass", 1600,
             EventWidgets.TimeLeft().At(10, 636),
             Inset("well", VipStageRow.WIDTH, 200).At(0, 485).With(
-                Text("goal_text", "Use Disco boosters in new levels", TextStyles.Brown(32), 520).At(-126, 60),
+                Text("goal_text", "Set off Bombs in new levels", TextStyles.Brown(32), 520).At(-126, 60),
                 ProgressBar("bar", 440, 72, Palette.Yellow, "bar_text").At(-90, -24),
                 Icon("points", "common/bomb", 120).At(-326, -22),
-                Box("end", Enumerable.Range(0, MOST_UPCOMING).Select(_ => PrizeCell.Create("prize", UPCOMING_SIZE))).At(270, 6),
+                Box("end", Enumerable.Range(0, MOST_UPCOMING).Select(_ => PrizeCell.Create("prize", UPCOMING_SIZE))).At(268, 4),
                 Icon("all_reached", "common/trophy", 160).At(270, 0)),
             Badge("free_heading", "Free", Palette.Blue, 300, 92).At(-215, 318),
             BlankButton("buy_button", Palette.Purple, 366, 112,
@@ -28,16 +28,18 @@ static class VipEventPanelLayout
         Offer())
         .With(new VipEventPanel());
 
-    /// <summary>Fans the prizes out at the bar's end; they overlap when there are many, and then only the top one is labelled.</summary>
+    /// <summary>Sets the prizes out at the bar's end in one or two centred rows, smaller when there are many.</summary>
     public static void ShowUpcoming(Node end, IReadOnlyList<Prize> prizes)
     {
         PrizeCell.ShowAll(end, prizes);
-        float pitch = MathF.Min(UPCOMING_SIZE, UPCOMING_SPAN / Math.Max(1, prizes.Count - 1));
+        end.SetScale(prizes.Count > 2 ? CROWDED_SCALE : 1);
+        int rows = prizes.Count > 3 ? 2 : 1;
+        int columns = (prizes.Count + rows - 1) / rows;
         for (int i = 0; i < prizes.Count; i++)
         {
-            var cell = end.Children[i].At(pitch * (i - (prizes.Count - 1) / 2f), 0);
-            bool is_covered = i < prizes.Count - 1 && prizes[i].prize_id == Prize.ID_PREGAME_BOOSTERS_UNLIMITED;
-            if (is_covered) cell.SetText("text", "");
+            int row = i / columns;
+            int in_row = Math.Min(columns, prizes.Count - row * columns);
+            end.Children[i].At(UPCOMING_SIZE * (i % columns - (in_row - 1) / 2f), UPCOMING_SIZE * 1.12f * ((rows - 1) / 2f - row));
         }
     }
 

@@ -68,7 +68,7 @@ public sealed partial class WheelPanel
     {
         if (Window.GetBarProgressCount() >= GiftLadder.TOP) return;
         Window.AddBarProgressCount(1);
-        IconFlight.Start(Node.Require<Image>("wheel_fly"), Node.Require("wheel_icon"), FLIGHT_BEND,
+        PrizeFlight.FlyIcon(Node.Require<Image>("wheel_fly"), Node.Require("wheel_icon"), FLIGHT_BEND,
             () => gift_bar.Show(Window.GetBarProgressCount()));
     }
 
@@ -83,7 +83,7 @@ public sealed partial class WheelPanel
     void WinCoupon(PendingGrant owed)
     {
         WheelEvent.GiveExtraSpin();
-        IconFlight.Start(wheel.Children[WheelEvent.COUPON_SECTOR].GetInChildren<Image>(), Node.Require("coupon_icon"), FLIGHT_BEND, () =>
+        PrizeFlight.FlyIcon(wheel.Children[WheelEvent.COUPON_SECTOR].GetInChildren<Image>(), Node.Require("coupon_icon"), FLIGHT_BEND, () =>
         {
             owed.Run();
             Audio.Play("prize_add");

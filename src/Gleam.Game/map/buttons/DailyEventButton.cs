@@ -42,8 +42,5 @@ public sealed class DailyEventButton(Node node) : EventButton(node)
         button_text.Show(seconds_left);
     }
 
-    protected override void Open()
-    {
-        // TODO: open DailyEventPanel
-    }
+    protected override void Open() => PanelBase.AddAndPop(DailyEventPanel.instance);
 }

@@ -6,11 +6,8 @@ public sealed class KeyEventButton(Node node) : PolledEventButton(node)
     public override void Refresh()
     {
         Node.SetActive(KeyEvent.IsActive());
-        // TODO: if (Node.ActiveSelf) notify.SetActive(KeysEventPanel.AdReady() && !KeyEvent.IsFinished());
+        if (Node.ActiveSelf) notify.SetActive(KeysEventPanel.AdReady() && !KeyEvent.IsFinished());
     }
 
-    protected override void Open()
-    {
-        // TODO: open KeysEventPanel
-    }
+    protected override void Open() => PanelBase.AddAndPop(KeysEventPanel.instance);
 }

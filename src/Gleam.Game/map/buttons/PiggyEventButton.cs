@@ -22,8 +22,5 @@ public sealed class PiggyEventButton(Node node) : PolledEventButton(node)
         button_text.Show(PiggyEvent.GetSecondsLeft());
     }
 
-    protected override void Open()
-    {
-        // TODO: open PiggyBankPanel
-    }
+    protected override void Open() => PanelBase.AddAndPop(PiggyBankPanel.instance);
 }

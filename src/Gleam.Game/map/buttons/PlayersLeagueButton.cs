@@ -57,6 +57,7 @@ public sealed class PlayersLeagueButton(Node node, int id) : EventButton(node)
 
     protected override void Open()
     {
-        // TODO: LeagueEventPanel.instance.event_id = id; LeagueEventPanel.instance.TryShow()
+        LeagueEventPanel.instance.event_id = id;
+        LeagueEventPanel.instance.TryShow();
     }
 }

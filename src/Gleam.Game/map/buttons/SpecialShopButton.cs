@@ -24,8 +24,5 @@ public sealed class SpecialShopButton(Node node) : PolledEventButton(node)
         button_text.Show(SpecialShopEvent.Get().GetSecondsLeft());
     }
 
-    protected override void Open()
-    {
-        // TODO: open SpecialShopPanel
-    }
+    protected override void Open() => PanelBase.AddAndPop(SpecialShopPanel.instance);
 }

@@ -64,7 +64,7 @@ public sealed class StarChestButton(Node node) : EventButton(node)
     {
         can_claim = Model.CanClaim();
         if (can_claim) OpenChest(null);
-        // TODO: else open StarChestPanel
+        else PanelBase.AddAndPop(StarChestPanel.instance);
     }
 
     static float NextWiggleDelay() => Rng.Decor.Range(4f, 5f);

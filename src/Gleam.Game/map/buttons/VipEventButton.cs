@@ -33,8 +33,5 @@ public sealed class VipEventButton(Node node) : EventButton(node)
         button_text.Show(seconds_left);
     }
 
-    protected override void Open()
-    {
-        // TODO: open VipEventPanel
-    }
+    protected override void Open() => PanelBase.AddAndPop(VipEventPanel.instance);
 }

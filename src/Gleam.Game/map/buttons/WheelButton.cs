@@ -19,8 +19,5 @@ public sealed class WheelButton(Node node) : PolledEventButton(node)
         wheel_spin_transform.LocalRotation += SPIN_SPEED * Time.Delta;
     }
 
-    protected override void Open()
-    {
-        // TODO: open WheelPanel
-    }
+    protected override void Open() => PanelBase.AddAndPop(WheelPanel.instance);
 }

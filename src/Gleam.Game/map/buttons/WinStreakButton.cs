@@ -74,10 +74,7 @@ public sealed class WinStreakButton(Node node) : EventButton(node)
         return FLY_DURATION + BOOSTER_STAGGER * BOOSTER_PICTURES.Length;
     }
 
-    protected override void Open()
-    {
-        // TODO: open WinStreakPanel
-    }
+    protected override void Open() => PanelBase.AddAndPop(WinStreakPanel.instance);
 
     void FlyBooster(int index, Action? on_landed)
     {

@@ -113,7 +113,7 @@ public sealed partial class MapGift
         {
             step.Finish();
             if (chest != chests[^1]) return;
-            // TODO: Map.RunNext(AfterLevelSequence.Popup(() => TreasureEventIAPPanel.instance));
+            Map.RunNext(AfterLevelSequence.Popup(() => TreasureEventIAPPanel.instance));
             PauseAfterClaim();
         };
     }

@@ -20,8 +20,8 @@ public sealed class TreasureHuntChest(Node node, int index) : Component
 
     internal static void OpenHuntPanel(Action? on_hide = null)
     {
-        // TODO: open TreasureHuntPanel with on_hide as its on_hide_action, in place of the line below
-        on_hide?.Invoke();
+        PanelBase.AddAndPop(TreasureHuntPanel.instance);
+        TreasureHuntPanel.instance.on_hide_action = on_hide;
     }
 
     public void Place(int level, bool drop_in)

@@ -20,7 +20,7 @@ public sealed partial class AfterLevelSequence
     {
         if (PlayerData.GetMaxLevelCompleted() > OFFERS_AFTER_LEVEL) yield return Popup(ChooseOffer);
         if (new_level >= PIGGY_LEVEL) yield return Popup(ChoosePiggyBank);
-        // TODO: if (!PlayerData.GetWelcomeGiftClaimed()) yield return Popup(() => WelcomeGiftPanel.instance);
+        if (!PlayerData.GetWelcomeGiftClaimed()) yield return Popup(() => WelcomeGiftPanel.instance);
     }
 
     static PanelBase? ChooseOffer()
@@ -32,25 +32,34 @@ public sealed partial class AfterLevelSequence
 
     PanelBase? ChoosePiggyBank()
     {
-        // TODO: if (PiggyBankPanel.CanShowPanelPopUp(false) || (new_level == PIGGY_LEVEL && PiggyEvent.IsActive())) { show_times++; return it; }
-        return null;
+        var piggy = PiggyBankPanel.instance;
+        if (!piggy.CanShowPanelPopUp(false) && !(new_level == PIGGY_LEVEL && PiggyEvent.IsActive())) return null;
+        piggy.show_times++;
+        return piggy;
     }
 
     IEnumerable<LevelMapTimedAction> CalendarNews()
     {
-        // TODO: if (DailyGift.CanClaim() && DailyGift.LevelReached()) yield return a step that opens DailyGiftPanel and ends on its after-claim action
+        if (DailyGift.CanClaim() && DailyGift.LevelReached()) yield return SelfManaged(OpenDailyGift);
         yield return Gate(() => map.RunNext(LeaguePanels(league => league.have_claim, is_intro: false)));
         yield return Gate(() => map.RunNext(LeaguePanels(NeedsIntro, is_intro: true)));
         yield return SelfManaged(OfferShopLastChance);
-        // TODO: yield return Popup(() => ShopNeedsIntro() ? SpecialShopPanel.instance : null);
+        yield return Popup(() => ShopNeedsIntro() ? SpecialShopPanel.instance : null);
     }
 
     static IEnumerable<LevelMapTimedAction> LeaguePanels(Func<LeagueEvent, bool> is_due, bool is_intro) =>
-        LeagueEvent.ids.Where(id => is_due(LeagueEvent.Get(id))).Select(id => SelfManaged(step =>
+        LeagueEvent.ids.Where(id => is_due(LeagueEvent.Get(id))).Select(id => Popup(() =>
         {
-            // TODO: LeagueEventPanel: event_id = id, ignore_send_to_team_panel = is_intro, TryShow(), and step.Finish when it hides
-            step.Finish();
+            var panel = LeagueEventPanel.instance;
+            (panel.event_id, panel.ignore_send_to_team_panel) = (id, is_intro);
+            return panel;
         }));
+
+    static void OpenDailyGift(LevelMapTimedAction step)
+    {
+        DailyGiftPanel.instance.after_claim_action = step.Finish;
+        PanelBase.AddAndPop(DailyGiftPanel.instance);
+    }
 
     bool NeedsIntro(LeagueEvent league) =>
         IsIntroTime && league.is_running && PlayerData.GetLastShowenLeagueEventDay(league.id) < league.GetCurrentDayID();
@@ -61,17 +70,31 @@ public sealed partial class AfterLevelSequence
 
     static void OfferShopLastChance(LevelMapTimedAction step)
     {
-        // TODO: if (SpecialShopEvent.Get().CanOfferLastChance()) open SpecialShopPanel with is_last_chance; on hide SetLastChanceDay(GetLastEventDay()) and step.Finish
-        step.Finish();
+        var shop = SpecialShopEvent.Get();
+        if (!shop.CanOfferLastChance())
+        {
+            step.Finish();
+            return;
+        }
+
+        // The next run may begin while the panel is open, and must keep a last chance of its own.
+        int ended_run = shop.GetLastEventDay();
+        SpecialShopPanel.instance.is_last_chance = true;
+        PanelBase.AddAndPop(SpecialShopPanel.instance);
+        SpecialShopPanel.instance.on_hide_action = () =>
+        {
+            shop.SetLastChanceDay(ended_run);
+            step.Finish();
+        };
     }
 
     IEnumerable<LevelMapTimedAction> ClaimsAndReminders()
     {
         if (IsLevelUp) yield return Popup(() => RateUsPanel.CanRateUs(new_level) ? RateUsPanel.instance : null);
-        // TODO: if (new_level == VipEvent.Get().GetUnlockLevelCompleted() + 1) yield return Popup(() => VipEventPanel.instance);
-        // TODO: yield return Popup(() => VipEvent.Get().HaveAnyClaim() ? VipEventPanel.instance : null);
-        // TODO: yield return Popup(() => DailyEvent.Get().GetClaimIDX() > 0 ? DailyEventPanel.instance : null);
-        // TODO: if (UnlocksWinStreak) yield return Popup(() => WinStreakPanel.instance);
+        if (new_level == VipEvent.Get().GetUnlockLevelCompleted() + 1) yield return Popup(() => VipEventPanel.instance);
+        yield return Popup(() => VipEvent.Get().HaveAnyClaim() ? VipEventPanel.instance : null);
+        yield return Popup(() => DailyEvent.Get().GetClaimIDX() > 0 ? DailyEventPanel.instance : null);
+        if (UnlocksWinStreak) yield return Popup(() => WinStreakPanel.instance);
         if (SAVE_REMINDER_LEVELS.Contains(new_level) && !PlayerProgress.HaveIDS()) yield return Popup(() => SaveProgressPanel.instance);
     }
 
@@ -84,8 +107,8 @@ public sealed partial class AfterLevelSequence
     /// <summary>Something to do while the lives refill.</summary>
     static PanelBase? ChooseSideGame()
     {
-        // TODO: if (WheelEvent.IsActive() && WheelEvent.HaveFreeSpin()) return WheelPanel.instance;
-        // TODO: if (KeyEvent.IsActive() && KeysEventPanel.AdReady()) return KeysEventPanel.instance;
+        if (WheelEvent.IsActive() && WheelEvent.HaveFreeSpin()) return WheelPanel.instance;
+        if (KeyEvent.IsActive() && KeysEventPanel.AdReady()) return KeysEventPanel.instance;
         return null;
     }
 

@@ -23,6 +23,8 @@ public sealed partial class SDKManager
     public bool HasRewardVideo(bool no_floor) =>
         ads_config != 0 && admob?.GetHighestReward() is { } unit && (no_floor || unit.priority > 0);
 
+    public bool HasInterstitial() => admob?.GetHighestInter() is not null;
+
     /// <summary>
     /// Answers the priority of the unit shown, or -1 when there is none and the close action has run at once.
     /// A forced advert does not restart the gap between interstitials.

@@ -11,6 +11,7 @@ public sealed partial class IAPPanel
 
     public static readonly ImmutableArray<string> bundle_ids = ["bundle1", "bundle2", "bundle3", "bundle4", "bundle5", "bundle6"];
     public static readonly ImmutableArray<string> bundle_prices = ["1.9", "5.9", "12.9", "25.9", "49.9", "99.9"];
+    public static readonly ImmutableArray<string> bundle_old_prices = ["2.9", "8.9", "18.9", "37.9", "79.9", "159.9"];
     public static readonly ImmutableArray<int> bundle_coins = [200, 500, 1000, 2000, 4000, 10000];
 
     public static readonly ImmutableArray<string> bundle_names =
