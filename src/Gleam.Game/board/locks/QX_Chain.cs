@@ -39,11 +39,14 @@ public sealed class QX_Chain : Component
     }
 
     /// <summary>Hangs an object from one of the two end pieces, which from then on swings with it.</summary>
-    public static Hinge Hang(QX_Object obj, Node end_piece)
+    public Hinge Hang(QX_Object obj, Node end_piece)
     {
         var end_body = end_piece.Get<Body>();
         end_body.Kind = BodyKind.Dynamic;
-        end_piece.Get<BoxCollider>().Enabled = false;
+
+        // The chain runs to the object's centre, and the links inside the object would push it about for ever.
+        foreach (var piece in pieces.Where(piece => Vector2.Distance(piece.Position, obj.Position) < obj.GetSize() / 2 + LinkLength))
+            piece.Get<BoxCollider>().Enabled = false;
 
         var joint = obj.Node.Add(new Hinge { ConnectedBody = end_body });
         obj.chain_joint.Add(joint);

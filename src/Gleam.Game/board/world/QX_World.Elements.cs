@@ -156,7 +156,7 @@ public sealed partial class QX_World
         foreach (var obj in linkable)
         {
             if (EndPieceAt(chain, obj.Position) is not { } end_piece) continue;
-            chains_and_connected_objects.ListOf(chain).Add(QX_Chain.Hang(obj, end_piece));
+            chains_and_connected_objects.ListOf(chain).Add(chain.Hang(obj, end_piece));
             object_and_connected_chains.ListOf(obj).Add(chain);
             return;
         }
