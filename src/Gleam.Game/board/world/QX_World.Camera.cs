@@ -77,7 +77,7 @@ public sealed partial class QX_World
     }
 
     /// <summary>The background travels with the camera, lagging by a share of the height that it has to spare.</summary>
-    void SlideBackground()
+    internal void SlideBackground()
     {
         if (room_bg is null) return;
         float spare_height = room_bg.Sprite!.WorldSize.Y * room_bg.Node.WorldScale.Y - View.WorldHeight;

@@ -127,7 +127,7 @@ internal sealed class LevelPlan(params int[] colors)
         {
             var line = side(rooms[i].Shape);
             wall.Add(line[0].WithY(i == 0 ? rim : wall[^1].Y));
-            wall.AddRange(line.Skip(1).Select(point => point + new Vector2(0, Bottom(i))));
+            wall.AddRange(line.Select(point => point + new Vector2(0, Bottom(i))));
         }
         return wall;
     }

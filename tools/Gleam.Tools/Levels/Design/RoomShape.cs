@@ -54,7 +54,9 @@ internal sealed record RoomShape
     /// <summary>A passage given by its right wall, whose last point is where the neck begins.</summary>
     public static RoomShape Passage(string name, float rounding, params (float X, float Y)[] wall)
     {
-        var right = Outlines.Rounded([new(wall[0].X, WallTopY), .. Outlines.Points(wall), new(wall[^1].X, NeckEndY)], rounding);
+        // The rim thins toward a sharp corner; the point just before the neck's end keeps that out of sight.
+        var neckEnd = new Vector2(wall[^1].X, NeckEndY);
+        Vector2[] right = [.. Outlines.Rounded([new(wall[0].X, WallTopY), .. Outlines.Points(wall), neckEnd + Vector2.UnitY / 2], rounding), neckEnd];
         return new RoomShape(name, [.. right.Select(Outlines.Mirrored)], right) { Neck = new Vector2(wall[^1].X, PassageGateY) };
     }
 

@@ -17,9 +17,9 @@ internal static class IntroductionLevels
         38 => new LevelPlan(Red, Blue, Green, Purple)
             .Room(Octagon, room => room.Spinner(0, 6, length: 5, speed: 25))
             .Collect(Purple, 55).Collect(Red, 55),
-        41 => new LevelPlan(Red, Blue, Green, Yellow)
+        41 => new LevelPlan(Red, Blue, Green, Purple)
             .Room(Well, room => room.Stamp(Corners, 2.5f, Wood()).Stamp(Flower, 4, Magic(Blue)))
-            .Drop(Magic(Red), atOnce: 3).Drop(Magic(Green), atOnce: 3).Clear(T_WOOD_BALL).Collect(Blue, 45),
+            .Drop(Magic(Red), atOnce: 3).Drop(Magic(Purple), atOnce: 3).Clear(T_WOOD_BALL).Collect(Blue, 45),
         46 => new LevelPlan(Red, Blue, Yellow, Purple)
             .Room(Bowl, room => room.Heap(Bush(), 5))
             .Gather(Bush(), atOnce: 3, 14),

@@ -78,7 +78,7 @@ internal static class OpeningLevels
             .Room(Bowl, room => room.Fill(4, (row, column) => Columns(Blue, Red, Yellow, Green)(row, column).Iced))
             .Collect(Blue, 50).Collect(Red, 50),
         26 => new LevelPlan(Red, Blue, Green, Purple, Yellow)
-            .Room(Lantern, room => room.Stamp(Heart, 3, Ball(Red).Iced, Bottle(Red)))
+            .Room(Jar, room => room.Stamp(Heart, 2.4f, Ball(Red).Iced, Bottle(Red)))
             .Collect(Red, 55).Gather(Ice(), atOnce: 4, 12),
         27 => new LevelPlan(Red, Blue, Green, Orange)
             .Room(Trident, room => room.Stamp(Wedge, 5.2f, Wood(), Wood(2)).Pair(Ball(Orange).Iced.Pinned, 3.6f, 6.5f))
