@@ -1,0 +1,211 @@
+using static Gleam.Harness.MapDriving;
+using static Gleam.Tests.EventPlay;
+
+namespace Gleam.Tests;
+
+/// <summary>The live events as a player meets them on the map.</summary>
+public sealed class LiveEventTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_welcome_gift_pays_once_by_button_or_escape(bool byEscape)
+    {
+        using var game = GameDriver.Start(save: save => save.LevelsCompleted(3).NothingDueOnMap(3).Set("wlg", 0));
+        game.WaitForTarget("welcome_gift_panel/claim_button");
+        if (byEscape) game.Back();
+        else game.DoubleClick("claim_button");
+
+        game.Restart();
+        game.WaitPastSplash();
+        game.WaitForQuietMap();
+        Assert.Equal((50, 60), (PlayerData.GetCoins(), UnlimitedMinutes));
+        Assert.All([0, 1, 2], i => Assert.Equal((1, 1), (PlayerData.GetPreGameBoosterCount(i), PlayerData.GetBottomBoosterCount(i))));
+    }
+
+    [Fact]
+    public void The_first_spin_gives_a_coupon_and_the_extra_spin_forty_minutes()
+    {
+        using var game = StartOnMap(6);
+        game.Click("wheel_button");
+        game.Click("spin_button");
+        int nextFreeSpin = TimeParser.GetTimeStamp() + WheelEvent.GetSpinSecondsLeft();
+        game.WaitForText("1/3");
+
+        game.Click("spin_button");
+        game.TakeGift();
+        game.Wait(1);
+        Assert.Equal((40, false), (UnlimitedMinutes, WheelEvent.HaveFreeSpin()));
+        Assert.Equal(nextFreeSpin, TimeParser.GetTimeStamp() + WheelEvent.GetSpinSecondsLeft());
+    }
+
+    [Fact]
+    public void Winning_level_nine_announces_three_chests_for_three_hours()
+    {
+        using var game = StartOnMap(8);
+        game.ReturnFromWin();
+        game.WaitForShown("treasure_hunt_panel", 40);
+
+        Assert.Equal([20, 29, 40], TreasureHuntEvent.Get().GetChestLevels());
+        Assert.Equal(["0", "10", "19", "30"], Enumerable.Range(1, 4).Select(dot => game.TextOf($"treasure_hunt_panel/dot{dot}")));
+        Assert.StartsWith("2h 59m", game.TextOf("treasure_hunt_panel/time_left_text"));
+    }
+
+    [Fact]
+    public void Tuesdays_goal_pays_its_gifts_in_turn_and_midnight_brings_green_balls()
+    {
+        using var game = StartOnMap(19);
+        PlayerData.SetDailyEventScore(11);
+        game.Click("daily_event_button");
+        game.WaitForText("Win Levels");
+        game.Click("daily_event_panel/claim_button");
+        Assert.Null(OpenPopup);
+
+        game.ReturnFromWin(() => DailyEvent.Get().pending_item_collect = 19);
+        game.WaitUntil(() => OpenPopup == DailyEventPanel.instance || Dismiss(game), 60);
+        int before = GiftWorth;
+        for (int gift = 0; gift < 2; gift++)
+        {
+            game.Click("daily_event_panel/exit_button");
+            game.TakeGift();
+        }
+        game.Wait(1);
+        Assert.Equal((before + 20, "Close", true), (GiftWorth, game.TextOf("claim_text"), Map.HasPendingSteps));
+
+        game.MoveClock(TimeSpan.FromHours(14));
+        game.WaitForText("Collect Green Balls");
+        Assert.Equal("0", game.TextOf("cur_count_text"));
+        game.WaitForQuietMap();
+    }
+
+    [Fact]
+    public void Gems_buy_the_whole_special_shop_and_its_bonus_once()
+    {
+        using var server = new TestServer();
+        using var game = StartOnMap(20, device: server.NewDevice());
+        game.WaitForServer();
+        SpecialShopEvent.Get().AddCurrency(270);
+        game.Click("special_shop_button");
+        for (int item = 1; item <= 6; item++) game.DoubleClick($"special_shop_panel/item{item}");
+
+        game.Restart();
+        game.WaitPastSplash();
+        game.WaitForQuietMap();
+        game.Click("special_shop_button");
+        game.WaitForText("Sold out");
+        Assert.Equal((80, 45, 0), (PlayerData.GetCoins(), UnlimitedMinutes, SpecialShopEvent.Get().GetCurrency()));
+        Assert.Equal([1, 0, 1], Enumerable.Range(0, 3).Select(PlayerData.GetBottomBoosterCount));
+    }
+
+    [Fact]
+    public void The_pass_pays_both_tracks_and_ends_on_monday()
+    {
+        using var game = StartOnMap(26);
+        var pass = VipEvent.Get();
+        pass.AddScore(21);
+        game.Click("vip_event_button");
+        game.Click("claim_button_vip");
+        game.Click("vip_offer/buy_button");
+        game.Click("store_cancel_button");
+        game.Click("close_button");
+        Assert.False(pass.BoughtVip());
+
+        game.Click("vip_offer/buy_button");
+        game.Click("store_confirm_button");
+        for (int prize = 0; prize < 4; prize++)
+        {
+            game.Click("vip_event_panel/exit_button");
+            game.TakeGift();
+        }
+        game.Wait(1);
+        Assert.Equal((40, true, false), (PlayerData.GetCoins(), PlayerData.HaveNoAds(), pass.HaveAnyClaim()));
+
+        game.Clock.Now = new DateTimeOffset(2026, 3, 8, 23, 59, 58, TimeSpan.Zero);
+        game.Wait(1);
+        Assert.Equal("0/12", game.TextOf("bar_text"));
+        game.Wait(1.1f);
+        Assert.Equal(("0/10", false, false), (game.TextOf("bar_text"), pass.BoughtVip(), pass.GetClaimedLevel(1, false)));
+    }
+
+    [Fact]
+    public void Two_wins_in_a_row_score_three_and_six_in_the_star_league()
+    {
+        byte[] level = Table.Empty().Goal(QX_Node.T_COLOR_BALL_2, 2).Row(Table.Red, 2, -4, 10).Stars(1, 2).ToBytes();
+        using var server = new TestServer(withSamples: true);
+        using var game = StartEvents(12, device: server.NewDevice());
+        game.WaitForServer();
+
+        foreach (var (number, score) in new[] { (13, "3"), (14, "9") })
+        {
+            game.StartLevel(level, number);
+            game.WaitForPlay();
+            game.TapAt(-4, 10);
+            game.WaitUntil(() => Table.Controller.level_result_data.win);
+            game.Wait(3);
+
+            game.Open(LeagueEventPanel.instance);
+            Assert.Equal("Star League", game.TextOf("league_event_panel/title"));
+            var ownRow = game.Find("league_event_panel/bg_addative")!.Parent!;
+            Assert.Equal(score, ownRow.Require<Label>("score_text").Text);
+            game.Click("league_event_panel/exit_button");
+        }
+    }
+
+    [Fact]
+    public void A_week_of_league_wins_with_sleeps_outages_and_restarts_pays_each_day_once()
+    {
+        using var server = new TestServer();
+        using var game = StartOnMap(20, save => save.Name("Robin"), server.NewDevice());
+        for (int day = 1; day <= 7; day++)
+        {
+            game.WaitForServer();
+            var league = LeagueEvent.ids.Select(LeagueEvent.Get).First(running => running.is_running);
+            Assert.True(league.AddAmount(day));
+            game.Wait(1);
+
+            server.IsUp = day % 2 == 0;
+            game.MoveClock(TimeSpan.FromDays(1));
+            game.Wait(5);
+            server.IsUp = true;
+            game.WaitUntil(() => league.have_claim, 60);
+
+            game.Click(Hud.league_buttons[league.id].Node);
+            game.WaitForText("# 1");
+            game.Click("league_event_panel/ok_button");
+            if (day % 3 == 0)
+            {
+                game.Restart();
+                game.WaitPastSplash();
+            }
+            game.WaitForQuietMap();
+            game.Wait(1);
+            Assert.Equal(200 * day, PlayerData.GetCoins());
+        }
+    }
+
+    [Fact]
+    public void An_ended_shop_offers_its_last_chance_once()
+    {
+        using var server = new TestServer();
+        using var game = StartOnMap(20, device: server.NewDevice());
+        game.WaitForServer();
+        var shop = SpecialShopEvent.Get();
+        shop.AddCurrency(60);
+        game.MoveClock(TimeSpan.FromSeconds(shop.GetSecondsLeft() + 60));
+        game.WaitForServer();
+
+        game.ReturnToMap();
+        game.WaitForText("Last chance to spend Gems");
+        game.Click("special_shop_panel/item2");
+        game.WaitForQuietMap();
+        game.Wait(1);
+        Assert.Equal((10, true, false), (PlayerData.GetCoins(), shop.CanBuySomething(), shop.CanOfferLastChance()));
+    }
+
+    /// <summary>Closes whatever else the map opens on the way.</summary>
+    private static bool Dismiss(GameDriver game)
+    {
+        if (OpenPopup is not null) game.Back();
+        return false;
+    }
+}
