@@ -92,7 +92,8 @@ public sealed class EventRuleTests
         EventsManager.Get().Refresh();
 
         var shop = SpecialShopEvent.Get();
-        Assert.Equal((0, 0, false, true), (shop.GetCurrency(), shop.GetTotalCurrencyCollected(), shop.GetItemOwned(0), shop.CanClaim()));
+        Assert.Equal((0, 0, false, true),
+            (shop.GetCurrency(), shop.GetTotalCurrencyCollected(), shop.GetItemOwned(0), shop.CanClaim()));
     }
 
     [Fact]

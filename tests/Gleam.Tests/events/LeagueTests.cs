@@ -23,7 +23,8 @@ public sealed class LeagueTests
         Assert.Equal([2, 0, 0], players[1].medals_count);
         Assert.Same(players[2], Assert.Single(players, row => row.is_local));
 
-        var teams = LeagueStandings.Parse(T_TEAM_LEAGUE, ToView(new object[][] { [1, 9, 3, "Own", 0, 0, ""], [0, 5, 4, "Other", 0, 0, ""] }));
+        var teams = LeagueStandings.Parse(T_TEAM_LEAGUE,
+            ToView(new object[][] { [1, 9, 3, "Own", 0, 0, ""], [0, 5, 4, "Other", 0, 0, ""] }));
         Assert.Equal("Other", Assert.Single(teams).team_name);
     }
 

@@ -28,7 +28,8 @@ public sealed class SwitchedOffEventTests
         game.Open(DailyGiftPanel.instance);
         Assert.Equal("Today", game.TextOf("item1/text_day"));
 
-        static int CountBoosters() => Enumerable.Range(0, 3).Sum(i => PlayerData.GetBottomBoosterCount(i) + PlayerData.GetPreGameBoosterCount(i));
+        static int CountBoosters() =>
+            Enumerable.Range(0, 3).Sum(i => PlayerData.GetBottomBoosterCount(i) + PlayerData.GetPreGameBoosterCount(i));
     }
 
     [Fact]
@@ -108,8 +109,10 @@ public sealed class SwitchedOffEventTests
         {
             game.TakeGift();
         }
-        Assert.Equal((25, 5, "Find 5 hidden Keys"), (PlayerData.GetCoins(), Hidden(KeyCard.HiddenKey).Length, game.TextOf("find_keys_text")));
+        Assert.Equal((25, 5, "Find 5 hidden Keys"),
+            (PlayerData.GetCoins(), Hidden(KeyCard.HiddenKey).Length, game.TextOf("find_keys_text")));
 
-        static int[] Hidden(KeyCard kind) => [.. Enumerable.Range(0, KeyEvent.CARD_COUNT).Where(card => KeyEvent.GetCardState(card) == kind)];
+        static int[] Hidden(KeyCard kind) =>
+            [.. Enumerable.Range(0, KeyEvent.CARD_COUNT).Where(card => KeyEvent.GetCardState(card) == kind)];
     }
 }

@@ -15,5 +15,6 @@ public sealed record EventSchedule(int id, int day_id, int start_stamp, int end_
             : null;
 
     public override string ToString() =>
-        $"id {id} day_id {day_id} start {TimeParser.TimeStampToStringDate(start_stamp)} end {TimeParser.TimeStampToStringDate(end_stamp)}";
+        $"id {id} day_id {day_id} "
+        + $"start {TimeParser.TimeStampToStringDate(start_stamp)} end {TimeParser.TimeStampToStringDate(end_stamp)}";
 }

@@ -85,7 +85,8 @@ public sealed partial class KeysEventPanel : EventPanel
 
     void SyncCards()
     {
-        Node.SetText("find_keys_text", KeyEvent.IsFinished() ? "You found all the Keys!" : $"Find {KeyEvent.GetMaxKeys()} hidden Keys");
+        Node.SetText("find_keys_text",
+            KeyEvent.IsFinished() ? "You found all the Keys!" : $"Find {KeyEvent.GetMaxKeys()} hidden Keys");
         foreach (var (index, card) in cards.Index())
         {
             card.Scaled(1).Require("bg_a").SetActive(!KeyEvent.IsTurned(index));

@@ -15,7 +15,8 @@ static class KeysEventPanelLayout
             EventWidgets.TimeLeft().At(10, 640),
             GiftLadderBar.Create("key_spot", "events/key").At(24, 466),
             Text("find_keys_text", "", TextStyles.Brown(52), 780).At(0, 326),
-            Inset("items_parent", TABLE_SIZE, TABLE_SIZE).At(0, -90).With(Enumerable.Range(0, KeyEvent.CARD_COUNT).Select(PlayingCard)).With(
+            Inset("items_parent", TABLE_SIZE, TABLE_SIZE).At(0, -90).With(
+                Box("cards", Enumerable.Range(0, KeyEvent.CARD_COUNT).Select(PlayingCard)),
                 Cover("loading_parent",
                     Spinner("sync_image", 160).At(0, 70),
                     Text("loading_text", "Getting the next cards ready...", TextStyles.Outlined(48).Wrapped(), 560, 140).At(0, -120)),

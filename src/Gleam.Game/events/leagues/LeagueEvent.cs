@@ -98,7 +98,8 @@ public sealed partial class LeagueEvent
         Clear();
         foreach (var day in days)
         {
-            if (day["day"].TryInt(out int day_id) && day.Has("data")) days_lists.TryAdd(day_id, LeagueStandings.Parse(id, day["data"]));
+            if (day["day"].TryInt(out int day_id) && day.Has("data"))
+                days_lists.TryAdd(day_id, LeagueStandings.Parse(id, day["data"]));
         }
         OnRefresh();
         if (!IsTeamEvent) TryShowAvatars();

@@ -54,7 +54,8 @@ public sealed partial class LeagueEventPanel : EventPanel
             Audio.Play("league_win");
             ConfettiRain.Get().Show();
         }
-        if (PlayerData.GetLastShowenLeagueEventDay(league.id) < event_day) PlayerData.SetLastShowenLeagueEventDay(league.id, event_day);
+        if (PlayerData.GetLastShowenLeagueEventDay(league.id) < event_day)
+            PlayerData.SetLastShowenLeagueEventDay(league.id, event_day);
     }
 
     public override void Hide()

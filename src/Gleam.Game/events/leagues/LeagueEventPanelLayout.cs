@@ -14,7 +14,8 @@ static class LeagueEventPanelLayout
 
     public static Node Build() => Popup.Root("league_event_panel",
         EventWidgets.HeadedFrame("events/header_league", Skin.Normal, "", 1600,
-            Picture("stage", "events/league_stage", WIDTH, 283).At(0, 525).With(Box("top_parent", StarBanner(), TeamGiftBar(), Podium())),
+            Picture("stage", "events/league_stage", WIDTH, 283).At(0, 525)
+                .With(Box("top_parent", StarBanner(), TeamGiftBar(), Podium())),
             EventWidgets.TimeLeft(340).At(10, 344),
             Text("top_3_text", "The top 3 players win a medal!", TextStyles.Brown(36), WIDTH).At(0, LIST_TOP - CAPTION_HEIGHT / 2),
             EmptyState("win_level_panel", "", "common/firefly_happy").At(0, -110),
@@ -59,7 +60,8 @@ static class LeagueEventPanelLayout
         Icon("middle", "common/star", 220).At(0, -4).With(Animator.Playing(Motions.Bob)),
         Sparkles("sparkles", 600, 180));
 
-    static Node Podium() => Box("podium_parent", Shine("light", 240).At(0, 20), Place(1, -254, 84), Place(2, 254, 68), Place(0, 0, 104));
+    static Node Podium() =>
+        Box("podium_parent", Shine("light", 240).At(0, 20), Place(1, -254, 84), Place(2, 254, 68), Place(0, 0, 104));
 
     static Node Place(int place, float x, float height) => Box("place",
         Portrait.Create($"badge_{place}", place == 0 ? 132 : 116).At(0, height + (place == 0 ? 62 : 54)),
@@ -77,7 +79,8 @@ static class LeagueEventPanelLayout
         Text("count_text", $"{gift.Threshold}", TextStyles.Outlined(34), 110).At(0, -34))
         .At(GIFT_BAR_WIDTH * ((float)gift.Threshold / TeamGifts.Goal - 0.5f), 72 + 6 * gift.Number);
 
-    static Node RewardWell(string name, string rank_caption, params IEnumerable<Node> reward) => Inset(name, WIDTH, REWARD_HEIGHT).With(
+    static Node RewardWell(string name, string rank_caption, params IEnumerable<Node> reward) =>
+        Inset(name, WIDTH, REWARD_HEIGHT).With(
         Text("rank_caption", rank_caption, TextStyles.Brown(38), 240).At(-270, 70),
         Text("rank_text", "", TextStyles.Outlined(92, Palette.Orange), 230).At(-270, -22),
         Box("reward", reward),

@@ -1,6 +1,6 @@
 namespace Gleam.Game;
 
-/// <summary>A day's standings as a scrolling list. While the player's own row is out of sight, a copy of it holds the nearer edge.</summary>
+/// <summary>A day's standings. While the player's own row is scrolled out of sight, a copy holds the nearer edge.</summary>
 sealed class LeagueList : Component
 {
     readonly ScrollView scroll;

@@ -55,7 +55,7 @@ static class LeagueRow
     {
         name = PlayerData.GetPlayerName(),
         avatar_id = PlayerData.GetAvatarID(),
-        medals_count = LeagueStandings.ParseMedals(PlayerData.GetMedalsString()),
+        medals_count = PlayerProfilePanel.MedalsStringToIntArray(PlayerData.GetMedalsString()),
     };
 
     static void FillRank(Node view, LeagueEvent league, int rank)

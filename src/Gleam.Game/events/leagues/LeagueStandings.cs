@@ -19,13 +19,6 @@ public static class LeagueStandings
         return [.. rows.Items.Select(parse_row).OfType<LeaguePlayerData>().OrderByDescending(row => row.count)];
     }
 
-    /// <summary>Three counts joined by commas; one that is missing or unreadable is 0.</summary>
-    public static int[] ParseMedals(string text)
-    {
-        string[] pieces = text.Split(',');
-        return [.. Enumerable.Range(0, 3).Select(i => int.TryParse(pieces.ElementAtOrDefault(i), out int count) ? count : 0)];
-    }
-
     // [player id, score, profile, start level, highest level]
     static LeaguePlayerData? ParsePlayer(JsonView row)
     {
@@ -58,7 +51,7 @@ public static class LeagueStandings
             avatar_id = avatar_id,
             team_id = team_id,
             team_name = team_name,
-            medals_count = ParseMedals(profile[4].Text),
+            medals_count = PlayerProfilePanel.MedalsStringToIntArray(profile[4].Text),
         };
     }
 

@@ -27,7 +27,8 @@ public sealed class IAPEvent
         purchases = new StoredInt($"iapev{id}pur");
     }
 
-    public static IAPEvent Get(int id) => windows.Value.TryGetValue(id, out var window) ? window : windows.Value[id] = new IAPEvent(id);
+    public static IAPEvent Get(int id) =>
+        windows.Value.TryGetValue(id, out var window) ? window : windows.Value[id] = new IAPEvent(id);
 
     /// <summary>Tiers alternate between the spender level and the one above it.</summary>
     public static int NextTier(int previous, int spender_level) => previous == spender_level ? spender_level + 1 : spender_level;

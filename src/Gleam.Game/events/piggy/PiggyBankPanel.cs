@@ -6,7 +6,8 @@ public sealed partial class PiggyBankPanel : EventPanel
     const int POP_UP_GAP_SECONDS = 30 * TimeParser.MINUTE;
 
     /// <summary>The picture of each tier.</summary>
-    public readonly IReadOnlyList<Sprite> piggy_sprites = [Art.Get("events/piggy_1"), Art.Get("events/piggy_2"), Art.Get("events/piggy_3")];
+    public readonly IReadOnlyList<Sprite> piggy_sprites =
+        [Art.Get("events/piggy_1"), Art.Get("events/piggy_2"), Art.Get("events/piggy_3")];
 
     /// <summary>Times that the panel has opened unasked since the gap began; the opener counts them.</summary>
     public int show_times;

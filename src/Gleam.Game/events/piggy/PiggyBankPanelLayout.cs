@@ -28,7 +28,8 @@ static class PiggyBankPanelLayout
         EventWidgets.TimeLeft().At(10, 158),
         Timer("colect_time_left_back", "collect_time_left_text", 380).At(10, 158),
         Badge("last_chance_back", "Last chance!", Palette.Red, 380, 72).At(0, 158),
-        ProgressBar("bar", 680, 80, Palette.Yellow, "bar_coins_text").At(30, 45).With(Icon("coin_spot", "common/coin", 124).At(-340, 2)),
+        ProgressBar("bar", 680, 80, Palette.Yellow, "bar_coins_text").At(30, 45)
+            .With(Icon("coin_spot", "common/coin", 124).At(-340, 2)),
         Inset("well", EventWidgets.CONTENT_WIDTH, 230).At(0, -140).With(
             Caption("extras0", "Every level you win drops coins in. The first piggy is yours for free!", 720, 190, 42),
             Box("extras1",

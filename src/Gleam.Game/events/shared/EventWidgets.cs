@@ -73,9 +73,10 @@ static class EventWidgets
     public static Node Struck(string name, float size, float width) => Text(name, "", TextStyles.Brown(size), width).With(
         Plate("stroke", width * 0.8f, 7, Palette.Red.Main, 3).Rotated(10));
 
-    /// <summary>A gift to stand on a bar: "gift" + number, ticked by its "circle", with its threshold "d" + number under the bar.</summary>
+    /// <summary>A gift on a bar: "gift" + number, ticked by its "circle", over its threshold "d" + number.</summary>
     public static Node BarGift(int number, int look, string threshold, float size, float badge_width) => Box("milestone",
         Plate("notch", 6, 28, Palette.Paper.WithAlpha(0.7f), 3),
-        GiftLooks.Picture($"gift{number}", look, size).At(0, 30 + size / 2).With(Tick("circle", size * 0.5f).At(size * 0.26f, -size * 0.26f)),
+        GiftLooks.Picture($"gift{number}", look, size).At(0, 30 + size / 2)
+            .With(Tick("circle", size * 0.5f).At(size * 0.26f, -size * 0.26f)),
         Badge("threshold", threshold, Palette.Night, badge_width, 56, $"d{number}").At(0, -62));
 }

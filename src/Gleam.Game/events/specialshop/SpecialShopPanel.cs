@@ -23,7 +23,8 @@ public sealed class SpecialShopPanel : PanelBase
         time_left_text = new TimeLeftText(Node.Require<Label>("time_left_text"), always_seconds: true);
         currency_text = Node.Require<Label>("currency_text");
         Node.OnClick("exit_button", OnClickExitButton);
-        items = [.. Enumerable.Range(0, SpecialShopEvent.ITEM_COUNT).Select(i => Node.OnClick($"item{i + 1}", () => OnClickItem(i)).Node)];
+        items = [.. Enumerable.Range(0, SpecialShopEvent.ITEM_COUNT)
+            .Select(i => Node.OnClick($"item{i + 1}", () => OnClickItem(i)).Node)];
     }
 
     public override void Show()

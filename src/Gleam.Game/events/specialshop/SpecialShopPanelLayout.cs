@@ -17,7 +17,8 @@ static class SpecialShopPanelLayout
                 Icon("gem", "common/gem", 100).At(Anchor.Left, 18, 2)),
             Text("description_text", "", TextStyles.Brown(46), 780).At(0, 395),
             Box("items", Enumerable.Range(0, SpecialShopEvent.ITEM_COUNT).Select(Item)).At(0, 165),
-            Banner("buy_all_back1", Palette.Orange, $"Buy all and get Free {SpecialShopPanel.BUY_ALL_BONUS}", Icon("currency_icon", "common/coin", 92)),
+            Banner("buy_all_back1", Palette.Orange, $"Buy all and get Free {SpecialShopPanel.BUY_ALL_BONUS}",
+                Icon("currency_icon", "common/coin", 92)),
             Banner("buy_all_back2", Palette.Purple, "Sold out. Bonus collected!", EventWidgets.Tick("done", 84))))
         .With(new SpecialShopPanel());
 

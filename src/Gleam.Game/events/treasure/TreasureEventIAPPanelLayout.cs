@@ -10,7 +10,8 @@ static class TreasureEventIAPPanelLayout
     public static Node Build() => Popup.Root("treasure_event_iap_panel",
         EventWidgets.HeadedFrame("events/header_treasure_offer", new Skin(Palette.Gold, Palette.Red), "Hunter's Offer", HEIGHT,
             Portrait.Create("player_badge", 150).At(-300, 330).With(Icon("crown", "events/crown_3", 96).At(-44, 72).Rotated(22)),
-            Text("description_text", "You found the treasure! Here is a deal for true hunters.", TextStyles.Brown(42).Wrapped().Left(), 580, 160).At(100, 330),
+            Text("description_text", "You found the treasure! Here is a deal for true hunters.",
+                TextStyles.Brown(42).Wrapped().Left(), 580, 160).At(100, 330),
             Inset("well", EventWidgets.CONTENT_WIDTH, 450).At(0, 0).With(
                 Shine("coin_shine", 340).At(-200, 50),
                 Shine("lives_shine", 340).At(200, 50),

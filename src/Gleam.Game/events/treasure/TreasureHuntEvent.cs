@@ -17,12 +17,16 @@ public sealed class TreasureHuntEvent
 
     static readonly StoredInt[] chest_levels =
     [
-        new(Keys.Get().treasure_hunt_chest_level1), new(Keys.Get().treasure_hunt_chest_level2), new(Keys.Get().treasure_hunt_chest_level3),
+        new(Keys.Get().treasure_hunt_chest_level1),
+        new(Keys.Get().treasure_hunt_chest_level2),
+        new(Keys.Get().treasure_hunt_chest_level3),
     ];
 
     static readonly StoredInt[] chests_claimed =
     [
-        new(Keys.Get().treasure_hunt_claimed1), new(Keys.Get().treasure_hunt_claimed2), new(Keys.Get().treasure_hunt_claimed3),
+        new(Keys.Get().treasure_hunt_claimed1),
+        new(Keys.Get().treasure_hunt_claimed2),
+        new(Keys.Get().treasure_hunt_claimed3),
     ];
 
     public static TreasureHuntEvent Get() => Singleton<TreasureHuntEvent>.Instance ??= new TreasureHuntEvent();

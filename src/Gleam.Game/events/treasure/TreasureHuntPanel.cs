@@ -21,7 +21,8 @@ public sealed class TreasureHuntPanel : PanelBase
         var hunt = TreasureHuntEvent.Get();
         Node.Require<Portrait>("player_badge").ShowPlayer(PlayerData.GetAvatarID());
         Node.SetText("dot1", $"{PlayerData.GetMaxLevelCompleted() - hunt.GetStartLevel() + 1}");
-        foreach (var (chest, level) in hunt.GetChestLevels().Index()) Node.SetText($"dot{chest + 2}", $"{level - hunt.GetStartLevel()}");
+        foreach (var (chest, level) in hunt.GetChestLevels().Index())
+            Node.SetText($"dot{chest + 2}", $"{level - hunt.GetStartLevel()}");
         base.Show();
     }
 

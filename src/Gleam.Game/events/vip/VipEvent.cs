@@ -72,7 +72,8 @@ public sealed class VipEvent
     /// <summary>The points that each stage needs.</summary>
     public IReadOnlyList<int> GetMaxCounts() => stage_points;
 
-    public List<Prize> GetPrizeByLevel(int stage, bool vip) => [.. VipPrizes.Of(stage, vip).Select(prize => prize.Build(PRIZE_SOURCE))];
+    public List<Prize> GetPrizeByLevel(int stage, bool vip) =>
+        [.. VipPrizes.Of(stage, vip).Select(prize => prize.Build(PRIZE_SOURCE))];
 
     public bool BoughtVip() => vip_bought.Value != 0;
 
@@ -97,5 +98,6 @@ public sealed class VipEvent
     public bool HaveAnyClaim() => GetNextClaim() != null;
 
     /// <summary>Whether that many points would reach the next stage.</summary>
-    public bool IsNearClaim(int amount) => GetProgress() is { IsComplete: false } progress && progress.Needed - progress.Points <= amount;
+    public bool IsNearClaim(int amount) =>
+        GetProgress() is { IsComplete: false } progress && progress.Needed - progress.Points <= amount;
 }

@@ -1,6 +1,6 @@
 namespace Gleam.Game;
 
-/// <summary>The VIP pass's stages with their two tracks. Each try to leave claims the next waiting prize, until none is left.</summary>
+/// <summary>The VIP pass's stages with their two tracks. Each try to leave claims the next waiting prize.</summary>
 public sealed partial class VipEventPanel : EventPanel
 {
     const int STAGES_ABOVE_CURRENT = 3;
@@ -97,7 +97,8 @@ public sealed partial class VipEventPanel : EventPanel
         Node.Require<ProgressBar>("bar").Value = progress.IsComplete ? 1 : progress.Fraction;
         Node.SetText("bar_text", progress.IsComplete ? "" : $"{progress.Points}/{progress.Needed}");
         Node.Require("all_reached").SetActive(progress.IsComplete);
-        VipEventPanelLayout.ShowUpcoming(Node.Require("end"), [.. GetUpcomingPrizes(progress.Stage).Select(prize => prize.Build(VipEvent.PRIZE_SOURCE))]);
+        var upcoming = GetUpcomingPrizes(progress.Stage).ConvertAll(prize => prize.Build(VipEvent.PRIZE_SOURCE));
+        VipEventPanelLayout.ShowUpcoming(Node.Require("end"), upcoming);
     }
 
     void FillStage(Node row, int index) => VipStageRow.Fill(row, index + 1, vip => OnClickClaim(index + 1, vip));

@@ -2,7 +2,7 @@ using static Gleam.Game.Widgets;
 
 namespace Gleam.Game;
 
-/// <summary>One stage of the VIP pass: the free track on the left, the VIP track on the right, the stage's mark between them.</summary>
+/// <summary>One stage of the VIP pass: the free track on the left, the VIP track on the right.</summary>
 static class VipStageRow
 {
     public const float WIDTH = 812;

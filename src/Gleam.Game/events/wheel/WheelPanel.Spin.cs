@@ -83,7 +83,8 @@ public sealed partial class WheelPanel
     void WinCoupon(PendingGrant owed)
     {
         WheelEvent.GiveExtraSpin();
-        PrizeFlight.FlyIcon(wheel.Children[WheelEvent.COUPON_SECTOR].GetInChildren<Image>(), Node.Require("coupon_icon"), FLIGHT_BEND, () =>
+        var coupon = wheel.Children[WheelEvent.COUPON_SECTOR].Get<Image>();
+        PrizeFlight.FlyIcon(coupon, Node.Require("coupon_icon"), FLIGHT_BEND, () =>
         {
             owed.Run();
             Audio.Play("prize_add");

@@ -27,7 +27,10 @@ public sealed partial class WheelPanel : EventPanel
         Singleton<WheelPanel>.Instance = this;
         base.Init(canvas_id, canvas_draw_order);
         time_left_text = new TimeLeftText(Node.Require<Label>("time_left_text"), with_days: true, always_seconds: true);
-        spin_time_text = new TimeLeftText(Node.Require<Label>("spin_time_text"), always_seconds: true) { Prefix = "next free spin in " };
+        spin_time_text = new TimeLeftText(Node.Require<Label>("spin_time_text"), always_seconds: true)
+        {
+            Prefix = "next free spin in ",
+        };
         gift_bar = Node.GetInChildren<GiftLadderBar>();
         wheel = Node.Require("spin");
 
