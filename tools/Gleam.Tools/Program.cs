@@ -6,5 +6,6 @@ var root = new RootCommand("Tools for making and checking Gleam.")
     GalleryCommand.Create(),
     SoundsCommand.Create(),
     LevelsCommand.Create(),
+    SoakCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -3,7 +3,7 @@ using Gleam.Game;
 namespace Gleam.Harness;
 
 /// <summary>Picks the group or booster that looks best. Like a person, it misjudges each a little.</summary>
-internal sealed class TapChooser(Random random)
+public sealed class TapChooser(Random random)
 {
     private const float Misjudgement = 0.2f;
 

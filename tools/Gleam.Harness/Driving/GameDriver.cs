@@ -29,6 +29,9 @@ public sealed partial class GameDriver : IDisposable
 
     public ManualClock Clock => Device.Clock;
 
+    /// <summary>How one frame is run, for a tool that has to time or watch each of them.</summary>
+    public Action<Run> Stepper { get; set; } = run => run.Step();
+
     /// <summary>A run with nothing on its stage, for trying a piece by itself.</summary>
     public static GameDriver Empty(int seed = 1) => new(new Device { Seed = seed }, () => { });
 
@@ -45,7 +48,7 @@ public sealed partial class GameDriver : IDisposable
         for (int i = 0; i < frames; i++)
         {
             Clock.Advance(FrameLength);
-            Run.Step();
+            Stepper(Run);
             CheckLog();
         }
     }
