@@ -19,8 +19,10 @@ public sealed unsafe class GameWindow : IDisposable
     private SKSizeI surfaceSize;
 
     /// <param name="height">In the desktop's points; by default most of the display.</param>
-    public GameWindow(int? height = null)
+    /// <param name="offscreen">Draws on GL as ever but shows nothing, and so needs no display.</param>
+    public GameWindow(int? height = null, bool offscreen = false)
     {
+        if (offscreen) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen"u8);
         Check(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && HasDisplay(), "There is no display to open a window on");
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
@@ -112,7 +114,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     // Without a display SDL falls back on a driver that shows nothing; that is of use only when it was asked for by name.
     private static bool HasDisplay() =>
-        SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy") || Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") is not null;
+        SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy") || SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is not null;
 
     private static int FittingHeight()
     {

@@ -4,14 +4,22 @@ using System.Runtime.InteropServices;
 namespace Gleam.Desktop;
 
 /// <summary>Steps a run at 60 Hz and draws it, until the window is closed or the process is told to end.</summary>
-internal static class MainLoop
+public static class MainLoop
 {
+    /// <summary>The log line that marks the end of the start.</summary>
+    public const string FirstFrameLine = "The first frame is up";
+
     public static void Play(GameWindow window, Run run)
     {
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var renderer = new Renderer();
         var (events, pacer, warmer) = (new EventPump(window, run), new FramePacer(), new ArtWarmer());
+
+        run.Step();
+        window.Draw(renderer, run);
+        window.Present();
+        Log.Info(FirstFrameLine);
 
         for (long last = Stopwatch.GetTimestamp(); !run.QuitRequested;)
         {

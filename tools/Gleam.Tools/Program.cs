@@ -7,5 +7,6 @@ var root = new RootCommand("Tools for making and checking Gleam.")
     SoundsCommand.Create(),
     LevelsCommand.Create(),
     SoakCommand.Create(),
+    BenchCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
@@ -44,6 +45,9 @@ public sealed class PhysicsWorld
     /// <summary>Whether the run steps the simulation once per frame. While off, only <see cref="Step"/> moves it.</summary>
     public bool AutoStep { get; set; } = true;
 
+    /// <summary>The real time that the physics library alone has taken so far, for the benchmark.</summary>
+    public TimeSpan SolverTime { get; private set; }
+
     internal World Simulation { get; } = new(new Vector2(0, -9.81f).ToAether());
 
     /// <summary>Carries every collider that has no body.</summary>
@@ -73,7 +77,9 @@ public sealed class PhysicsWorld
         foreach (Body body in Bodies) body.BeginStep(Gravity);
 
         var iterations = new SolverIterations { VelocityIterations = VelocityIterations, PositionIterations = PositionIterations };
+        long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < Substeps; i++) Simulation.Step(FixedStep / Substeps, ref iterations);
+        SolverTime += Stopwatch.GetElapsedTime(start);
 
         MoveNodes();
     }

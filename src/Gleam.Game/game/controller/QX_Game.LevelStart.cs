@@ -7,7 +7,7 @@ public sealed partial class QX_Game
     const int TIMED_EXTRA_MOVES = 5;
 
     /// <summary>What the three pre-game boosters, timed boosters and win streak steps drop on the board.</summary>
-    static readonly int[] START_BOOSTERS =
+    public static readonly int[] START_BOOSTERS =
         [QX_Object.TYPE_BOOSTER_HORZ, QX_Object.TYPE_BOOSTER_HORZ_VERT, QX_Object.TYPE_BOOSTER_AREA];
 
     static readonly int[] TIMED_START_BOOSTERS = [TimedBoosters.T_BOOST_1, TimedBoosters.T_BOOST_2, TimedBoosters.T_BOOST_3];

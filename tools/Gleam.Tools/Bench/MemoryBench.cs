@@ -1,0 +1,1 @@
+namespace Gleam.Tools; internal static class MemoryBench { public static IEnumerable<Figure> Measure() => []; }
