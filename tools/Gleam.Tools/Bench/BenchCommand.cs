@@ -6,7 +6,7 @@ namespace Gleam.Tools;
 internal static class BenchCommand
 {
     // Memory comes first, while the process has done nothing else.
-    private static readonly (string Name, Func<IEnumerable<Figure>> Measure)[] Benches =
+    private static readonly (string Name, Func<IEnumerable<Measurement>> Measure)[] Benches =
     [
         ("memory", MemoryBench.Measure),
         ("logic", LogicBench.Measure),

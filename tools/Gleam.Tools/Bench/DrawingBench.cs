@@ -17,7 +17,7 @@ internal sealed class DrawingBench : IDisposable
     private readonly ArtWarmer warmer = new();
     private readonly GameDriver plain = PlainScene();
 
-    public static IEnumerable<Figure> Measure()
+    public static IEnumerable<Measurement> Measure()
     {
         using var bench = new DrawingBench();
         using var server = new TestServer(withSamples: true);
@@ -85,11 +85,11 @@ internal sealed class DrawingBench : IDisposable
     }
 
     /// <summary>The two scenes take turns, so that whatever else the machine does weighs on both.</summary>
-    private Figure AgainstPlain(string name, GameDriver game)
+    private Measurement AgainstPlain(string name, GameDriver game)
     {
         Warm(game);
         var rounds = Enumerable.Range(0, Rounds).Select(_ => (Scene: MedianDraw(game), Plain: MedianDraw(plain))).ToList();
-        return Figure.Ratio($"{name}, against {PlainSprites} plain sprites", rounds.Min(round => round.Scene), rounds.Min(round => round.Plain));
+        return Measurement.Ratio($"{name}, against {PlainSprites} plain sprites", rounds.Min(round => round.Scene), rounds.Min(round => round.Plain));
     }
 
     private double MedianDraw(GameDriver game) => Enumerable.Range(0, FramesPerRound).Select(_ =>
@@ -98,7 +98,7 @@ internal sealed class DrawingBench : IDisposable
         return Timed(() => window.Draw(renderer, game.Run, waitForGpu: true));
     }).Order().ElementAt(FramesPerRound / 2);
 
-    private Figure SlowFrames(string when, GameDriver game, Action play)
+    private Measurement SlowFrames(string when, GameDriver game, Action play)
     {
         Warm(game);
         var times = new List<double>();
@@ -114,7 +114,7 @@ internal sealed class DrawingBench : IDisposable
 
         times.Sort();
         double slow = times[times.Count * 99 / 100];
-        return new Figure($"99th percentile of a whole frame {when}", $"{slow:0.0} ms (slowest {times[^1]:0.0} of {times.Count})", "under 16.7 ms", slow < FrameBudget);
+        return new Measurement($"99th percentile of a whole frame {when}", $"{slow:0.0} ms (slowest {times[^1]:0.0} of {times.Count})", "under 16.7 ms", slow < FrameBudget);
     }
 
     /// <summary>What the window has done by the time that the splash has gone.</summary>

@@ -8,12 +8,12 @@ internal static class LogicBench
     private const int Moves = 15;
     private const int IdleFrames = 600;
 
-    public static IEnumerable<Figure> Measure()
+    public static IEnumerable<Measurement> Measure()
     {
         // The first play only lets the compiler finish optimising.
         Play();
         var (frame, physics) = Play();
-        yield return Figure.Ratio($"Logic of a frame on level {BenchScenes.FullestLevel}, against bare physics", frame, physics);
+        yield return Measurement.Ratio($"Logic of a frame on level {BenchScenes.FullestLevel}, against bare physics", frame, physics);
 
         using (var board = BenchScenes.FullBoard()) yield return Allocation("a resting board", board);
         using var server = new TestServer(withSamples: true);
@@ -37,13 +37,13 @@ internal static class LogicBench
         return (watch.Elapsed.TotalMilliseconds / frames, (PhysicsWorld.Current.SolverTime - physicsBefore).TotalMilliseconds / frames);
     }
 
-    private static Figure Allocation(string scene, GameDriver game)
+    private static Measurement Allocation(string scene, GameDriver game)
     {
         const int mostBytes = 1024;
         game.Step(IdleFrames);
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Step(IdleFrames);
         long bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
-        return new Figure($"Allocation of {scene}", $"{bytes} B a frame", "under 1 KB", bytes < mostBytes);
+        return new Measurement($"Allocation of {scene}", $"{bytes} B a frame", "under 1 KB", bytes < mostBytes);
     }
 }

@@ -1,1 +1,1 @@
-namespace Gleam.Tools; internal static class MemoryBench { public static IEnumerable<Figure> Measure() => []; }
+namespace Gleam.Tools; internal static class MemoryBench { public static IEnumerable<Measurement> Measure() => []; }

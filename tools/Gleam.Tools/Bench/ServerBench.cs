@@ -16,7 +16,7 @@ internal static class ServerBench
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(6);
     private static readonly long Today = ManualClock.DefaultStart.ToUnixTimeSeconds() / TimeParser.DAY;
 
-    public static IEnumerable<Figure> Measure()
+    public static IEnumerable<Measurement> Measure()
     {
         var folder = Directory.CreateTempSubdirectory("gleam-bench");
         using (var server = new GameServer(new ServerOptions { DataFolder = folder.FullName, Clock = new ManualClock(ManualClock.DefaultStart) }))
@@ -27,7 +27,7 @@ internal static class ServerBench
         folder.Delete(recursive: true);
     }
 
-    private static async Task<Figure> MeasureAsync(Uri address)
+    private static async Task<Measurement> MeasureAsync(Uri address)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = address };
         var players = Enumerable.Range(0, Players).Select(number => new Player(http, $"Player {number}")).ToList();
@@ -39,7 +39,7 @@ internal static class ServerBench
         double rate = requests.Sum() / watch.Elapsed.TotalSeconds;
 
         int lost = players.Sum(player => player.Failures + player.Scored) - await players[0].TotalScoreAsync();
-        return new Figure($"Local server, {Players} players", $"{rate:0} requests a second, {lost} lost", $"at least {Goal}, none lost", rate >= Goal && lost == 0);
+        return new Measurement($"Local server, {Players} players", $"{rate:0} requests a second, {lost} lost", $"at least {Goal}, none lost", rate >= Goal && lost == 0);
     }
 
     private sealed class Player(HttpClient http, string name)

@@ -9,10 +9,10 @@ internal static class StartBench
     private const int Starts = 5;
     private const double Goal = 1.5;
 
-    public static IEnumerable<Figure> Measure()
+    public static IEnumerable<Measurement> Measure()
     {
         double median = Enumerable.Range(0, Starts).Select(_ => SecondsToFirstFrame()).Order().ElementAt(Starts / 2);
-        yield return new Figure("From starting the program to its first frame", $"{median:0.00} s", $"under {Goal} s", median < Goal);
+        yield return new Measurement("From starting the program to its first frame", $"{median:0.00} s", $"under {Goal} s", median < Goal);
     }
 
     private static double SecondsToFirstFrame()
