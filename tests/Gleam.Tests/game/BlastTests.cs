@@ -112,6 +112,36 @@ public sealed class BlastTests
     }
 
     [Fact]
+    public void A_painted_ball_takes_the_very_place_of_the_one_it_replaces()
+    {
+        using var game = Unwinnable().Place(T_BOTTLE_COLOR_4, 3, 0.6f).Ball(Blue, -3, 0.55f).Open();
+        game.Wait(1);
+        var place = World.color_balls_in_game[0].Position;
+        Hang(TYPE_BOOSTER_HORZ_VERT, 1, 3, 4);
+
+        game.TapAt(3, 4, thenWait: 0);
+        game.WaitUntil(() => Balls(Green) == 1);
+
+        Assert.InRange(Vector2.Distance(place, World.color_balls_in_game[0].Position), 0, 0.05f * World.GetBallSize());
+    }
+
+    [Fact]
+    public void An_iced_booster_that_is_set_off_loses_only_its_ice_and_falls_silent()
+    {
+        using var game = Unwinnable().Row(Red, 1, 3.5f, 5).Open();
+        Hang(TYPE_BOOSTER_HORZ_VERT, 1, 0, 2);
+        var iced = Hang(TYPE_BOOSTER_HORZ, 1, 0, 5);
+        iced.SetFrontLayers(pinned: true, iced: true, chained: false);
+
+        game.TapAt(0, 2, thenWait: 2);
+        int ticks = game.Sounds.CountOf("qx_booster_wait");
+        game.Wait(1);
+
+        Assert.Equal((0, true), (Balls(Red), iced is { destroyed: false, CanUseForMatch: true }));
+        Assert.Equal(ticks, game.Sounds.CountOf("qx_booster_wait"));
+    }
+
+    [Fact]
     public void A_machine_shoots_at_its_second_hit_and_loses_no_shot()
     {
         using var game = Unwinnable().Place(T_BALL_MACHINE, 0, 8, meta: Green).Ball(Blue, -3, 0.55f).Open();

@@ -77,6 +77,14 @@ public abstract class QX_Booster : QX_Object
         Glow.Node.SetActive(true);
     }
 
+    public override void OnHit(QX_Object? hitter, bool force_front_layer)
+    {
+        // The wait is over even when ice or a chain takes the hit and the booster stays on the board.
+        repeat_glow_time = 0;
+        Glow.SetGlow(0);
+        base.OnHit(hitter, force_front_layer);
+    }
+
     public override void Hit()
     {
         charge.Start();

@@ -9,6 +9,8 @@ sealed class Flight(Vector2 source, Vector2 target, Vector2 bulge, float duratio
 
     public Func<bool>? CanFollow { get; set; }
 
+    public Vector2 Target => target;
+
     /// <summary>From 0 to exactly 1.</summary>
     public float Progress => Mathf.Clamp01(time_flown / duration);
 

@@ -16,13 +16,16 @@ public sealed class QX_FlyToBallEffect : Component
     bool look_at;
     float disable_time;
 
+    /// <summary>Where the flight ends; it moves along with a followed ball.</summary>
+    public Vector2 target { get; private set; }
+
     /// <summary>Launches the carrier and answers the seconds until it arrives.</summary>
     /// <param name="override_speed">Seconds for each world unit; 0 for the usual pace.</param>
     public float Create(
         Vector2 source_position, Node? target_transfom, Vector2 target_position, Func<bool> can_track_target,
         Action? on_start = null, Action? on_finish = null, float override_speed = 0, bool look_at = false)
     {
-        var target = target_transfom is not null && can_track_target() ? target_transfom.Position : target_position;
+        target = target_transfom is not null && can_track_target() ? target_transfom.Position : target_position;
         float pace = override_speed > MOMENT ? override_speed : SECONDS_PER_UNIT;
         float duration = pace * MathF.Min(LONGEST_TIMED_DISTANCE, Vector2.Distance(source_position, target)) + MOMENT;
 
@@ -58,6 +61,7 @@ public sealed class QX_FlyToBallEffect : Component
     void Fly(Flight way)
     {
         way.Advance(Time.Delta);
+        target = way.Target;
         if (look_at) Node.Rotation = (way.Position - Node.Position).Angle() - 90;
         Node.Position = way.Position;
         if (!way.HasArrived) return;

@@ -120,10 +120,9 @@ public sealed partial class QX_World
         extra_candidates.Clear();
         foreach (var row in fall_density)
         {
-            if (row.max == 0) continue;
             var types = ObjectTypesOf(row.type, row.meta);
             if (row.IsBaseColor) base_colors.Add(types.sub_type);
-            else if (CountOnBoard(row.type) < row.density) extra_candidates.Add(types);
+            else if (row.max != 0 && CountOnBoard(row.type) < row.density) extra_candidates.Add(types);
         }
     }
 

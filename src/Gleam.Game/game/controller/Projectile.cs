@@ -18,7 +18,8 @@ sealed class Projectile
         effect.At(Vector2.Zero).Scaled(1).Rotated(0);
     }
 
-    public Vector2 Position => carrier.Position;
+    /// <summary>Where the shot lands. The carrier itself is still a step short of it when the landing's timed action runs.</summary>
+    public Vector2 Destination => carrier.Get<QX_FlyToBallEffect>().target;
 
     /// <summary>A drop of paint in a ball colour.</summary>
     public static Projectile Paint(float size, int color)

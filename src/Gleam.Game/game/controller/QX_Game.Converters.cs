@@ -89,7 +89,7 @@ public sealed partial class QX_Game
         AddTimedAction(() =>
         {
             if (handle is { IsOnBoard: true } hit) hit.Object.Remove();
-            on_made(world.CreateInPlay(replacement.main_type, replacement.sub_type, projectile.Position));
+            on_made(world.CreateInPlay(replacement.main_type, replacement.sub_type, projectile.Destination));
             Audio.Play("qx_splat");
         }, projectile.Launch(source, handle, destination));
     }

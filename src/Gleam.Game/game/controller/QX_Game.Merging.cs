@@ -53,6 +53,7 @@ public sealed partial class QX_Game
             booster.hit_lock = true;
             booster.body.Kind = BodyKind.Kinematic;
             booster.body.Velocity = Vector2.Zero;
+            booster.body.AngularVelocity = 0;
         }
 
         merging = (stronger.Handle, weaker.Handle);
