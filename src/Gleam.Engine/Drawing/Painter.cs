@@ -12,6 +12,8 @@ internal sealed class Painter : IDisposable
     private readonly SKPaint maskPaint = new() { BlendMode = SKBlendMode.DstIn };
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly ConditionalWeakTable<SKImage, SKShader> textures = [];
+    private readonly QuadBatch particles = new();
+    private int order;
     private Matrix3x2 screenToPixels;
     private Rect clip;
     private Color itemColor;
@@ -37,27 +39,30 @@ internal sealed class Painter : IDisposable
         canvas.Save();
     }
 
-    public void End() => Canvas.Restore();
+    public void End()
+    {
+        FlushParticles();
+        Canvas.Restore();
+    }
 
     public void Paint(in DrawItem<Visual> item)
     {
         var visual = item.Component;
+        if (visual is not ParticleSystem || item.Order != order || item.Clip != clip) FlushParticles();
+        order = item.Order;
         SetClip(item.Clip);
         Transform = item.ToScreen;
         itemColor = visual.Color.WithAlpha(visual.Alpha * item.Alpha);
         paint.BlendMode = visual.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        Shade(Color.White);
+        paint.Color = Color.White.WithAlpha(itemColor.A).ToSkia();
+        SetTint(itemColor.WithAlpha(1).ToSkia());
         if (visual.Mask is { } mask && mask.Cuts(item.Order)) DrawMasked(visual, mask);
         else visual.Draw(this);
     }
 
-    /// <summary>Multiplies the visual's own colour by another for the strokes that follow.</summary>
-    public void Shade(Color color)
-    {
-        color *= itemColor;
-        paint.Color = Color.White.WithAlpha(color.A).ToSkia();
-        SetTint(color.WithAlpha(1).ToSkia());
-    }
+    /// <summary>A picture centred on the origin. It may be drawn out of turn among the other particles of its sorting order.</summary>
+    public void DrawParticle(Sprite sprite, Vector2 size, Color color) => particles.Add(
+        Raster(sprite, size / sprite.Size), paint.BlendMode, Matrix3x2.CreateScale(size) * Transform, (color * itemColor).ToSkia());
 
     public void DrawSprite(Sprite sprite, Rect rect) => DrawImage(Raster(sprite, rect.Size / sprite.Size), rect);
 
@@ -134,6 +139,7 @@ internal sealed class Painter : IDisposable
     {
         paint.Dispose();
         maskPaint.Dispose();
+        particles.Dispose();
         foreach (var filter in tints.Values) filter.Dispose();
     }
 
@@ -160,16 +166,25 @@ internal sealed class Painter : IDisposable
     private void DrawMasked(Visual visual, SpriteMask mask)
     {
         var (own, masks) = (Transform, TreeContext.Of(mask.Node).ToScreen);
+        FlushParticles();
         Transform = masks;
         BeginClip(mask.LocalRect);
         Canvas.SaveLayer();
         Transform = own;
         visual.Draw(this);
+        FlushParticles();
         Transform = masks;
         UseFlippedSpace();
         Canvas.DrawImage(Raster(mask.Sprite, mask.LocalRect.Size / mask.Sprite.Size), Flipped(mask.LocalRect), Smooth, maskPaint);
         Canvas.Restore();
         EndClip();
+    }
+
+    private void FlushParticles()
+    {
+        if (particles.IsEmpty) return;
+        SetMatrix(Matrix3x2.Identity);
+        particles.Flush(Canvas);
     }
 
     private void SetTint(SKColor color)

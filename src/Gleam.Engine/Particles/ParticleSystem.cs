@@ -67,8 +67,7 @@ public sealed class ParticleSystem : Visual
             var pose = Matrix3x2.CreateRotation(float.DegreesToRadians(rotation));
             pose.Translation = particle.Position - origin;
             painter.Transform = pose * space;
-            painter.Shade(particle.Color.WithAlpha(particle.Color.A * Style.AlphaOverLife.At(life)));
-            painter.DrawSprite(particle.Sprite, Rect.Around(Vector2.Zero, Vector2.Abs(size)));
+            painter.DrawParticle(particle.Sprite, Vector2.Abs(size), particle.Color.WithAlpha(particle.Color.A * Style.AlphaOverLife.At(life)));
         }
     }
 
