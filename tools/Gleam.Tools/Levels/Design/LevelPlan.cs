@@ -17,7 +17,7 @@ internal sealed class LevelPlan(params int[] colors)
     // A goal without a count asks for everything of its type that is placed.
     private readonly List<(int Type, int? Count)> goals = [];
 
-    private int ballLimit = int.MaxValue;
+    private int? ballLimit;
 
     public IReadOnlyList<int> Colors => colors;
 
@@ -65,6 +65,8 @@ internal sealed class LevelPlan(params int[] colors)
 
     public LevelBuilder Build(int number, Tuning tuning)
     {
+        if (ballLimit is null && rooms[0].Jams) rooms[0].PackDryPlaces(Patterns.Speckle(colors));
+
         var level = new LevelBuilder();
         for (int i = 0; i < rooms.Count; i++) level.Room(Bottom(i), Bottom(i) + RoomShape.Height);
         foreach (var outline in Solids()) level.Edge(outline);
@@ -97,11 +99,16 @@ internal sealed class LevelPlan(params int[] colors)
     /// <summary>The count must suit every room, and includes the balls placed in that room and below it.</summary>
     private int MaxBalls()
     {
-        // Later rooms are given some slack: by the time play reaches them, their own balls are among the count.
-        const int LaterRoomSlack = 8;
+        // The first room's pile may rise a little higher where that leaves enough balls to be spawned, a later room's always.
+        const int Slack = 8;
+        const int WishedSpawns = 26;
         float dropped = drops.Sum(drop => drop.AtOnce * MathF.Pow(drop.Piece.Size / Piece.Ball(1).Size, 2));
-        int fitting = rooms.Select((room, i) => room.FreeCapacity() + rooms.Skip(i).Sum(below => below.PlacedBalls) + (i > 0 ? LaterRoomSlack : 0)).Min();
-        return Math.Min(fitting - (int)dropped, ballLimit);
+        int fitting = rooms.Select((room, i) =>
+        {
+            int free = room.FreeCapacity() - (int)dropped;
+            return free + (i > 0 ? Slack : Math.Clamp(WishedSpawns - free, 0, Slack)) + rooms.Skip(i).Sum(below => below.PlacedBalls);
+        }).Min();
+        return Math.Min(fitting, ballLimit ?? fitting);
     }
 
     /// <summary>The ground on the left and the ground on the right as one outline around the floor, and each island.</summary>

@@ -12,6 +12,8 @@ internal sealed partial class RoomPlan
     private const float BarThickness = 1;
     private const float BuntingHeight = 0.85f;
 
+    private bool isNeckClosed;
+
     private Vector2 Neck => Shape.Neck ?? throw new InvalidOperationException($"A {Shape.Name} has no neck to close.");
 
     public RoomPlan ColorGate(int color, int count, bool golden = false) => Gate(T_LOCK_0 + color, count, 0, golden);
@@ -25,6 +27,7 @@ internal sealed partial class RoomPlan
     /// <summary>Closes the neck with a row of pinned pieces.</summary>
     public RoomPlan Barrier(Piece piece)
     {
+        isNeckClosed = true;
         int count = (int)(2 * Neck.X / piece.Size);
         for (int i = 0; i < count; i++) Add(piece.Pinned, new Vector2(Neck.X * ((2 * i + 1f) / count - 1), Neck.Y), isFixed: true);
         return this;
@@ -46,7 +49,7 @@ internal sealed partial class RoomPlan
     public RoomPlan GoldenChain(float x1, float y1, float x2, float y2)
     {
         var (from, to) = (new Vector2(x1, y1), new Vector2(x2, y2));
-        if (IsClear(from, to, 2 * ChainRadius)) AddChain(from, from + (to - from).Normalized() * SlackLength((to - from).Length()), golden: true);
+        if (IsClear(from, to, ChainRadius)) AddChain(from, from + (to - from).Normalized() * SlackLength((to - from).Length()), golden: true);
         return this;
     }
 
@@ -88,6 +91,7 @@ internal sealed partial class RoomPlan
     /// <summary>A lock in the neck, and a chain from it up to each wall, so that whatever lands there rolls to the lock.</summary>
     private RoomPlan Gate(int lockType, int count, int waitsFor, bool golden)
     {
+        isNeckClosed = true;
         var center = new Vector2(0, Neck.Y);
         elements.Add(new Element(lockType, [center], count, waitsFor));
         obstacles.Add(new Obstacle(center, center, LockSize / 2));

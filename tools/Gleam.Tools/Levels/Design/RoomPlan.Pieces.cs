@@ -7,6 +7,9 @@ internal sealed partial class RoomPlan
     private const float SearchStep = 0.1f;
     private const float BallPitch = 1.11f;
 
+    /// <summary>Balls may start a little too close to things; the first steps of physics ease them apart.</summary>
+    private const float BallSqueeze = 0.25f;
+
     /// <summary>How many places of the figure are free if its bottom row is at this height.</summary>
     public int FreePlaces(Figure figure, float y) => figure.Cells.Count(cell => Fits(cell.Offset + new Vector2(0, y), Piece.Ice().Size));
 
@@ -37,7 +40,7 @@ internal sealed partial class RoomPlan
     }
 
     /// <summary>Fills the free places of the lowest rows with loose pieces, chosen by row and by distance from the middle in half balls.</summary>
-    public RoomPlan Fill(int rows, Func<int, int, Piece> pattern)
+    public RoomPlan Fill(int rows, Func<int, int, Piece> pattern, Predicate<Vector2>? where = null)
     {
         for (int row = 0; row < rows; row++)
         {
@@ -46,7 +49,7 @@ internal sealed partial class RoomPlan
             {
                 var piece = pattern(row, Math.Abs(column));
                 var center = new Vector2(column * BallPitch / 2, y);
-                if (Fits(center, Piece.Ball(1).Size)) Add(piece, center, isFixed: false);
+                if (where?.Invoke(center) != false && Fits(center, Piece.Ball(1).Size - BallSqueeze)) Add(piece, center, isFixed: false);
             }
         }
         return this;

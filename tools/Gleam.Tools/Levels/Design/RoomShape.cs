@@ -63,8 +63,11 @@ internal sealed record RoomShape
     /// <summary>The distance from a point to the nearest solid part; 0 inside one.</summary>
     public float Clearance(Vector2 point)
     {
-        if (!Polygon.Contains(Hollow, point) || Array.Exists(Islands, island => Polygon.Contains(island, point))) return 0;
-        return Islands.Append(Left).Append(Right).Min(line => Outlines.DistanceToLine(point, line));
+        if (!Polygon.Contains(Hollow, point)) return 0;
+
+        float nearest = Math.Min(Outlines.DistanceToLine(point, Left), Outlines.DistanceToLine(point, Right));
+        foreach (var island in Islands) nearest = Polygon.Contains(island, point) ? 0 : Math.Min(nearest, Outlines.DistanceToLine(point, island));
+        return nearest;
     }
 
     private Vector2[] Hollow => field ??= [.. Left, .. Enumerable.Reverse(Right)];

@@ -22,10 +22,10 @@ internal static class IntroductionLevels
             .Drop(Magic(Red), atOnce: 3).Drop(Magic(Purple), atOnce: 3).Clear(T_WOOD_BALL).Collect(Blue, 45),
         46 => new LevelPlan(Red, Blue, Yellow, Purple)
             .Room(Bowl, room => room.Heap(Bush(), 5))
-            .Gather(Bush(), atOnce: 3, 14),
+            .Drop(Magic(Yellow), atOnce: 2).Gather(Bush(), atOnce: 3, 14),
         51 => new LevelPlan(Red, Blue, Green, Yellow)
-            .Room(Jar, room => room.GoldenBar(0, 3.4f, 0, 9).Heap(Ice(2), 8))
-            .Clear(T_ICE_BALL).Collect(Green, 50),
+            .Room(Lantern, room => room.GoldenBar(0, 3.4f, 0, 9).Heap(Ice(2), 8))
+            .Drop(Magic(Green), atOnce: 2).Clear(T_ICE_BALL).Collect(Green, 50),
         56 => new LevelPlan(Red, Blue, Green, Orange)
             .Room(Gem, room => room.Heap(Wood(), 5).Heap(Piece.Tnt, 4))
             .Gather(Piece.Tnt, atOnce: 3, 20).Clear(T_WOOD_BALL),

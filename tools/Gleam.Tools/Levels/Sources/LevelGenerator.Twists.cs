@@ -18,10 +18,10 @@ internal sealed partial class LevelGenerator
         new(Mechanic.SpinBar, (g, room) => room.Spinner(-2.2f, 7.6f, length: 2.4f, speed: -35).Spinner(2.2f, 4.6f, length: 2.4f, speed: 35)),
         new(Mechanic.Machine, (g, room) => room.Put(Machine(g.LeadColor), 0, g.Between(5, 8))),
         new(Mechanic.GoldenBar, (g, room) => room.GoldenBar(0, g.Between(4, 5), 0, 9)),
-        new(Mechanic.GoldenBar, (g, room) => room.GoldenBar(-3, 8.8f, -1.7f, 6.4f).GoldenBar(3, 8.8f, 1.7f, 6.4f)),
+        new(Mechanic.GoldenBar, (g, room) => room.GoldenBar(-3.8f, 8.4f, -2.3f, 6.4f).GoldenBar(3.8f, 8.4f, 2.3f, 6.4f)),
         new(Mechanic.GoldenBar, (g, room) => room.GoldenBar(-1.7f, 7.6f, 1.7f, 7.6f)),
-        new(Mechanic.GoldenChain, (g, room) => room.GoldenChain(-4.4f, 9, -1.6f, 7.6f).GoldenChain(4.4f, 9, 1.6f, 7.6f)),
-        new(Mechanic.GoldenChain, (g, room) => room.GoldenChain(0, 8.8f, -1.9f, 7.4f).GoldenChain(0.9f, 5.6f, 3, 4.2f)),
+        new(Mechanic.GoldenChain, (g, room) => room.GoldenChain(-4.4f, 8.6f, -2.4f, 7.5f).GoldenChain(4.4f, 8.6f, 2.4f, 7.5f)),
+        new(Mechanic.GoldenChain, (g, room) => room.GoldenChain(-0.2f, 8.6f, -2.1f, 7.4f).GoldenChain(0.2f, 8.6f, 2.1f, 7.4f)),
     ];
 
     private Twist ChooseTwist() => Choose(Twists, twist => twist.Mechanic, random);
@@ -30,6 +30,10 @@ internal sealed partial class LevelGenerator
     private bool AddTwist(Twist twist, RoomPlan room)
     {
         if ((twist.Mechanic == Mechanic.Machine || twist.Mechanic == Mechanic.ChainedBalls) && !AllowsBoosterBlockers) return false;
+
+        // An acorn could lodge for good on anything that cannot be broken.
+        bool isLasting = twist.Mechanic == Mechanic.GoldenBar || twist.Mechanic == Mechanic.GoldenChain || twist.Mechanic == Mechanic.Machine;
+        if (isLasting && room.Supply(T_BRING_DOWN) > 0) return false;
 
         int before = room.ElementCount;
         twist.Furnish(this, room);
@@ -41,7 +45,7 @@ internal sealed partial class LevelGenerator
     /// <summary>Pins a pair on the room's flanks, and lets more fall in.</summary>
     private void Helper(RoomPlan room, Piece piece)
     {
-        room.Pair(piece.Pinned, 3.1f, Between(8, 9));
+        room.Pair(piece.Pinned, 3.1f, Between(6, 8));
         plan.Drop(piece, atOnce: 4);
     }
 

@@ -10,7 +10,7 @@ internal sealed partial class LevelGenerator
 {
     private const int MaxDrafts = 200;
     private const int FirstLevelWithRegularRooms = 40;
-    private const int PracticeLevels = 3;
+    private const int FewestBalls = 42;
     private const int MaxGoals = 4;
     private const int LevelOfFullStrength = 260;
 
@@ -18,6 +18,9 @@ internal sealed partial class LevelGenerator
     private static readonly int[] MainColors = [Red, Blue, Green];
 
     private static readonly int[] OtherColors = [Yellow, Purple, Orange];
+
+    /// <summary>How many levels after it is taught a mechanic comes back for certain.</summary>
+    private static readonly int[] PracticeAfter = [1, 3];
 
     private readonly int level;
     private readonly Random random;
@@ -28,7 +31,7 @@ internal sealed partial class LevelGenerator
     private LevelGenerator(int level, Random random, int themeSeed)
     {
         (this.level, this.random) = (level, random);
-        practised = Mechanic.All.LastOrDefault(mechanic => level > mechanic.FirstLevel && level <= mechanic.FirstLevel + PracticeLevels);
+        practised = Mechanic.All.LastOrDefault(mechanic => PracticeAfter.Contains(level - mechanic.FirstLevel));
         theme = Choose(Themes, option => option.Mechanic, new Random(themeSeed));
         plan = new LevelPlan(ChooseColors());
     }
@@ -53,7 +56,7 @@ internal sealed partial class LevelGenerator
             if (!generator.Compose()) continue;
 
             var data = generator.plan.Build(level, Tuning.Untried).ToData();
-            if (!LevelRules.Check(level, data).Any() && generator.practised?.IsIn(data) != false) return generator.plan;
+            if (data.max_balls >= FewestBalls && !LevelRules.Check(level, data).Any() && generator.practised?.IsIn(data) != false) return generator.plan;
         }
         throw new InvalidOperationException($"No draft of level {level} keeps the rules.");
     }
@@ -68,12 +71,13 @@ internal sealed partial class LevelGenerator
         if (theme.ClosesNeck) CloseNeck(last);
 
         var first = ChooseTwist();
-        bool fits = AddTwist(first, plan.Rooms[0]) && theme.Furnish(this, last);
-        if (Chance(Strength) && Known(Twists, twist => twist.Mechanic).Where(twist => twist != first).ToList() is [_, ..] others)
-            AddTwist(random.Pick(others), random.Pick(plan.Rooms));
+        bool fits = theme.Furnish(this, last) && (AddTwist(first, plan.Rooms[0]) || Chance(0.15f));
+        if (Chance(IsOneRoom ? Strength : 0.7f) && ChooseTwist() is var second && second.Mechanic != first.Mechanic) AddTwist(second, last);
         if (Chance(0.2f + Strength / 3)) AddSideGoal(last);
         AddColorGoals();
-        return fits;
+
+        // The first room can start packed where it jams; the later ones have to fill by themselves.
+        return fits && !plan.Rooms.Skip(1).Any(room => room.Jams);
     }
 
     private int RoomCount()

@@ -15,14 +15,14 @@ internal static class OpeningLevels
 
     public static LevelPlan? Find(int level) => level switch
     {
-        1 => new LevelPlan(Red, Blue, Green).Room(Shield).AtMost(55).Collect(Red, 15).Collect(Blue, 15),
+        1 => new LevelPlan(Red, Blue, Green).Room(Shield).AtMost(62).Collect(Red, 25).Collect(Blue, 25),
         2 => new LevelPlan(Red, Blue, Green)
             .Room(Cup, room => room.Put(TutorialRocket, 0, 7.2f).Pair(TutorialBall, 0.6f, 8.35f).Pair(TutorialBall, 0.6f, 9.45f))
-            .AtMost(52).Collect(Blue, 30).Collect(Green, 30),
+            .AtMost(42).Collect(Blue, 30).Collect(Green, 30),
         3 => new LevelPlan(Red, Blue, Yellow).Room(Bowl, room => room.Fill(5, Rainbow(Red, Yellow, Blue))).Collect(Yellow, 45).Collect(Red, 45),
         4 => new LevelPlan(Red, Blue, Green).Room(Twins).Collect(Red, 40).Collect(Blue, 40).Collect(Green, 40),
         5 => new LevelPlan(Blue, Green, Purple).Room(Gem, room => room.Fill(6, Columns(Purple, Green, Blue))).Collect(Purple, 70),
-        6 => new LevelPlan(Red, Green, Yellow).Room(Well, room => room.Stamp(Smile, 3, Ice())).Clear(T_ICE_BALL),
+        6 => new LevelPlan(Red, Green, Yellow).Room(Well, room => room.Stamp(Smile, 3, Ice())).Clear(T_ICE_BALL).Collect(Yellow, 35),
         7 => new LevelPlan(Red, Blue, Green).Room(Funnel, room => room.Heap(Ice(), 10)).Clear(T_ICE_BALL).Collect(Blue, 45),
         8 => new LevelPlan(Red, Blue, Orange).Room(Octagon, room => room.Stamp(Heart, 3, Ice(), Ice(2))).Clear(T_ICE_BALL).Collect(Red, 55),
         9 => new LevelPlan(Red, Blue, Green, Yellow)
@@ -35,7 +35,7 @@ internal static class OpeningLevels
         12 => new LevelPlan(Red, Blue, Green)
             .Room(Chute, room => room.ColorGate(Red, 15))
             .Room(Bowl, room => room.Stamp(Pyramid, 3, Ice()))
-            .Clear(T_ICE_BALL),
+            .Clear(T_ICE_BALL).Collect(Blue, 40),
         13 => new LevelPlan(Red, Blue, Green, Yellow)
             .Room(Cellar, room => room.ColorGate(Blue, 16).Heap(Ice(), 7))
             .Clear(T_ICE_BALL).Collect(Yellow, 30),
@@ -47,18 +47,18 @@ internal static class OpeningLevels
             .Room(Spout, room => room.KeyGate(Ice()))
             .Room(Vase, room => room.Heap(Ice(), 6))
             .Clear(T_ICE_BALL).Collect(Red, 45),
-        16 => new LevelPlan(Red, Blue, Yellow).Room(Tumbler, room => room.Stamp(Dots, 4, Wood()).Stamp(Beam, 7, Wood())).Clear(T_WOOD_BALL),
+        16 => new LevelPlan(Red, Blue, Yellow).Room(Tumbler, room => room.Heap(Wood(), 6).Stamp(Flower, 5, Wood(), Ball(Red))).Clear(T_WOOD_BALL),
         17 => new LevelPlan(Red, Green, Purple)
             .Room(Cone, room => room.KeyGate(Ice(), keyHeight: 5.4f))
-            .Room(Well, room => room.Stamp(Wings, 4, Wood()))
+            .Room(Well, room => room.Stamp(Arch, 4, Wood()))
             .Clear(T_WOOD_BALL).Collect(Green, 50),
-        18 => new LevelPlan(Blue, Green, Yellow).Room(Jar, room => room.Heap(Balloon(0), 2)).Clear(T_BALLOON),
+        18 => new LevelPlan(Blue, Green, Yellow).Room(Jar, room => room.Heap(Balloon(1), 4)).Clear(T_BALLOON),
         19 => new LevelPlan(Red, Blue, Green, Yellow)
             .Room(Shield, room => room.Stamp(Diamond, 4.5f, Ice(), Wood()).Heap(Balloon(1), 3))
             .Clear(T_BALLOON).Clear(T_ICE_BALL).Collect(Blue, 30),
         20 => new LevelPlan(Red, Blue, Green)
             .Room(Hopper, room => room.ColorGate(Blue, 20).Pair(Balloon(1), 2.5f, 6))
-            .Room(Ledges, room => room.Barrier(Ice()).Stamp(Crown, 6, Ice(), Ball(Red)))
+            .Room(Ledges, room => room.Barrier(Ice()).Stamp(Flower, 6.4f, Ice(), Ball(Red)))
             .Room(Goblet, room => room.Heap(Wood(), 5))
             .Clear(T_WOOD_BALL).Clear(T_BALLOON),
         21 => new LevelPlan(Red, Blue, Green, Purple)
@@ -66,7 +66,7 @@ internal static class OpeningLevels
             .Drop(Bottle(Purple), atOnce: 2).Collect(Purple, 80),
         22 => new LevelPlan(Red, Blue, Green, Yellow)
             .Room(Bulb, room => room.KeyGate(Ice(2)).Pair(Bottle(Yellow).Pinned, 3.2f, 8))
-            .Room(Gem, room => room.Stamp(Crown, 4.5f, Ice(), Bottle(Yellow)))
+            .Room(Gem, room => room.Stamp(Diamond, 4.5f, Ice(), Bottle(Yellow)))
             .Clear(T_ICE_BALL).Collect(Yellow, 65),
         23 => new LevelPlan(Red, Blue, Green, Orange)
             .Room(Kite, room => room.Heap(Wood(), 6))
@@ -76,22 +76,22 @@ internal static class OpeningLevels
             .Clear(T_WOOD_BALL).Clear(T_BALLOON).Collect(Green, 65),
         25 => new LevelPlan(Red, Blue, Green, Yellow)
             .Room(Bowl, room => room.Fill(4, (row, column) => Columns(Blue, Red, Yellow, Green)(row, column).Iced))
-            .Collect(Blue, 50).Collect(Red, 50),
+            .Drop(Bottle(Blue), atOnce: 2).Collect(Blue, 60).Collect(Red, 50),
         26 => new LevelPlan(Red, Blue, Green, Purple, Yellow)
-            .Room(Jar, room => room.Stamp(Heart, 2.4f, Ball(Red).Iced, Bottle(Red)))
+            .Room(Well, room => room.Stamp(Heart, 2.4f, Ball(Red).Iced, Bottle(Red)))
             .Collect(Red, 55).Gather(Ice(), atOnce: 4, 12),
         27 => new LevelPlan(Red, Blue, Green, Orange)
             .Room(Trident, room => room.Stamp(Wedge, 5.2f, Wood(), Wood(2)).Pair(Ball(Orange).Iced.Pinned, 3.6f, 6.5f))
             .Clear(T_WOOD_BALL).Collect(Orange, 50),
         28 => new LevelPlan(Red, Blue, Green)
             .Room(Octagon, room => room.Stamp(Bowtie, 4.5f, Ball(Green).Chained))
-            .Collect(Green, 110).Collect(Blue, 90),
+            .Drop(Bottle(Green), atOnce: 2).Collect(Green, 120).Collect(Blue, 90),
         29 => new LevelPlan(Red, Blue, Green, Yellow)
             .Room(Slope, room => room.Heap(Ice(2), 6).Stamp(Beam, 7, Ball(Yellow).Chained))
             .Clear(T_ICE_BALL).Collect(Yellow, 55),
         30 => new LevelPlan(Red, Blue, Green, Purple)
             .Room(Sieve, room => room.ColorGate(Purple, 18))
-            .Room(Keyhole, room => room.Stamp(Ring, 6, Ball(Blue).Chained, Wood()).Heap(Balloon(1), 2))
+            .Room(Keyhole, room => room.Stamp(Flower, 7.4f, Ball(Blue).Chained, Wood()).Heap(Balloon(1), 2))
             .Clear(T_BALLOON).Collect(Blue, 50),
         31 => new LevelPlan(Red, Blue, Green, Yellow)
             .Room(Ripple, room => room.Barrier(Wood()).Stamp(Arch, 6, Ice(2)))

@@ -12,6 +12,8 @@ internal static class Patterns
 
     public static Func<int, int, Piece> Checks(params int[] colors) => (row, column) => Cycle(colors, row / 2 * 2 + (column + 2) / 4);
 
+    public static Func<int, int, Piece> Speckle(params int[] colors) => (row, column) => Cycle(colors, (row + 1) / 2 + column / 2 + row * column / 7);
+
     /// <summary>For a figure: a colour for each row, under the given layers.</summary>
     public static Func<Vector2, Piece> Rows(Layers layers, params int[] colors) =>
         offset => Cycle(colors, (int)MathF.Round(offset.Y / Figure.RowPitch)) with { Layers = layers };
