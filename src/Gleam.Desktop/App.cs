@@ -28,6 +28,8 @@ internal static class App
 
     private static void Play(DataFolder folder, FileLog log, string? serverUrl)
     {
+        // First in and last out, so that no signal cuts into the start or into the last commit.
+        using var signals = new QuitSignals();
         var platform = new PlatformServices(new DiskFiles(folder.Path));
 
         // The server starts while the window opens, and listens before the game can send anything.
@@ -38,6 +40,7 @@ internal static class App
         using var transport = new HttpTransport();
 
         var serverAddress = ownServer is null ? new Uri(serverUrl!.TrimEnd('/') + "/") : ownServer.WaitForAddress();
+        var settings = serverAddress is null ? new AppSettings() : new AppSettings { ServerAddress = serverAddress };
         using var run = new Run(new RunHost
         {
             Seed = Random.Shared.Next(),
@@ -46,12 +49,12 @@ internal static class App
             Audio = speakers.Sink,
             Shell = new DesktopShell(),
             Log = log,
-            Services = new ServiceSet().Set(platform).Set(serverAddress is null ? new AppSettings() : new AppSettings { ServerAddress = serverAddress }),
+            Services = new ServiceSet().Set(platform).Set(settings),
         });
         window.SetIcon(Art.Get("ui/icon"));
         if (store.SetAsideAs is { } keptFile) DamagedSaveNotice.Show(Path.GetFileName(keptFile), GleamGame.Start);
         else GleamGame.Start();
-        MainLoop.Play(window, run);
+        MainLoop.Play(window, run, signals);
     }
 
     private static SqliteStore OpenStore(DataFolder folder, FileLog log)

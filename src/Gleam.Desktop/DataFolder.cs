@@ -11,16 +11,20 @@ internal sealed class DataFolder : IDisposable
         try
         {
             Directory.CreateDirectory(Path);
-            new FileStream(File($".probe-{Environment.ProcessId}"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
+            System.IO.File.Create(File($".probe-{Environment.ProcessId}"), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new CannotStartException($"The data folder {Path} cannot be written to.");
+            throw Unwritable();
         }
 
         try
         {
             claim = new FileStream(File("running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            throw Unwritable();
         }
         catch (IOException)
         {
@@ -33,6 +37,8 @@ internal sealed class DataFolder : IDisposable
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
     public void Dispose() => claim.Dispose();
+
+    private CannotStartException Unwritable() => new($"The data folder {Path} cannot be written to.");
 
     private static string PerUserPath() => System.IO.Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Gleam");

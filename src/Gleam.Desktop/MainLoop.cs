@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Gleam.Desktop;
 
@@ -9,10 +8,8 @@ public static class MainLoop
     /// <summary>The log line that marks the end of the start.</summary>
     public const string FirstFrameLine = "The first frame is up";
 
-    public static void Play(GameWindow window, Run run)
+    internal static void Play(GameWindow window, Run run, QuitSignals signals)
     {
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var renderer = new Renderer();
         var (events, pacer, warmer) = (new EventPump(window, run), new FramePacer(), new ArtWarmer());
 
@@ -21,7 +18,7 @@ public static class MainLoop
         window.Present();
         Log.Info(FirstFrameLine);
 
-        for (long last = Stopwatch.GetTimestamp(); !run.QuitRequested;)
+        for (long last = Stopwatch.GetTimestamp(); !run.QuitRequested && !signals.HasCome;)
         {
             events.Pump();
             long now = Stopwatch.GetTimestamp();
@@ -39,12 +36,6 @@ public static class MainLoop
                 window.Present();
                 warmer.Update(Renderer.RasterScale(window.Viewport.Width));
             }
-        }
-
-        void Quit(PosixSignalContext signal)
-        {
-            signal.Cancel = true;
-            run.Post(run.RequestQuit);
         }
     }
 }

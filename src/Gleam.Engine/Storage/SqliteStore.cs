@@ -11,7 +11,9 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     /// <summary>After a failure this many commits are let pass, so that a full disk is not tried sixty times a second.</summary>
     public const int CommitsBetweenRetries = 60;
 
-    private const int Busy = 5;
+    private const int WrongSchema = 1;
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
 
     private readonly HashSet<string> changed = [];
     private readonly ILogSink log;
@@ -25,7 +27,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         {
             connection = Open(path);
         }
-        catch (SqliteException failure) when (failure.SqliteErrorCode != Busy && File.Exists(path))
+        catch (SqliteException failure) when (IsDamage(failure))
         {
             SetAsideAs = SetAside(path);
             log.Write(LogLevel.Warning, $"The save could not be read ({failure.Message}) and was kept as {SetAsideAs}");
@@ -60,6 +62,9 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     }
 
     protected override void OnChanged(string key) => changed.Add(key);
+
+    /// <summary>A lock, a full disk or a missing right says nothing against the file, and must not cost the player a sound save.</summary>
+    private static bool IsDamage(SqliteException failure) => failure.SqliteErrorCode is WrongSchema or Corrupt or NotADatabase;
 
     private static string SetAside(string path)
     {

@@ -71,6 +71,20 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void ASoundSaveThatCannotBeOpenedForNowStaysWhereItIs()
+    {
+        using (var store = new SqliteStore(SavePath, log)) store.SetInt("coins", 50);
+
+        // As on a full disk, the write-ahead log cannot be made.
+        var obstacle = Directory.CreateDirectory(SavePath + "-wal");
+        Assert.Throws<SqliteException>(() => new SqliteStore(SavePath, log));
+        obstacle.Delete();
+
+        using var reopened = new SqliteStore(SavePath, log);
+        Assert.Equal(50, reopened.GetInt("coins"));
+    }
+
+    [Fact]
     public void AFailingWriteIsLoggedAndTriedAgain()
     {
         using var store = new SqliteStore(SavePath, log);
