@@ -12,4 +12,7 @@ public static class View
     public const float UnitsPerWorld = Height / WorldHeight;
 
     public static Vector2 Size => new(Width, Height);
+
+    /// <summary>The part that nothing of the display hides. In a window that is all of it.</summary>
+    public static Rect SafeArea => new(Vector2.Zero, Size);
 }

@@ -19,9 +19,6 @@ public sealed class ParticleSystem : Visual
 
     public bool PlaysOnEnable { get; set; } = true;
 
-    /// <summary>Deactivates the node once this system and all below it have finished, which hands a pooled effect back.</summary>
-    public bool HidesWhenDone { get; set; }
-
     public bool IsEmitting { get; private set; }
 
     public bool IsPlaying => IsEmitting || particles.Count > 0;
@@ -31,6 +28,20 @@ public sealed class ParticleSystem : Visual
     internal override Rect? LocalBounds => null;
 
     internal override bool HasContent => particles.Count > 0;
+
+    /// <summary>Whether a system on or below a node is playing.</summary>
+    public static bool AnyPlaying(Node node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is ParticleSystem { IsRunning: true, IsPlaying: true }) return true;
+        }
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            if (AnyPlaying(node.Children[i])) return true;
+        }
+        return false;
+    }
 
     /// <summary>Emits from the start again.</summary>
     public void Play() => ForTree(Node, static system => system.Restart());
@@ -51,7 +62,6 @@ public sealed class ParticleSystem : Visual
     {
         if (particles.Count > 0) Age(Time.Delta);
         if (IsEmitting) EmitDue(Time.Delta);
-        if (HidesWhenDone && !AnyPlaying(Node)) Node.SetActive(false);
     }
 
     internal override void Draw(Painter painter)
@@ -89,19 +99,6 @@ public sealed class ParticleSystem : Visual
             if (component is ParticleSystem system) action(system);
         }
         for (int i = 0; i < node.Children.Count; i++) ForTree(node.Children[i], action);
-    }
-
-    private static bool AnyPlaying(Node node)
-    {
-        foreach (var component in node.Components)
-        {
-            if (component is ParticleSystem { IsRunning: true, IsPlaying: true }) return true;
-        }
-        for (int i = 0; i < node.Children.Count; i++)
-        {
-            if (AnyPlaying(node.Children[i])) return true;
-        }
-        return false;
     }
 
     private void Restart() => (IsEmitting, burstIsDue, time, owed, lastPosition) = (true, true, -Style.StartDelay, 0, null);

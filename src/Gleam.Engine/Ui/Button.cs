@@ -8,5 +8,5 @@ public class Button : PointerTarget
     /// <summary>Replaces all listeners by one, for a button that is used again for something else.</summary>
     public void SetListener(Action? listener) => Clicked = listener;
 
-    internal override void OnClick() => Clicked?.Invoke();
+    protected internal override void OnClick() => Clicked?.Invoke();
 }

@@ -39,7 +39,7 @@ public abstract class PointerTarget : Component
     {
     }
 
-    internal virtual void OnClick()
+    protected internal virtual void OnClick()
     {
     }
 

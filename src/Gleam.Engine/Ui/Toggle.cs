@@ -28,7 +28,7 @@ public sealed class Toggle : Button
         Mark?.SetActive(on);
     }
 
-    internal override void OnClick()
+    protected internal override void OnClick()
     {
         IsOn = !IsOn;
         base.OnClick();

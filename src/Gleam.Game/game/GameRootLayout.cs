@@ -11,7 +11,7 @@ public static class GameRootLayout
             .With(new QX_Game())
             .With(
                 new Node("pool").With(new QX_Pool()),
-                Canvas.Create("Canvas", BARS_ORDER).With(
+                Canvas.Create("Canvas", BARS_ORDER).With(new SafeAreaManager()).With(
                     new Node("canvas_rect").Filling().With(QX_GameTopBar.Create(), QX_GameBottomBar.Create())),
                 FingerAnim.Create(FINGER_ORDER).Named("hint_finger").Hidden(),
                 Level2Hint.Create(),

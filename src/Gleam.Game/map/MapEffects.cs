@@ -21,7 +21,7 @@ public static class MapEffects
             SizeOverLife = Curve.Between(0.3f, 1, Ease.Out),
             AlphaOverLife = Curve.Between(1, 0, Ease.In),
         };
-        return new Node(name).With(new ParticleSystem(sparks, order) { HidesWhenDone = true })
+        return new Node(name).With(new ParticleSystem(sparks, order)).With(new ParticleSystemStop())
             .With(new Node("ring").With(new ParticleSystem(ring, order)));
     }
 
@@ -29,7 +29,7 @@ public static class MapEffects
     public static Node Charge(string name, float size, int order)
     {
         var style = Sparks with { Duration = 0.8f, PerSecond = 50, Radius = size, Speed = -size * 1.4f, Lifetime = 0.4f };
-        return new Node(name).With(new ParticleSystem(style, order) { HidesWhenDone = true });
+        return new Node(name).With(new ParticleSystem(style, order)).With(new ParticleSystemStop());
     }
 
     /// <summary>Sparks left behind by something that flies.</summary>

@@ -10,6 +10,7 @@ public sealed class ButtonLook(PointerTarget button, Node face) : Component
 
     private float scale = 1;
     private float speed;
+    private float posed_scale = 1;
     private Hue? own_hue;
 
     /// <summary>Off for a button that is only ever locked for a moment, and should not flicker.</summary>
@@ -18,6 +19,7 @@ public sealed class ButtonLook(PointerTarget button, Node face) : Component
     public override void LateStep()
     {
         Spring(button.IsPressed ? PRESSED_SCALE : 1);
+        Pose(button is ButtonPressAnim { Squash: < 1 and var squash } ? MathF.Min(scale, squash) : scale);
         bool grey = greys_out && !button.Interactable;
         if (grey && own_hue is null && face.Find<Image>()?.Sprite is { Hue: { } hue })
         {
@@ -38,20 +40,25 @@ public sealed class ButtonLook(PointerTarget button, Node face) : Component
         else own_hue = hue;
     }
 
-    protected override void OnDisable() => Pose(1, 0);
+    protected override void OnDisable()
+    {
+        (scale, speed) = (1, 0);
+        Pose(scale);
+    }
 
     private void Spring(float target)
     {
         if (scale == target && speed == 0) return;
         float next_speed = (speed + (target - scale) * STIFFNESS) * DAMPING;
-        if (MathF.Abs(next_speed) + MathF.Abs(target - scale) < 0.001f) Pose(target, 0);
-        else Pose(scale + next_speed, next_speed);
+        bool has_settled = MathF.Abs(next_speed) + MathF.Abs(target - scale) < 0.001f;
+        (scale, speed) = has_settled ? (target, 0) : (scale + next_speed, next_speed);
     }
 
-    private void Pose(float new_scale, float new_speed)
+    private void Pose(float new_scale)
     {
-        (scale, speed) = (new_scale, new_speed);
-        face.Scaled(scale).At(0, (scale - 1) * SINK);
+        if (new_scale == posed_scale) return;
+        posed_scale = new_scale;
+        face.Scaled(new_scale).At(0, (new_scale - 1) * SINK);
     }
 
     private void Paint(Hue hue)

@@ -10,7 +10,7 @@ public static partial class Widgets
 
     /// <summary>Makes any pieces into a button that sinks when pressed.</summary>
     public static Node Pressable(string name, float width, float height, params IEnumerable<Node> content) =>
-        Pressable(name, new Button(), new Node("face").Sized(width, height).With(content));
+        Pressable(name, new ButtonPressAnim(), new Node("face").Sized(width, height).With(content));
 
     /// <summary>A button with a "text". Green is the main action, blue a secondary one, purple a video, red closes.</summary>
     public static Node Button(string name, string text, Hue? hue = null, float width = 440, float height = 150, string text_name = "text") =>
@@ -18,7 +18,7 @@ public static partial class Widgets
 
     /// <summary>A button that shows the given pieces, placed from the middle of its face.</summary>
     public static Node BlankButton(string name, Hue? hue, float width, float height, params IEnumerable<Node> content) =>
-        Pressable(name, new Button(), Face("ui/button", hue ?? Palette.Green, width, height, content));
+        Pressable(name, new ButtonPressAnim(), Face("ui/button", hue ?? Palette.Green, width, height, content));
 
     /// <summary>A button with an "icon" beside its text; the two stay centred together.</summary>
     public static Node IconButton(
@@ -37,7 +37,7 @@ public static partial class Widgets
         IconButton(name, "common/video", text, Palette.Purple, width, height, text_name);
 
     public static Node RoundButton(string name, string art, Hue? hue = null, float size = 120) =>
-        Pressable(name, new Button(), Face("ui/button_round", hue ?? Palette.Blue, size, size, [Icon("icon", art, size * 0.54f)]));
+        Pressable(name, new ButtonPressAnim(), Face("ui/button_round", hue ?? Palette.Blue, size, size, [Icon("icon", art, size * 0.54f)]));
 
     public static Node CloseButton(string name = "exit_button") => RoundButton(name, "common/close", Palette.Red, 124);
 

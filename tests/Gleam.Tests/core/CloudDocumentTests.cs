@@ -47,6 +47,20 @@ public sealed class CloudDocumentTests
         Assert.Equal((8, coins, boosters), (after["mlc"].AsInt(), after["c"].AsInt(), after["pgb"].Text));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(-7)]
+    public void The_map_comes_up_after_a_document_of_absurd_numbers(int number)
+    {
+        using var game = GameDriver.Start(save: save => save.LevelsCompleted(8));
+        string[] members = ["mlc", "c", "aid", "mid", "ws", "sc", "vipp", "xp", "xpl", "pgb", "bgb"];
+        Apply($"{{{string.Join(',', members.Select(member => $"\"{member}\":\"{number}\""))}}}");
+        game.Restart();
+        game.WaitPastSplash();
+        game.Wait(5);
+        Assert.True(game.IsShown("play_button"));
+    }
+
     [Fact]
     public void Saving_and_loading_fail_at_once_without_both_ids()
     {

@@ -60,6 +60,17 @@ public sealed class GiftPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_gift_presented_over_another_shows_its_prizes_and_both_pay()
+    {
+        PresentCoins(25);
+        game.Wait(1);
+        PresentCoins(7);
+        game.WaitForText("7 Coins");
+        game.WaitForHidden(Panel);
+        Assert.Equal((32, 2), (PlayerData.GetCoins(), claimsStored));
+    }
+
+    [Fact]
     public void A_gift_that_another_popup_replaces_comes_back_after_it()
     {
         PresentCoins(25);

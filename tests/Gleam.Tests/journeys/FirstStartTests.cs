@@ -30,6 +30,18 @@ public sealed class FirstStartTests
     }
 
     [Fact]
+    public void Services_that_never_get_ready_hold_the_start_for_three_seconds_only()
+    {
+        var device = new Device();
+        new SaveBuilder(device).Returning().Set("device_can_init", 1);
+        using var game = GameDriver.StartAtSplash(device);
+
+        game.Wait(4);
+        Assert.Equal(0.75f, game.Find("loading_bar")!.Get<ProgressBar>().Value);
+        game.WaitForShown("scene_changer", 0.5f);
+    }
+
+    [Fact]
     public void A_required_update_holds_the_game_and_leads_to_the_store()
     {
         var device = new Device();

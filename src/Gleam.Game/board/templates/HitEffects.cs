@@ -104,10 +104,6 @@ static class HitEffects
 
     static Node Burst(string name, params ParticleStyle[] layers) => Burst(name, QX_StaticRules.DRAW_ORDER_EFFECTS, layers);
 
-    static Node Burst(string name, int order, params ParticleStyle[] layers)
-    {
-        var effect = Parts.Particles(name, order, layers);
-        effect.Get<ParticleSystem>().HidesWhenDone = true;
-        return effect;
-    }
+    static Node Burst(string name, int order, params ParticleStyle[] layers) =>
+        Parts.Particles(name, order, layers).With(new ParticleSystemStop());
 }

@@ -12,7 +12,6 @@ public static partial class PlayerProgress
     const int ENDS_UNLIMITED_LIVES = -1_000_000;
     const int BOOSTER_KINDS = 3;
     const int MOST_BOOSTER_COUNTS = 10;
-    const int MEDAL_KINDS = 3;
 
     /// <summary>From this level on, all need the same XP, so an amount of XP says nothing about higher ones.</summary>
     const int HIGHEST_DERIVED_XP_LEVEL = 15;
@@ -108,9 +107,8 @@ public static partial class PlayerProgress
     static void RestoreMedals(string medals)
     {
         PlayerData.SetMedalsString(medals);
-        int?[] counts = Numbers(medals);
-        string[] texts = [.. Enumerable.Range(0, MEDAL_KINDS).Select(place => Text(counts.ElementAtOrDefault(place) ?? 0))];
-        Connection.Get().SetMedals(texts[0], texts[1], texts[2]);
+        int[] counts = PlayerProfilePanel.MedalsStringToIntArray(medals);
+        Connection.Get().SetMedals(Text(counts[0]), Text(counts[1]), Text(counts[2]));
     }
 
     /// <summary>The free prizes of the stages that the points reach count as claimed, so that a restore does not pay them again.</summary>

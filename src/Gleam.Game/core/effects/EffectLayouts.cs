@@ -68,7 +68,7 @@ static class EffectLayouts
     public static Node OneOff(string name, int sorting_order, params ParticleStyle[] styles)
     {
         var node = new Node(name);
-        foreach (var style in styles) node.Add(new ParticleSystem(style, sorting_order) { HidesWhenDone = true });
-        return node;
+        foreach (var style in styles) node.Add(new ParticleSystem(style, sorting_order));
+        return node.With(new ParticleSystemStop());
     }
 }

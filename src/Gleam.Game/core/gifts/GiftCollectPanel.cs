@@ -65,7 +65,6 @@ public sealed partial class GiftCollectPanel : PanelBase
             out_transform = out_transform,
             use_reward_video = use_reward_video,
         };
-        FillSlots();
     }
 
     /// <summary>Loads the popup with the shared gift and the usual prize flight, and shows it.</summary>
@@ -81,6 +80,7 @@ public sealed partial class GiftCollectPanel : PanelBase
         click_time = TAP_WAIT;
         pop_time = 0;
         action_text.Text = "Open";
+        FillSlots();
         foreach (var slot in slots) slot.Conceal();
         ShowButtons(claim: false, offer: false);
 
@@ -199,7 +199,7 @@ public sealed partial class GiftCollectPanel : PanelBase
 
     void FillSlots()
     {
-        for (int i = 0; i < slots.Length; i++) slots[i].Fill(gift!.prizes.ElementAtOrDefault(i));
+        for (int i = 0; i < slots.Length; i++) slots[i].Fill(gift?.prizes.ElementAtOrDefault(i));
     }
 
     void RevealPrizes()

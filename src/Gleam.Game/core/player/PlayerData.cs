@@ -21,6 +21,9 @@ public static partial class PlayerData
     public static void SetRewardVideoConfirm(int id, int value) =>
         ManagedPrefs.SetInt(Indexed(Key.reward_video_confirm, id), value);
 
+    public static int GetRewardVideoTime() => ReadInt(Key.reward_video_time);
+    public static void SetRewardVideoTime(int value) => ManagedPrefs.SetInt(Key.reward_video_time, value);
+
     public static bool DidRateUs() => ReadFlag(Key.rate_us);
     public static void SetRateUs() => WriteFlag(Key.rate_us, true);
 

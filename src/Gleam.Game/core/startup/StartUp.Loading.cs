@@ -8,6 +8,8 @@ public sealed partial class StartUp
 
     float sdk_progress;
 
+    public void LoadAsync() => Node.StartRoutine(RevealAndLoad());
+
     IEnumerable<Wait> RevealAndLoad()
     {
         yield return Wait.Frame;

@@ -8,6 +8,7 @@ namespace Gleam.Game;
 public sealed partial class StartUp(ProgressBar loading_bar, IReadOnlyList<Node> once) : Component
 {
     public const int NOTICE_CONFIRMED = 1;
+    public const int NOTICE_DECLINED = 2;
 
     const string FORCE_UPDATE_KEY = "force_update_v";
     const float HALF_DELAY = 0.5f;
@@ -36,6 +37,11 @@ public sealed partial class StartUp(ProgressBar loading_bar, IReadOnlyList<Node>
         Breadcrumb("CheckForceUpdate 6");
         return true;
     }
+
+    public void OnConfirm() => AnswerNotice(NOTICE_CONFIRMED);
+
+    /// <summary>The answer is kept, and the game starts all the same.</summary>
+    public void OnDecline() => AnswerNotice(NOTICE_DECLINED);
 
     protected override void Start()
     {
@@ -77,9 +83,9 @@ public sealed partial class StartUp(ProgressBar loading_bar, IReadOnlyList<Node>
         StartUpConfirmPanel.instance.on_hide_action = OnConfirm;
     }
 
-    void OnConfirm()
+    void AnswerNotice(int answer)
     {
-        PlayerData.SetStartUpAccepted(NOTICE_CONFIRMED);
+        PlayerData.SetStartUpAccepted(answer);
         StartGame();
     }
 
@@ -88,7 +94,7 @@ public sealed partial class StartUp(ProgressBar loading_bar, IReadOnlyList<Node>
         CreateManagers();
         if (PlayerData.GetIsFirstOpen()) WelcomeNewPlayer();
         Breadcrumb("StartGame 3");
-        Node.StartRoutine(RevealAndLoad());
+        LoadAsync();
     }
 
     static void CreateManagers()
