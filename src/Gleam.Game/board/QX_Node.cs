@@ -1,7 +1,10 @@
 namespace Gleam.Game;
 
-/// <summary>The one numbering of types that level files, objectives, locks and spawning rows share.</summary>
-public static class QX_Node
+/// <summary>
+/// A typed point of a level layout. Its constants are the one numbering of types that level files, objectives,
+/// locks and spawning rows share.
+/// </summary>
+public sealed partial class QX_Node
 {
     public const int T_NON = 0;
     public const int T_EDGE = 1;

@@ -41,7 +41,8 @@ public sealed class RoomTests
         game.Wait(4);
 
         bool stayed = room == 0;
-        Assert.Equal((room, stayed, stayed, stayed), (World.current_room, World.locks.Count == 1, World.chains.Count == 1, pinned.is_pinned));
+        Assert.Equal(room, World.current_room);
+        Assert.Equal((stayed, stayed, stayed), (World.locks.Count == 1, World.chains.Count == 1, pinned.is_pinned));
     }
 
     [Fact]

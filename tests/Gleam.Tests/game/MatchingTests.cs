@@ -79,6 +79,20 @@ public sealed class MatchingTests
     }
 
     [Fact]
+    public void A_copy_flown_to_a_moving_node_arrives_where_that_node_is_by_then()
+    {
+        using var game = Unwinnable().Row(Red, 1, -4, 2).Ball(Blue, 4, 11).Open();
+        var (source, target) = (World.balls_in_game[0].Node, World.balls_in_game[1].Node);
+        float? miss = null;
+
+        QX_Game.FlyObjToPosition(source, source.WorldScale, target, () => true, source.WorldScale, 100,
+            carrier => miss = Vector2.Distance(carrier.Position, target.Position), random_direction: false, clone_id: 7);
+        game.WaitUntil(() => miss is not null);
+
+        Assert.InRange(miss!.Value, 0, 0.01f);
+    }
+
+    [Fact]
     public void A_click_on_a_bar_button_does_not_reach_the_balls_behind_it()
     {
         using var game = Unwinnable().Row(Red, 2, 0, 5).Open(prepare: () => PlayerData.AddBottomBoosterCount(0, 1, false));

@@ -52,7 +52,7 @@ public sealed class TapChooser(Random random)
             worth += neighbour is QX_TNT tnt ? BlastWorth(game, appraisal, tnt) : appraisal.WorthOfHitting(neighbour);
 
         int bellsRung = game.world.bells_and_room_number.Keys
-            .Count(bell => group.Exists(member => member.IsNear(bell.Position, bell.GetSize())));
+            .Count(bell => group.Exists(member => member.IsBallsNear(bell.Position, bell.GetSize())));
         worth += bellsRung * appraisal.WorthOfRinging;
         return group.Count < QX_Game.MIN_ROCKET_GROUP ? worth : worth + RocketWorth * QX_Game.RocketPower(group.Count);
     }

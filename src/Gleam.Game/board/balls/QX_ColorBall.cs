@@ -21,13 +21,13 @@ public class QX_ColorBall : QX_Object
     public bool force_hit_remove;
 
     readonly TimedAnimation hit_pulse = new(0.1f);
-    float last_speed;
+    float last_velo;
 
     public SpriteRenderer main_renderer => field ??= Node.SpriteNamed("sprite");
 
     protected override float Diameter => 1.1f;
 
-    SpriteRenderer Flash => field ??= Node.SpriteNamed("addative");
+    SpriteRenderer addative_sprite_renderer => field ??= Node.SpriteNamed("addative");
 
     public override void OnUse()
     {
@@ -37,11 +37,11 @@ public class QX_ColorBall : QX_Object
         main_renderer.SortingOrder = QX_StaticRules.DRAW_ORDER_BALLS;
         main_renderer.Color = Color.White;
         main_renderer.Node.SetActive(true);
-        Flash.HideOver(main_renderer);
+        addative_sprite_renderer.HideOver(main_renderer);
         ResetSize();
 
         merged_to_center = force_hit_remove = false;
-        last_speed = 0;
+        last_velo = 0;
         hit_pulse.Stop();
     }
 
@@ -53,7 +53,7 @@ public class QX_ColorBall : QX_Object
             return;
         }
 
-        Flash.Node.SetActive(true);
+        addative_sprite_renderer.Node.SetActive(true);
         hit_lock = true;
         hit_pulse.Start();
         Audio.Play("qx_ball_match");
@@ -64,7 +64,7 @@ public class QX_ColorBall : QX_Object
         base.Step();
         if (!hit_pulse.Step(Time.Delta, out float t)) return;
 
-        Flash.SetGlow(float.SinPi(t));
+        addative_sprite_renderer.SetGlow(float.SinPi(t));
         Resize(1 + 0.3f * float.SinPi(1.5f * t));
         if (t >= 1) Burst();
     }
@@ -72,8 +72,8 @@ public class QX_ColorBall : QX_Object
     public override void LateStep()
     {
         float speed = body.Velocity.Length();
-        if (speed < LANDING_SPEED_AFTER && last_speed > LANDING_SPEED_BEFORE) PlayDropSound(++drop_sound_count.Value);
-        last_speed = speed;
+        if (speed < LANDING_SPEED_AFTER && last_velo > LANDING_SPEED_BEFORE) PlayDropSound(++drop_sound_count.Value);
+        last_velo = speed;
     }
 
     /// <summary>Plays one of the two clicks of a ball, chosen by whether the number is even.</summary>

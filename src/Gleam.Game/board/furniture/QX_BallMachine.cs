@@ -23,8 +23,13 @@ public sealed class QX_BallMachine : QX_Object
     /// <summary>The machine has taken the first of its two hits.</summary>
     public bool is_hit;
 
+    /// <summary>A request for one hit in the next step.</summary>
+    public bool ttt;
+
     float velocity;
-    float turned_since_rattle;
+
+    /// <summary>Degrees turned since the last rattle.</summary>
+    float sound_time;
 
     protected override float Diameter => 2.7f;
 
@@ -64,6 +69,9 @@ public sealed class QX_BallMachine : QX_Object
 
     public override void Step()
     {
+        if (ttt) OnHit(null, force_front_layer: false);
+        ttt = false;
+
         velocity = Math.Clamp(velocity + (is_hit ? ACCELERATION : -ACCELERATION), 0, MAX_VELOCITY);
         spin_obj.Get<Body>().MoveRotation(spin_obj.Rotation + velocity);
         KeepBallsInDrum();
@@ -80,11 +88,11 @@ public sealed class QX_BallMachine : QX_Object
 
     void Rattle()
     {
-        turned_since_rattle += velocity;
-        if (turned_since_rattle <= DEGREES_PER_RATTLE * Rng.Decor.Range(0.9f, 1.1f)) return;
+        sound_time += velocity;
+        if (sound_time <= DEGREES_PER_RATTLE * Rng.Decor.Range(0.9f, 1.1f)) return;
 
         bool is_left_behind = Position.Y > Camera.Position.Y + QX_World.instance.CurrentRoom.Height / 2;
-        turned_since_rattle = is_left_behind ? -DEGREES_OF_SILENCE : 0;
+        sound_time = is_left_behind ? -DEGREES_OF_SILENCE : 0;
         if (!is_left_behind) QX_ColorBall.PlayDropSound(Rng.Decor.Next());
     }
 }

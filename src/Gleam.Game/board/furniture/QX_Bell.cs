@@ -9,6 +9,9 @@ public sealed class QX_Bell : Component
     const float CLAPPER_KICK_SHARE = 0.4f;
     const float MIN_RING_GAP = 0.1f;
 
+    /// <summary>A request for one kick in the next step.</summary>
+    public bool aaa;
+
     readonly IdleTimer idle = new();
     float last_hit_time = float.NegativeInfinity;
 
@@ -18,7 +21,7 @@ public sealed class QX_Bell : Component
 
     Body Clapper => field ??= Node.Require("ball_angel").Get<Body>();
 
-    Node IconPos => field ??= Node.Require("icon_pos");
+    Node icon_pos => field ??= Node.Require("icon_pos");
 
     public void Create(Vector2 pos)
     {
@@ -38,7 +41,7 @@ public sealed class QX_Bell : Component
         last_hit_time = Time.Elapsed;
 
         AddForce();
-        QX_World.instance.controller.OnBellHit(IconPos);
+        QX_World.instance.controller.OnBellHit(icon_pos);
         Animator.Play("hit");
         idle.Wait(1);
         Audio.Play("qx_bell");
@@ -47,6 +50,8 @@ public sealed class QX_Bell : Component
     public override void Step()
     {
         if (idle.IsDue(Time.Delta)) Animator.Play(Rng.Decor.Pick(["idle1", "idle2"]));
+        if (aaa) AddForce();
+        aaa = false;
     }
 
     void AddForce()

@@ -24,13 +24,13 @@ public sealed class QX_LevelData
 
     public Vector2 RoomSize(int room) => rooms_top_right[room] - rooms_bottom_left[room];
 
-    /// <summary>Multiplies every coordinate, in place.</summary>
-    public void Scale(float factor)
+    /// <summary>Replaces every point, in place.</summary>
+    public void Transform(Func<Vector2, Vector2> move)
     {
         var point_lists = edges.Concat(elements).Select(element => element.points).Append(rooms_top_right).Append(rooms_bottom_left);
         foreach (var points in point_lists)
         {
-            for (int i = 0; i < points.Count; i++) points[i] *= factor;
+            for (int i = 0; i < points.Count; i++) points[i] = move(points[i]);
         }
     }
 

@@ -19,7 +19,7 @@ public sealed class QX_Chain : Component
 
     public bool is_block_booster_chain;
 
-    readonly List<SpriteRenderer> link_glows = [];
+    readonly List<SpriteRenderer> golden_chain_effect_sr = [];
     readonly TimedAnimation flash = new(0.6f);
 
     static float LinkLength => LINK_LENGTH * QX_World.instance.GetBallSize();
@@ -72,15 +72,18 @@ public sealed class QX_Chain : Component
     public override void Step()
     {
         if (!flash.Step(Time.Delta, out float t)) return;
-        foreach (var glow in link_glows)
+        foreach (var glow in golden_chain_effect_sr)
         {
             glow.SetGlow(0.5f * MathF.Abs(float.SinPi(2 * t)));
             glow.Node.SetActive(t < 1);
         }
     }
 
-    void AddEndPiece(Vector2 position, float angle) =>
-        AddPiece(edge_template, position, angle, BoardLayers.Links).SpriteNamed("sprite").SortingOrder = QX_StaticRules.DRAW_ORDER_CHAIN_EDGE;
+    void AddEndPiece(Vector2 position, float angle)
+    {
+        var piece = AddPiece(edge_template, position, angle, BoardLayers.Links);
+        piece.SpriteNamed("sprite").SortingOrder = QX_StaticRules.DRAW_ORDER_CHAIN_EDGE;
+    }
 
     void AddLink(int index, Vector2 position, float angle)
     {
@@ -92,7 +95,7 @@ public sealed class QX_Chain : Component
 
         var glow = link.SpriteNamed("addative");
         glow.HideOver(picture);
-        link_glows.Add(glow);
+        golden_chain_effect_sr.Add(glow);
     }
 
     Node AddPiece(Func<Node> template, Vector2 position, float angle, int layer)

@@ -27,6 +27,9 @@ public class QX_Lock : Component
 
     public bool is_openning;
 
+    /// <summary>A request for one kick in the next step.</summary>
+    public bool aaa;
+
     readonly TimedAnimation unlocking = new(UNLOCK_DURATION);
     readonly TimedAnimation waking = new(0.5f);
     bool is_dim;
@@ -86,6 +89,8 @@ public class QX_Lock : Component
 
     public override void Step()
     {
+        if (aaa) AddForce();
+        aaa = false;
         StepDimming();
 
         if (waking.Step(Time.Delta, out float t)) Glow(t, visible: t < 1);

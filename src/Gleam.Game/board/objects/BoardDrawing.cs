@@ -28,9 +28,11 @@ public static class BoardDrawing
     }
 
     /// <summary>The width of the picture in the world, however it is turned.</summary>
-    public static float WorldWidth(this SpriteRenderer renderer) => renderer.Sprite!.WorldSize.X * MathF.Abs(renderer.Node.WorldScale.X);
+    public static float WorldWidth(this SpriteRenderer renderer) =>
+        renderer.Sprite!.WorldSize.X * MathF.Abs(renderer.Node.WorldScale.X);
 
-    public static void ScaleToWidth(this SpriteRenderer renderer, float width) => renderer.Node.LocalScale *= width / renderer.WorldWidth();
+    public static void ScaleToWidth(this SpriteRenderer renderer, float width) =>
+        renderer.Node.LocalScale *= width / renderer.WorldWidth();
 
     /// <summary>The entry for a colour index; one outside the list is logged and gets the first entry.</summary>
     public static T ForColorIndex<T>(this IReadOnlyList<T> entries, int index)

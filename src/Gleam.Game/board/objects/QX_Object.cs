@@ -87,9 +87,9 @@ public partial class QX_Object : Component
     /// <summary>Whether a match of balls that touches the object hits it.</summary>
     public virtual bool CanBeDestroyedByMatchNear() => false;
 
-    public bool IsNear(QX_Object other) => IsNear(other.Position, other.GetSize());
+    public bool IsBallsNear(QX_Object other) => IsBallsNear(other.Position, other.GetSize());
 
-    public bool IsNear(Vector2 position, float size) =>
+    public bool IsBallsNear(Vector2 position, float size) =>
         Vector2.Distance(Position, position) - GetSize() / 2 - size / 2 <= TOUCH_GAP * BallSize;
 
     /// <summary>Wipes what the last use left behind, so that the object can start over as the given type.</summary>

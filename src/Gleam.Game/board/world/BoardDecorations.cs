@@ -9,7 +9,7 @@ static class BoardDecorations
 
     static readonly float[] TEST_GRID = [-1, 0.98f, -0.67f, 0.65f, -0.34f, 0.32f, -0.01f];
 
-    public static List<Node> Scatter(List<Vector2> outline, IReadOnlyList<Func<Node>> templates)
+    public static List<Node> CreateDecorations(List<Vector2> outline, IReadOnlyList<Func<Node>> templates)
     {
         var min = outline.Aggregate(Vector2.Min);
         var max = outline.Aggregate(Vector2.Max);

@@ -15,7 +15,9 @@ static class BoardShape
     static QX_Pool Pool => QX_Pool.instance;
 
     public static Node CreateSolid(QX_ElementData edge, float ball_size) =>
-        CreateFill(edge.points).With(CreateBorder(edge, ball_size)).With(BoardDecorations.Scatter(edge.points, Pool.fill_decors));
+        CreateFill(edge)
+            .With(CreateBorder(edge, ball_size))
+            .With(BoardDecorations.CreateDecorations(edge.points, Pool.fill_decors));
 
     /// <summary>The bar, with its glow on an inactive child.</summary>
     public static Node CreateBoosterBlockArea(QX_ElementData element, float ball_size, out MeshRenderer glow)
@@ -29,19 +31,28 @@ static class BoardShape
             new Vector2(distance * rate < 0.5f ? distance * rate : Math.Max(1 - (strip.Length - distance) * rate, 0.5f), side));
 
         const int order = QX_StaticRules.DRAW_ORDER_BOOSTER_BLOCK_AREA;
-        glow = new MeshRenderer { Mesh = mesh, Texture = Pool.booster_block_area_addative_material, SortingOrder = order + 1, Additive = true };
+        var outline = new ThickLine(element.points, thickness, loop: false).Outline;
+        glow = Renderer(mesh, Pool.booster_block_area_addative_material, order + 1);
+        glow.Additive = true;
         return new Node("booster_block_area")
-            .With(new MeshRenderer { Mesh = mesh, Texture = Pool.booster_block_area_material, SortingOrder = order })
-            .With(new PolygonCollider { Points = new ThickLine(element.points, thickness, loop: false).Outline, Layer = BoardLayers.BlocksBoosters })
+            .With(Renderer(mesh, Pool.booster_block_area_material, order))
+            .With(new PolygonCollider { Points = outline, Layer = BoardLayers.BlocksBoosters })
             .With(new Node("glow").With(glow).Hidden());
     }
 
-    static Node CreateFill(List<Vector2> outline)
+    /// <summary>Given a <paramref name="raise_check"/>, first moves each of the edge's points that would not end up inside it.</summary>
+    static Node CreateFill(QX_ElementData edge, Vector2 offset = default, Collider? raise_check = null)
     {
+        var outline = edge.points;
+        for (int i = 0; i < outline.Count; i++)
+        {
+            if (raise_check?.Contains(outline[i] + offset) == false) outline[i] += offset;
+        }
+
         var mesh = new Mesh([.. outline], Polygon.Triangulate(outline), [.. outline.Select(point => point / FILL_TEXTURE_SIZE)]);
         return new Node("board_fill")
             .With(new PolygonCollider { Points = outline, Layer = BoardLayers.Walls })
-            .With(new MeshRenderer { Mesh = mesh, Texture = Pool.fill_material_center, SortingOrder = QX_StaticRules.DRAW_ORDER_BOARD_FILL });
+            .With(Renderer(mesh, Pool.fill_material_center, QX_StaticRules.DRAW_ORDER_BOARD_FILL));
     }
 
     static Node CreateBorder(QX_ElementData edge, float ball_size)
@@ -54,9 +65,10 @@ static class BoardShape
         float repeats_per_unit = strip.Length > 0 ? MathF.Ceiling(strip.Length / (2 * thickness)) / strip.Length : 0;
         var mesh = strip.ToMesh((distance, side) => new Vector2(side_a_is_solid ? side : 1 - side, distance * repeats_per_unit));
 
-        return new Node("board_border")
-            .With(new MeshRenderer { Mesh = mesh, Texture = Pool.border_material, SortingOrder = QX_StaticRules.DRAW_ORDER_BOARD_BOARDER });
+        return new Node("board_border").With(Renderer(mesh, Pool.border_material, QX_StaticRules.DRAW_ORDER_BOARD_BOARDER));
     }
+
+    static MeshRenderer Renderer(Mesh mesh, Sprite texture, int order) => new() { Mesh = mesh, Texture = texture, SortingOrder = order };
 
     static bool IsClockwise(List<Vector2> outline) =>
         outline.Zip([.. outline.Skip(1), outline[0]], (from, to) => (to.X - from.X) * (to.Y + from.Y)).Sum() > 0;

@@ -6,7 +6,7 @@ public sealed partial class QX_World
     const float CAMERA_MAX_VELOCITY = 13;
     const float CAMERA_VELOCITY_ADD = 0.4f;
     const float CAMERA_EASE_RANGE = 3;
-    const float CAMERA_MIN_EASE = 0.05f;
+    const float CAMERA_MIN_EASE_RANGE = 0.05f;
     const float CAMERA_ARRIVAL_DISTANCE = 0.001f;
     const float PARALLAX_PER_ROOM = 0.2f;
 
@@ -14,6 +14,9 @@ public sealed partial class QX_World
     public bool create_balls;
 
     public bool camera_moving;
+
+    /// <summary>A one-shot request to put the camera straight on the last room.</summary>
+    public bool t_c;
 
     bool camera_set_bottom_once = true;
     float camera_velocity;
@@ -29,8 +32,9 @@ public sealed partial class QX_World
 
         bool is_held = SceneChanger.Get().is_running && !controller.game_over;
         float target = CurrentRoom.Center.Y - offset_bars_center;
-        if (is_held && rooms.Count > 1 && camera_set_bottom_once)
+        if (t_c || (is_held && rooms.Count > 1 && camera_set_bottom_once))
         {
+            t_c = false;
             target = BottomTarget;
             Camera.Position = Camera.Position.WithY(target);
         }
@@ -50,12 +54,13 @@ public sealed partial class QX_World
         camera_velocity += MathF.CopySign(CAMERA_VELOCITY_ADD, target - y);
         camera_velocity = Math.Clamp(camera_velocity, -CAMERA_MAX_VELOCITY, CAMERA_MAX_VELOCITY);
 
-        float ease = distance < CAMERA_EASE_RANGE ? Math.Max(float.SinPi(distance / CAMERA_EASE_RANGE / 2), CAMERA_MIN_EASE) : 1;
+        float ease = Math.Max(float.SinPi(Math.Min(distance / CAMERA_EASE_RANGE, 1) / 2), CAMERA_MIN_EASE_RANGE);
         float step = ease * camera_velocity * Time.Delta;
 
         bool skips_opening_pan = (Input.Pressed || controller.IS_RECORDING) && step > 0 && controller.moves_used == 0;
         if (skips_opening_pan) step = float.PositiveInfinity;
-        Camera.Position = Camera.Position.WithY(target > y ? Math.Min(y + step, target) : Math.Max(y + Math.Min(step, distance), target));
+        y = target > y ? Math.Min(y + step, target) : Math.Max(y + Math.Min(step, distance), target);
+        Camera.Position = Camera.Position.WithY(y);
     }
 
     void RestCamera()
@@ -88,7 +93,7 @@ public sealed partial class QX_World
 
     void ClearCamera()
     {
-        create_balls = camera_moving = false;
+        create_balls = camera_moving = t_c = false;
         camera_set_bottom_once = true;
         camera_velocity = 0;
     }

@@ -10,8 +10,11 @@ public sealed partial class QX_World
     const int NO_WAVE_YET = -10;
 
     int last_ease_move = NO_WAVE_YET;
-    int ease_balls_left;
-    int ease_objects_left;
+
+    // How many of each the wave has still to create.
+    int ease_balls_created;
+    int ease_fall_objects_created;
+
     bool wave_serves_locks_first;
     int ease_ball_color_idx;
 
@@ -23,13 +26,13 @@ public sealed partial class QX_World
         if (move < last_ease_move + ease_moves_gap) return;
 
         last_ease_move = move;
-        ease_balls_left = BALLS_PER_WAVE;
-        ease_objects_left = OBJECTS_PER_WAVE;
+        ease_balls_created = BALLS_PER_WAVE;
+        ease_fall_objects_created = OBJECTS_PER_WAVE;
         wave_serves_locks_first = Chance(50);
     }
 
     bool RollEaseAttempt() =>
-        (ease_balls_left > 0 || ease_objects_left > 0)
+        (ease_balls_created > 0 || ease_fall_objects_created > 0)
         && Chance(last_ease_move == controller.moves_used ? FRESH_WAVE_PERCENT : OLD_WAVE_PERCENT);
 
     (int main_type, int sub_type)? ChooseEased() =>
@@ -38,7 +41,7 @@ public sealed partial class QX_World
 
     (int, int)? ChooseLockColor()
     {
-        if (ease_balls_left <= 0) return null;
+        if (ease_balls_created <= 0) return null;
         foreach (var lockc in locks)
         {
             if (lockc.count < 1 || locks_and_room_number[lockc] != current_room) continue;
@@ -50,12 +53,12 @@ public sealed partial class QX_World
 
     (int, int)? ChooseObjectiveObject()
     {
-        if (ease_objects_left <= 0) return null;
+        if (ease_fall_objects_created <= 0) return null;
         foreach (var (type, count) in controller.objectives)
         {
             var wanted = NodeTypeToObjectsTypes(type);
             if (count <= 0 || !extra_candidates.Contains(wanted)) continue;
-            ease_objects_left--;
+            ease_fall_objects_created--;
             return wanted;
         }
         return null;
@@ -63,7 +66,7 @@ public sealed partial class QX_World
 
     (int, int)? ChooseObjectiveColor()
     {
-        if (ease_balls_left <= 0 || base_colors.Count == 0) return null;
+        if (ease_balls_created <= 0 || base_colors.Count == 0) return null;
         foreach (var (type, count) in controller.objectives)
         {
             int index = QX_Node.IsColorBall(type) ? base_colors.IndexOf(NodeTypeToObjectsTypes(type).sub_type) : -1;
@@ -76,13 +79,13 @@ public sealed partial class QX_World
 
     (int, int) TakeEaseBall(int color)
     {
-        ease_balls_left--;
+        ease_balls_created--;
         return (QX_Object.TYPE_COLOR_BALL, color);
     }
 
     void ClearEaseWave()
     {
         last_ease_move = NO_WAVE_YET;
-        ease_balls_left = ease_objects_left = ease_ball_color_idx = 0;
+        ease_balls_created = ease_fall_objects_created = ease_ball_color_idx = 0;
     }
 }

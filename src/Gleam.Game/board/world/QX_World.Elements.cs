@@ -148,7 +148,8 @@ public sealed partial class QX_World
 
     void TieToLock(QX_Chain chain)
     {
-        if (locks.Find(lockc => EndPieceAt(chain, lockc.Position) is not null) is { } holder) locks_and_chains.ListOf(holder).Add(chain);
+        if (locks.Find(lockc => EndPieceAt(chain, lockc.Position) is not null) is { } holder)
+            locks_and_chains.ListOf(holder).Add(chain);
     }
 
     void TieToObject(QX_Chain chain, List<QX_Object> linkable)

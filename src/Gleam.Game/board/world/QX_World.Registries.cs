@@ -45,7 +45,8 @@ public sealed partial class QX_World
 
     public int CountOnBoard(int node_type) => existing_types_in_game.GetValueOrDefault(node_type);
 
-    public QX_Booster CreateBooster(int main_type, int sub_type, Vector2 position) => (QX_Booster)CreateInPlay(main_type, sub_type, position);
+    public QX_Booster CreateBooster(int main_type, int sub_type, Vector2 position) =>
+        (QX_Booster)CreateInPlay(main_type, sub_type, position);
 
     public QX_Object CreateBalloon(int sub_type, Vector2 position) => CreateInPlay(QX_Object.TYPE_BALLOON_BALL, sub_type, position);
 

@@ -38,7 +38,8 @@ public sealed partial class QX_World
         RecycleStrays(delta_time);
     }
 
-    static bool IsBeside(Rect room, Vector2 position, float radius) => position.X - radius > room.Max.X || position.X + radius < room.Min.X;
+    static bool IsBeside(Rect room, Vector2 position, float radius) =>
+        position.X - radius > room.Max.X || position.X + radius < room.Min.X;
 
     bool HasLeaked(Rect room)
     {
@@ -89,7 +90,8 @@ public sealed partial class QX_World
             var obj = balls_in_game[i];
             var position = obj.Position;
             float radius = obj.GetSize() / 2;
-            if (obj.is_pinned && position.Y - radius > GetCurrentRoomTopY()) obj.SetFrontLayers(pinned: false, obj.is_iced, obj.is_chainned);
+            if (obj.is_pinned && position.Y - radius > GetCurrentRoomTopY())
+                obj.SetFrontLayers(pinned: false, obj.is_iced, obj.is_chainned);
             SetStray(obj, IsBeside(room, position, radius) || position.Y < WORLD_BOTTOM || position.Y - radius > ceiling);
         }
     }

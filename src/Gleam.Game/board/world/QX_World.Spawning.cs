@@ -96,7 +96,7 @@ public sealed partial class QX_World
             for (int j = 0; j < i; j++)
             {
                 var other = color_balls_in_game[j];
-                if (other.sub_type == ball.sub_type && other.CanUseForMatch && ball.IsNear(other)) return true;
+                if (other.sub_type == ball.sub_type && other.CanUseForMatch && ball.IsBallsNear(other)) return true;
             }
         }
         return false;
@@ -111,7 +111,8 @@ public sealed partial class QX_World
         }
 
         ListCandidates();
-        if (((RollEaseAttempt() ? ChooseEased() : null) ?? ChooseNormally(is_stuck)) is var (main_type, sub_type)) SpawnNew(main_type, sub_type);
+        var eased = RollEaseAttempt() ? ChooseEased() : null;
+        if ((eased ?? ChooseNormally(is_stuck)) is var (main_type, sub_type)) SpawnNew(main_type, sub_type);
     }
 
     void ListCandidates()

@@ -17,6 +17,7 @@ public sealed partial class QX_World : Component
 
     readonly List<Node> destroy_on_clear = [];
     float p_ball_size = BallSizeFor(View.WorldWidth);
+    float p_scale_game = 1;
 
     /// <summary>The world y of the middle between the two bars while the camera is at the origin.</summary>
     float offset_bars_center;
@@ -50,7 +51,8 @@ public sealed partial class QX_World : Component
 
         rooms_max_balls = level.max_balls;
         fall_density = level.fall_density;
-        for (int room = 0; room < level.RoomCount; room++) rooms.Add(new Rect(level.rooms_bottom_left[room], level.rooms_top_right[room]));
+        for (int room = 0; room < level.RoomCount; room++)
+            rooms.Add(new Rect(level.rooms_bottom_left[room], level.rooms_top_right[room]));
 
         ShowBackground();
         foreach (var edge in level.edges) Adopt(BoardShape.CreateSolid(edge, p_ball_size));
@@ -85,6 +87,9 @@ public sealed partial class QX_World : Component
     /// <summary>The unit of every size on the board, in world units.</summary>
     public float GetBallSize() => p_ball_size;
 
+    /// <summary>Turns a point of the level file into world units.</summary>
+    public Vector2 AdjustPoint(Vector2 point) => point * p_scale_game;
+
     /// <summary>Scales a node so that its circle is <paramref name="amount"/> ball sizes across.</summary>
     public static void SetSize(Node node, CircleCollider circle, float amount) =>
         node.WorldScale = new Vector2(instance.p_ball_size * amount / (2 * circle.Radius));
@@ -116,7 +121,8 @@ public sealed partial class QX_World : Component
         p_ball_size = BallSizeFor(width);
 
         var first_room = level.RoomSize(0);
-        level.Scale(Math.Min(width / first_room.X, height / first_room.Y));
+        p_scale_game = Math.Min(width / first_room.X, height / first_room.Y);
+        level.Transform(AdjustPoint);
     }
 
     /// <summary>Puts a node on the board until the next level is built.</summary>

@@ -66,7 +66,7 @@ public sealed partial class QX_Game
         if (balls.Exists(IsRolling)) return null;
 
         var paired = FromTheMiddle(balls.Where(ball =>
-            balls.Exists(other => other != ball && other.sub_type == ball.sub_type && other.IsNear(ball))));
+            balls.Exists(other => other != ball && other.sub_type == ball.sub_type && other.IsBallsNear(ball))));
         return paired.Find(IsBasicsGoalColor) ?? paired.FirstOrDefault();
     }
 

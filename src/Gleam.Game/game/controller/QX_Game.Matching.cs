@@ -30,7 +30,7 @@ public sealed partial class QX_Game
         {
             for (int i = 0; i < others.Count; i++)
             {
-                if (!others[i].IsNear(group[member])) continue;
+                if (!others[i].IsBallsNear(group[member])) continue;
                 group.Add(others[i]);
                 others.RemoveAt(i--);
             }
@@ -107,7 +107,7 @@ public sealed partial class QX_Game
         {
             for (int i = sensitive.Count - 1; i >= 0; i--)
             {
-                if (sensitive[i].IsNear(member) && !neighbours.Contains(sensitive[i])) neighbours.Add(sensitive[i]);
+                if (sensitive[i].IsBallsNear(member) && !neighbours.Contains(sensitive[i])) neighbours.Add(sensitive[i]);
             }
         }
         return neighbours;
@@ -123,7 +123,7 @@ public sealed partial class QX_Game
 
         foreach (var bell in world.bells_and_room_number.Keys)
         {
-            if (group.Exists(member => member.IsNear(bell.Position, bell.GetSize()))) bell.Hit();
+            if (group.Exists(member => member.IsBallsNear(bell.Position, bell.GetSize()))) bell.Hit();
         }
     }
 }

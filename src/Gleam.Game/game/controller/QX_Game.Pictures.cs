@@ -18,10 +18,30 @@ public sealed partial class QX_Game
             : CreateGraphicClone(obj, clone_id);
         if (clone_id == QX_Node.T_BUSH) copy.FindInChildren<Animator>()?.Play("open_idle1");
 
-        copy.WorldScale = new Vector2(source_scale.X);
-        copy.Position = obj.Position;
         copy.SetRendsOrder(draw_order);
-        return PooledPictures.FlightCarrier().Get<QX_FlyToPosition>().Run(copy, target, target_scale, on_finish, random_direction);
+        return CarrierFor(copy, obj.Position, source_scale).Run(copy, target, target_scale, on_finish, random_direction);
+    }
+
+    /// <summary>Flies a copy of a node to another node, which it follows for as long as it may.</summary>
+    public static QX_FlyToPosition FlyObjToPosition(
+        Node obj, Vector2 source_scale, Node target_transfom, Func<bool> can_track_target, Vector2 target_scale,
+        int increase_draw_order, Action<Node>? on_finish, bool random_direction, int clone_id)
+    {
+        Node copy = CreateGraphicClone(obj, clone_id);
+
+        // Counted from the original, because a pooled copy still has the orders of its last flight.
+        copy.SetRendsOrder(obj.GetAllInChildren<Visual>().Min(visual => visual.SortingOrder) + increase_draw_order);
+        var carrier = CarrierFor(copy, obj.Position, source_scale);
+        carrier.Run(copy, target_transfom, can_track_target, target_scale, on_finish, random_direction);
+        return carrier;
+    }
+
+    /// <summary>Puts the copy at the start of its way, and answers the carrier that is to fly it.</summary>
+    static QX_FlyToPosition CarrierFor(Node copy, Vector2 start, Vector2 scale)
+    {
+        copy.WorldScale = new Vector2(scale.X);
+        copy.Position = start;
+        return PooledPictures.FlightCarrier().Get<QX_FlyToPosition>();
     }
 
     static Node ShowEffect(Func<Node> template, Vector2 position, float scale)
