@@ -95,13 +95,15 @@ public sealed partial class AfterLevelSequence
         yield return Popup(() => VipEvent.Get().HaveAnyClaim() ? VipEventPanel.instance : null);
         yield return Popup(() => DailyEvent.Get().GetClaimIDX() > 0 ? DailyEventPanel.instance : null);
         if (UnlocksWinStreak) yield return Popup(() => WinStreakPanel.instance);
-        if (SAVE_REMINDER_LEVELS.Contains(new_level) && !PlayerProgress.HaveIDS()) yield return Popup(() => SaveProgressPanel.instance);
+        if (SAVE_REMINDER_LEVELS.Contains(new_level) && !PlayerProgress.HaveIDS())
+            yield return Popup(() => SaveProgressPanel.instance);
     }
 
     IEnumerable<LevelMapTimedAction> Ending()
     {
+        bool is_out_of_lives = LivesManager.GetLivesLeft() < 1 && !LivesManager.IsUnlimitedLives();
         if (IsLevelUp) yield return Gate(LeadOn);
-        else if (LivesManager.GetLivesLeft() < 1 && !LivesManager.IsUnlimitedLives() && ChooseSideGame() is { } game) yield return Popup(() => game);
+        else if (is_out_of_lives && ChooseSideGame() is { } game) yield return Popup(() => game);
     }
 
     /// <summary>Something to do while the lives refill.</summary>
