@@ -74,12 +74,13 @@ public sealed partial class LevelMap
 
     void OnBackKey()
     {
+        if (BlackLoadingPanel.IsActive()) return;
         if (PanelBase.current[PanelBase.POPUPS] is { } popup)
         {
             popup.OnClickExitButton();
             return;
         }
-        if (HasPendingSteps || SceneChanger.Get().is_running || play_animating || BlackLoadingPanel.IsActive()) return;
+        if (HasPendingSteps || SceneChanger.Get().is_running || play_animating) return;
 
         if (OpenScreen is not null) hud.OnClickBottomButton(LevelMapHud.TAB_HOME, force: false);
         else LevelMapHud.OpenSettings();

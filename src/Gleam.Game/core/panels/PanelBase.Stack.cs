@@ -46,6 +46,14 @@ public partial class PanelBase
         Audio.Play("swish");
     }
 
+    /// <summary>Takes the panel and its dimmer off the canvas without letting in a panel that waits.</summary>
+    public void Withdraw()
+    {
+        if (current[canvas_id] == this) current[canvas_id] = null;
+        Hide();
+        blocker[canvas_id]?.Hide();
+    }
+
     static void CloseCurrent(int id)
     {
         if (current[id] is not { } leaving) return;

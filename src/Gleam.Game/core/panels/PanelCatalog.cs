@@ -39,11 +39,20 @@ public static class PanelCatalog
         // Teams and profile
 
         // Shop and offers
+        ShopLayout.BuildPopup,
+        IAPPromotionPanelLayout.Build,
+        IAPPromotionBannerLayout.Build,
+        RemoveAdsLayout.BuildOffer,
+        RemoveAdsLayout.BuildInfo,
+        DontGiveUpOfferPanelLayout.Build,
+        BigOfferPanelLayout.Build,
+        ExclusiveOfferPanelLayout.Build,
         IAPErrorPanelLayout.Build,
         PurchasePanelLayout.Build,
     ];
 
     public static readonly IReadOnlyList<Func<Node>> Screens =
     [
+        ShopLayout.BuildTab,
     ];
 }

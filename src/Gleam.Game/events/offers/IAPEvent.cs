@@ -10,6 +10,10 @@ public sealed class IAPEvent
     public const int MOVES_OFFER = 2;
     public const int LIVES_OFFER = 3;
 
+    // Offers leave out the catalogue's smallest and largest products.
+    public const int LOWEST_INDEX = 1;
+    public const int HIGHEST_INDEX = 4;
+
     const int EVENT_DURATION = TimeParser.DAY;
     const int EVENT_GAP = 1;
     const int MAX_PURCHASES = 2;
@@ -26,6 +30,12 @@ public sealed class IAPEvent
         tier = new StoredInt($"iapev{id}id");
         purchases = new StoredInt($"iapev{id}pur");
     }
+
+    /// <summary>The place in the catalogue of the product that the window sells.</summary>
+    public int CatalogueIndex => Math.Clamp(GetEventId(), LOWEST_INDEX, HIGHEST_INDEX);
+
+    /// <summary>Which of the window's purchases comes next: "1/2".</summary>
+    public string ProgressText => $"{GetPurchasedCount() + 1}/{MAX_PURCHASES}";
 
     public static IAPEvent Get(int id) =>
         windows.Value.TryGetValue(id, out var window) ? window : windows.Value[id] = new IAPEvent(id);

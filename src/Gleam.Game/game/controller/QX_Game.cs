@@ -156,6 +156,7 @@ public sealed partial class QX_Game : LevelMapGameBase, IBoardController
 
     void OnBackKey()
     {
+        if (BlackLoadingPanel.IsActive()) return;
         if (PanelBase.current[PanelBase.POPUPS] is { } popup)
         {
             popup.OnClickExitButton();

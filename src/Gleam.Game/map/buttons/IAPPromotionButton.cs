@@ -8,8 +8,9 @@ public sealed class IAPPromotionButton(Node node) : PolledEventButton(node)
 
     static IAPEvent Promotion => IAPEvent.Get(IAPEvent.PROMOTION);
 
-    // TODO: (ExclusiveOfferEvent.IsActive() && !ExclusiveOfferEvent.DidPurchase(3)) || ExclusiveOfferEvent.CanShowLastClaim()
-    static bool HasExclusiveOffer => false;
+    static bool HasExclusiveOffer =>
+        (ExclusiveOfferEvent.IsActive() && !ExclusiveOfferEvent.DidPurchase(ExclusiveOfferEvent.LAST_STEP))
+        || ExclusiveOfferEvent.CanShowLastClaim();
 
     public override void OnMapShow()
     {
@@ -27,7 +28,7 @@ public sealed class IAPPromotionButton(Node node) : PolledEventButton(node)
 
     protected override void Open()
     {
-        // TODO: open ExclusiveOfferPanel if (click_count % 2 == 0 && HasExclusiveOffer), else open IAPPromotionPanel
+        PanelBase.AddAndPop(click_count % 2 == 0 && HasExclusiveOffer ? ExclusiveOfferPanel.instance : IAPPromotionPanel.instance);
         click_count++;
     }
 }

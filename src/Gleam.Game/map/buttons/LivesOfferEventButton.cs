@@ -5,10 +5,9 @@ public sealed class LivesOfferEventButton(Node node) : PolledEventButton(node)
 {
     readonly TimeLeftText button_text = TimeText(node, always_seconds: true);
 
-    // TODO: UnlimitedLivesSyncEvent.GetSecondsLeft()
-    static int SecondsLeft => 0;
+    static int SecondsLeft => UnlimitedLivesSyncEvent.GetSecondsLeft();
 
-    public override void Refresh() => Node.SetActive(SecondsLeft > 0); // TODO: && !UnlimitedLivesSyncEvent.IsPurchased()
+    public override void Refresh() => Node.SetActive(UnlimitedLivesSyncEvent.IsActive());
 
     public override void Step()
     {
@@ -18,6 +17,7 @@ public sealed class LivesOfferEventButton(Node node) : PolledEventButton(node)
 
     protected override void Open()
     {
-        // TODO: open BigOfferPanel, then BigOfferPanel.instance.show_lives_panel = false
+        PanelBase.AddAndPop(BigOfferPanel.instance);
+        BigOfferPanel.instance.show_lives_panel = false;
     }
 }

@@ -77,7 +77,7 @@ public sealed partial class LevelMapHud
     void RefreshTabDots()
     {
         ShowDot(TAB_TEAMS, false); // TODO: TeamsPanel.instance?.CanShowChatIndication() == true in place of false
-        ShowDot(TAB_SHOP, false); // TODO: IAPPanel.instance?.CanShowAdIndication() == true in place of false
+        ShowDot(TAB_SHOP, IAPPanel.CanShowAdIndication());
     }
 
     void ShowDot(int tab_id, bool has_news) =>

@@ -23,8 +23,7 @@ public sealed partial class LevelMapHud
 
     void OnClickCoins()
     {
-        if (!AcceptClick()) return;
-        // TODO: IAPPanel.AddAndShow(null)
+        if (AcceptClick()) IAPPanel.AddAndShow(null);
     }
 
     void OnClickLives()

@@ -25,9 +25,14 @@ public sealed partial class AfterLevelSequence
 
     static PanelBase? ChooseOffer()
     {
-        // TODO: if (ExclusiveOfferPanel.instance.CanShowPanelPopUp(false)) { ExclusiveOfferPanel.instance.show_times++; return it; }
-        // TODO: if (IAPPromotionPanel.instance.CanShowPanelPopUp(false)) { IAPPromotionPanel.instance.show_times++; return it; }
-        return null;
+        if (ExclusiveOfferPanel.instance.CanShowPanelPopUp(false))
+        {
+            ExclusiveOfferPanel.instance.show_times++;
+            return ExclusiveOfferPanel.instance;
+        }
+        if (!IAPPromotionPanel.instance.CanShowPanelPopUp(false)) return null;
+        IAPPromotionPanel.instance.show_times++;
+        return IAPPromotionPanel.instance;
     }
 
     PanelBase? ChoosePiggyBank()

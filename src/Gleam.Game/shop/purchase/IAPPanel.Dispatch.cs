@@ -81,8 +81,7 @@ public sealed partial class IAPPanel
     {
         product.Goods.Grant();
         RaiseHighestBought(product.Index);
-        if (product == Product.Bundle(0)) beginner_bundle_bought.Value = 1;
-        // TODO: IAPPanel's list hides the Beginner's Bundle and shows bundle 2 when bundle 0 was bought
+        if (product == Product.Bundle(BEGINNER_BUNDLE)) instance.RetireBeginnerBundle();
 
         PurchasePanel.instance.Present(product.IsBundle ? Receipt.Bundle : Receipt.Item, product.Goods);
         if (product.IsBundle) bundle_listeners.Value?.Invoke();
