@@ -51,7 +51,7 @@ public class MapGiftTests
     [Fact]
     public void A_hunt_turns_the_gift_into_three_chests_and_gives_it_back_after_the_last()
     {
-        using var game = StartOnMap(8);
+        using var game = StartOnMap(8, save => save.NoPromotion());
         game.ReturnFromWin();
         game.WaitForQuietMap();
         Assert.False(Map.level_map_scroller.lock_user_scroll_and_constraints || game.IsShown("map_gift/gift"));

@@ -33,6 +33,9 @@ public sealed class SaveBuilder(Device device)
 
     public SaveBuilder Name(string name) => Set(Key.player_name, name);
 
+    /// <summary>Today's promotion has been bought out, so the map does not open it.</summary>
+    public SaveBuilder NoPromotion() => Set("iapev1stmp", Now).Set("iapev1pur", 2);
+
     public SaveBuilder NoAds() => Set(Key.no_ads, 1);
 
     public SaveBuilder Set(string key, int value)

@@ -85,8 +85,7 @@ public sealed partial class ExclusiveOfferPanel : FestiveOfferPanel
         bool is_locked = step > 1 && !DidPurchase(step - 1);
         row.Require("lock").SetActive(is_locked);
         row.Require("lock_image").SetActive(is_locked);
-        row.Require("claim_text").SetActive(!DidPurchase(step));
-        row.Require("price_text").SetActive(!DidPurchase(step));
+        row.GetInChildren<Button>().Node.SetActive(!DidPurchase(step));
         row.Require("V").SetActive(DidPurchase(step));
     }
 

@@ -15,6 +15,7 @@ static class ExclusiveOfferPanelLayout
         OfferWidgets.MascotFrame("shop/header_exclusive", new Skin(Palette.Night, Palette.Gold), "Exclusive Offer", HEIGHT,
             EventWidgets.TimeLeft(400).At(0, 448),
             Badge("last_chance_back", "Last Chance!", Palette.Red, 480, 96).At(-8, 450),
+            Badge("claimed_all", "All Claimed!", Palette.Green, 480, 96).At(-8, 450),
             Step(1, "buy_button1", "Claim",
                 EventWidgets.Goods("coin_image", "common/coins", "coin_text", "", 150).At(-290, 26),
                 EventWidgets.Struck("low_coin_text", 36, 120).At(-290, -84),
@@ -27,7 +28,6 @@ static class ExclusiveOfferPanelLayout
             Step(3, "free_button", "Claim", Boosters(EventWidgets.IN_GAME_BOOSTERS, size: 136, gap: 26).At(-130, 14)),
             Arrow(after_step: 1),
             Arrow(after_step: 2),
-            Box("claimed_all", Icon("check", "common/check", 100).At(-290, 0), Icon("check", "common/check", 100).At(290, 0)).At(0, -460),
             Button("finish_button", "Finish", Palette.Blue, 360, 116).At(0, -462))
         .With(LastChanceStrip.Create("Last chance! This offer is gone once you leave.", HEIGHT)).At(0, -90))
         .With(new ExclusiveOfferPanel());
@@ -37,8 +37,8 @@ static class ExclusiveOfferPanelLayout
         Inset($"center_bg{step}", ROW_WIDTH, ROW_HEIGHT).At(0, FIRST_ROW_Y - (step - 1) * ROW_PITCH).With(goods).With(
             BlankButton(button_name, Palette.Green, 244, 160,
                 Text("claim_text", claim_text, TextStyles.Outlined(38, Palette.Green), 200).At(0, 30),
-                Text("price_text", "Free", TextStyles.Outlined(60, Palette.Green), 200).At(0, -22),
-                EventWidgets.Tick("V", 110)).At(264, 0),
+                Text("price_text", "Free", TextStyles.Outlined(60, Palette.Green), 200).At(0, -22)).At(264, 0),
+            EventWidgets.Tick("V", 150).At(264, 0),
             Plate("lock", ROW_WIDTH, ROW_HEIGHT, Palette.Ink.WithAlpha(0.3f), 40).With(new ClickBlocker()),
             Icon("lock_image", "common/lock", 92).At(368, 76));
 
