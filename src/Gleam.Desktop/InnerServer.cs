@@ -1,4 +1,5 @@
 using Gleam.Server;
+using Microsoft.Data.Sqlite;
 
 namespace Gleam.Desktop;
 
@@ -14,7 +15,7 @@ internal sealed class InnerServer : IDisposable
         try
         {
             var options = new ServerOptions { DataFolder = dataFolder, HasSamples = true };
-            server = new GameServer(country is null ? options : options with { Country = country });
+            server = Open(country is null ? options : options with { Country = country }, log);
             web = new WebServer(server, WebServer.AnyFreeLoopbackPort, fault => log.Write(LogLevel.Error, $"Server: {fault}"));
         }
         catch (Exception failure)
@@ -35,5 +36,20 @@ internal sealed class InnerServer : IDisposable
         starting.Wait();
         web?.Dispose();
         server?.Dispose();
+    }
+
+    /// <summary>Starts anew beside a damaged database, which would otherwise keep the game offline for good.</summary>
+    private static GameServer Open(ServerOptions options, ILogSink log)
+    {
+        try
+        {
+            return new GameServer(options);
+        }
+        catch (SqliteException failure) when (DamagedDatabase.IsCauseOf(failure))
+        {
+            string kept = DamagedDatabase.SetAside(Path.Combine(options.DataFolder!, ServerOptions.DatabaseName));
+            log.Write(LogLevel.Warning, $"The server's data could not be read ({failure.Message}) and was kept as {kept}");
+            return new GameServer(options);
+        }
     }
 }

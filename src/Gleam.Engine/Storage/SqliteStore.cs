@@ -11,10 +11,6 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     /// <summary>After a failure this many commits are let pass, so that a full disk is not tried sixty times a second.</summary>
     public const int CommitsBetweenRetries = 60;
 
-    private const int WrongSchema = 1;
-    private const int Corrupt = 11;
-    private const int NotADatabase = 26;
-
     private readonly HashSet<string> changed = [];
     private readonly ILogSink log;
     private readonly SqliteConnection connection;
@@ -27,9 +23,9 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         {
             connection = Open(path);
         }
-        catch (SqliteException failure) when (IsDamage(failure))
+        catch (SqliteException failure) when (DamagedDatabase.IsCauseOf(failure))
         {
-            SetAsideAs = SetAside(path);
+            SetAsideAs = DamagedDatabase.SetAside(path);
             log.Write(LogLevel.Warning, $"The save could not be read ({failure.Message}) and was kept as {SetAsideAs}");
             connection = Open(path);
         }
@@ -62,19 +58,6 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     }
 
     protected override void OnChanged(string key) => changed.Add(key);
-
-    /// <summary>A lock, a full disk or a missing right says nothing against the file, and must not cost the player a sound save.</summary>
-    private static bool IsDamage(SqliteException failure) => failure.SqliteErrorCode is WrongSchema or Corrupt or NotADatabase;
-
-    private static string SetAside(string path)
-    {
-        string kept = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
-        foreach (string suffix in (string[])["", "-wal", "-shm"])
-        {
-            if (File.Exists(path + suffix)) File.Move(path + suffix, kept + suffix);
-        }
-        return kept;
-    }
 
     private SqliteConnection Open(string path)
     {

@@ -16,10 +16,18 @@ internal sealed class Database : IDisposable
     public Database(string? path)
     {
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false }.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = Schema.Sql;
-        command.ExecuteNonQuery();
+        try
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = Schema.Sql;
+            command.ExecuteNonQuery();
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Runs the work as one transaction: an exception undoes all of it.</summary>

@@ -13,10 +13,10 @@ static class StartUpLayout
 
     public static IEnumerable<Node> Build()
     {
-        var bar = Widgets.ProgressBar("loading_bar", 800, 76).At(0, -830);
+        var bar = Widgets.ProgressBar("loading_bar", 800, 76).At(0, -830).Hidden();
         bar.SetText("text", "Loading...");
         bar.Require("fill").With(ProgressBarParticle.Create());
-        Node[] once = [.. marbles.Select((marble, i) => Marble(i, marble.x, marble.y, marble.size))];
+        Node[] once = [.. marbles.Select((marble, i) => Marble(i, marble.x, marble.y, marble.size)), bar];
 
         yield return Canvas.Create(SceneNames.START_UP, sortingOrder: 0)
             .With(Widgets.Picture("splash", "core/splash", View.Width, View.Height))
@@ -28,8 +28,7 @@ static class StartUpLayout
                         .With(Animator.Playing(Motions.Bob)).With(new UIFloatItem { range = 16 })),
                 Widgets.Box("logo_holder",
                     Widgets.Picture("logo", "core/logo", 1000, 360),
-                    Glint(-420, 70), Glint(-190, 110), Glint(60, 20), Glint(270, 40)).At(0, 600),
-                bar)
+                    Glint(-420, 70), Glint(-190, 110), Glint(60, 20), Glint(270, 40)).At(0, 600))
             .With(Animator.Playing(entrance))
             .With(new StartUp(bar.Get<ProgressBar>(), once));
     }
