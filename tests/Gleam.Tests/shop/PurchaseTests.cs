@@ -66,9 +66,8 @@ public sealed class PurchaseTests
     [InlineData("unknown", 0)]
     public void Another_product_is_granted_as_the_shop_would_and_releases_the_offer(string sold, int coins)
     {
-        var store = new MistakenStore { Sells = sold };
-        using var game = GameDriver.StartPanels(
-            new Device { Services = new ServiceSet().Set(new PlatformServices(new MemoryFiles()) { Store = store }) });
+        var store = new ScriptedStore { Sells = sold };
+        using var game = GameDriver.StartPanels(store.NewDevice());
         OpenOffer();
 
         Buy(Receipt.None);
@@ -128,11 +127,4 @@ public sealed class PurchaseTests
             Panel = Offer,
             Granted = () => granted++,
         }.Start();
-
-    private sealed class MistakenStore : IStore
-    {
-        public string? Sells { get; set; }
-
-        public void Buy(string product_id, Action<string> done) => done(Sells ?? product_id);
-    }
 }

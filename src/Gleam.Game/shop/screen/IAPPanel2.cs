@@ -33,7 +33,9 @@ public sealed class IAPPanel2 : PanelBase
 
     public override void Show()
     {
-        IAPPanel.instance.PlaceList(Node.Require("scroll_view_rect"));
+        var area = Node.Require("scroll_view_rect");
+        area.Get<UIFitter>().Sync();
+        IAPPanel.instance.PlaceList(area);
         exit_button.SetActive(false);
         base.Show();
     }

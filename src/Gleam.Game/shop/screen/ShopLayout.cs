@@ -23,12 +23,14 @@ static class ShopLayout
 
     public static Node BuildTab() => Popup.Root("iap_panel_2",
         Backdrop(),
-        new Node("scroll_view_rect").Sized(View.Width, View.Height - TAB_TOP - TAB_BOTTOM).At(0, (TAB_BOTTOM - TAB_TOP) / 2),
+        ListArea(new Vector2(View.Width, View.Height - TAB_TOP - TAB_BOTTOM)).At(0, (TAB_BOTTOM - TAB_TOP) / 2),
         new Node("top").At(Anchor.Top, 0, -TAB_TOP).With(
             Awning().At(0, 110),
             Popup.Ribbon("Shop", Skin.Normal, 520).At(0, 52),
             CloseButton().At(440, 104)))
         .With(new IAPPanel2());
+
+    static Node ListArea(Vector2 size) => new Node("scroll_view_rect").Sized(size.X, size.Y).With(new UIFitter(size));
 
     static Node Backdrop() => Picture("backdrop", "shop/backdrop", View.Width, View.Height);
 

@@ -1,0 +1,68 @@
+using static Gleam.Tests.Shopping;
+
+namespace Gleam.Tests;
+
+/// <summary>Whatever sells for real money gives its goods once or not at all, and leaves the player free to go on.</summary>
+public sealed class EveryOfferTests
+{
+    private static readonly Dictionary<string, Offer> Offers = new()
+    {
+        ["shop tab"] = new(game => game.Click("shop_btn"), "bundle2/buy_button", Coins: 500),
+        ["promotion"] = new(game => game.Click("iap_promotion_button"), "iap_promotion_panel/buy_button", Coins: 500),
+        ["remove ads"] = new(_ => Open(RemoveAdsPanel.instance), "remove_ads_panel/buy_button", Coins: 500),
+        ["exclusive"] = new(_ => Open(ExclusiveOfferPanel.instance), "buy_button1", Coins: 600),
+        ["treasure hunt"] = new(_ => Open(TreasureEventIAPPanel.instance), "treasure_event_iap_panel/buy_button", Coins: 1150),
+        ["wheel"] = new(_ => Open(WheelPanel.instance), "bundle/buy_button", Coins: 220),
+        ["keys"] = new(_ => Open(KeysEventPanel.instance), "bundle/buy_button", Coins: 220),
+        ["piggy bank"] = new(_ => OpenFullPiggyBank(), "piggy_bank_panel/buy_button", Coins: 700),
+        ["vip pass"] = new(OpenVipOffer, "vip_offer/buy_button", Coins: 0),
+    };
+
+    public static TheoryData<string> Names => [.. Offers.Keys];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void It_survives_a_cancel_a_confirmation_and_double_clicks(string name)
+    {
+        var offer = Offers[name];
+        using var game = MapDriving.StartOnMap(40);
+        offer.Open(game);
+
+        Press(offer.Button);
+        Press("store_cancel_button");
+        Press("iap_error_panel/close_button");
+        Assert.Equal((0, false, false), (PlayerData.GetCoins(), PlayerData.HaveNoAds(), OfferPurchase.IsBusy));
+
+        Press(offer.Button);
+        Press("store_confirm_button");
+        if (ShownPopup == PurchasePanel.instance) Press("purchase_panel/claim_button");
+        game.Wait(3);
+        Assert.Equal((offer.Coins, true), (PlayerData.GetCoins(), PlayerData.HaveNoAds()));
+        Assert.False(OfferPurchase.IsBusy || game.IsShown("system_dialog"));
+        Assert.True(ShownPopup is null || game.CanClick($"{ShownPopup.Node.Name}/exit_button"));
+
+        void Press(string button)
+        {
+            game.Wait(0.5f);
+            game.DoubleClick(button);
+            game.Wait(0.5f);
+        }
+    }
+
+    private static void Open(PanelBase panel) => PanelBase.AddAndPop(panel);
+
+    private static void OpenFullPiggyBank()
+    {
+        PiggyEvent.Sync();
+        PiggyEvent.AddProgress(104);
+        Open(PiggyBankPanel.instance);
+    }
+
+    private static void OpenVipOffer(GameDriver game)
+    {
+        Open(VipEventPanel.instance);
+        game.Click("body/buy_button");
+    }
+
+    private sealed record Offer(Action<GameDriver> Open, string Button, int Coins);
+}
