@@ -13,7 +13,7 @@ public sealed class EveryOfferTests
         ["exclusive"] = new(_ => Open(ExclusiveOfferPanel.instance), "buy_button1", Coins: 600),
         ["treasure hunt"] = new(_ => Open(TreasureEventIAPPanel.instance), "treasure_event_iap_panel/buy_button", Coins: 1150),
         ["wheel"] = new(_ => Open(WheelPanel.instance), "bundle/buy_button", Coins: 220),
-        ["keys"] = new(_ => Open(KeysEventPanel.instance), "bundle/buy_button", Coins: 220),
+        ["keys"] = new(_ => Open(KeysEventPanel.instance), "bundle/buy_button", Coins: 500),
         ["piggy bank"] = new(_ => OpenFullPiggyBank(), "piggy_bank_panel/buy_button", Coins: 700),
         ["vip pass"] = new(OpenVipOffer, "vip_offer/buy_button", Coins: 0),
     };
@@ -54,7 +54,8 @@ public sealed class EveryOfferTests
     private static void OpenFullPiggyBank()
     {
         PiggyEvent.Sync();
-        PiggyEvent.AddProgress(104);
+        PiggyEvent.OnPurchase(tier: 1);
+        PiggyEvent.AddProgress(PiggyEvent.GetProgressMax());
         Open(PiggyBankPanel.instance);
     }
 

@@ -66,8 +66,9 @@ public sealed class ShopScreenTests
 
         game.WaitUntil(() => SDKManager.Get().HasRewardVideo(no_floor: false), 120);
         game.Wait(2);
-        Assert.Equal(("come back soon for more", false), (game.TextOf("left_text"), game.CanClick("coin_ads/buy_button")));
-        Assert.False(IAPPanel.CanShowAdIndication());
+        game.Click("coin_ads/buy_button");
+        Assert.Equal("come back soon for more", game.TextOf("left_text"));
+        Assert.False(BlackLoadingPanel.IsActive() || IAPPanel.CanShowAdIndication());
 
         game.Clock.Now = ManualClock.DefaultStart.AddHours(1);
         game.WaitForText("free coins", 2);
@@ -97,7 +98,7 @@ public sealed class ShopScreenTests
         game.Click("iap_panel_2/exit_button");
 
         // While the map is busy its tabs do not answer, so the popup stands in.
-        LevelMap.play_animating = true;
+        Map.play_animating = true;
         IAPPanel.AddAndShow(RemoveAdsInfoPanel.instance);
         game.WaitForTarget("iap_panel/bundle1/buy_button");
         game.Wait(0.5f);

@@ -84,11 +84,16 @@ public sealed partial class GameDriver
     {
         foreach (var target in node.GetAllInChildren<PointerTarget>(includeInactive: false))
         {
+            if (IsHeld(target.Node)) continue;
             var rect = HitTest.VisibleRect(target.Node);
             if (target is not ClickBlocker && rect is { Width: > 0, Height: > 0 } && HitTest.At(rect.Center) == target) return rect.Center;
         }
         return null;
     }
+
+    /// <summary>A popup does not answer while it comes or goes.</summary>
+    private static bool IsHeld(Node? node) =>
+        node is not null && (node.Find<Group>() is { Enabled: true, Interactable: false } || IsHeld(node.Parent));
 
     private Vector2 WaitForPoint(Func<Vector2?> locate, string name, float seconds)
     {

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Gleam.Harness;
@@ -29,7 +30,7 @@ public sealed partial class GameDriver
     public List<string> VisibleTexts()
     {
         Use();
-        return [.. Stage.Root.GetAllInChildren<Label>(includeInactive: false).Where(HitTest.IsShown).Select(label => label.Text)];
+        return [.. Stage.Root.GetAllInChildren<Label>(includeInactive: false).Where(HitTest.IsShown).Select(AsRead)];
     }
 
     /// <summary>Whether a visible text contains this one.</summary>
@@ -63,4 +64,6 @@ public sealed partial class GameDriver
             foreach (var child in node.Children) queue.Enqueue(child);
         }
     }
+
+    private static string AsRead(Label label) => label.Style.ReadsColorTags ? Regex.Replace(label.Text, "</?color[^>]*>", "") : label.Text;
 }

@@ -33,8 +33,8 @@ public partial class PanelBase
         float progress = Countdown.Advance(ref time, is_showing ? length : length / 2);
         show_hide_anim_player.StepAnim(clip.Name, is_showing ? progress : 1 - progress);
 
-        // A popup on its way out swallows clicks, so that a double click does not pay or charge twice.
-        popup_group.Interactable = is_showing || progress >= 1;
+        // A popup that shrinks away or grows in swallows clicks: a double click must not pay twice, nor buy on the next popup.
+        popup_group.Interactable = progress >= 1 || (is_showing && animation_id == ANIMATION_UP_DOWN);
         if (progress >= 1) FinishAnimation();
     }
 }
