@@ -15,7 +15,11 @@ internal sealed class Database : IDisposable
     /// <param name="path">Null keeps everything in memory.</param>
     public Database(string? path)
     {
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false }.ToString());
+        var source = new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false };
+        connection = new SqliteConnection(source.ToString());
+
+        // SQLite's own knows only ASCII.
+        connection.CreateFunction("lower", (string text) => text.ToLowerInvariant(), isDeterministic: true);
         try
         {
             connection.Open();

@@ -3,7 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Gleam.Server;
 
 /// <summary>A row of the players table.</summary>
-internal sealed record Player(int Id, string Name, int Avatar, int Level, string Country, int TeamId, int Gold, int Silver, int Bronze, long LastOnline)
+internal sealed record Player(
+    int Id, string Name, int Avatar, int Level, string Country, int TeamId, int Gold, int Silver, int Bronze, long LastOnline)
 {
     public const int NoTeam = -1;
 

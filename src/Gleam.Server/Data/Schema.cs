@@ -9,7 +9,8 @@ internal static class Schema
 
         -- The player id and the account id are credentials, so only their digests are kept. The first ten columns are a Player.
         CREATE TABLE IF NOT EXISTS players (
-            id INTEGER PRIMARY KEY, name TEXT NOT NULL DEFAULT '', avatar INTEGER NOT NULL DEFAULT 0, level INTEGER NOT NULL DEFAULT 0,
+            id INTEGER PRIMARY KEY, name TEXT NOT NULL DEFAULT '', avatar INTEGER NOT NULL DEFAULT 0,
+            level INTEGER NOT NULL DEFAULT 0,
             country TEXT NOT NULL DEFAULT 'WW', team_id INTEGER NOT NULL DEFAULT -1,
             gold INTEGER NOT NULL DEFAULT 0, silver INTEGER NOT NULL DEFAULT 0, bronze INTEGER NOT NULL DEFAULT 0,
             last_online INTEGER NOT NULL DEFAULT 0,
@@ -22,15 +23,18 @@ internal static class Schema
 
         CREATE TABLE IF NOT EXISTS saves (account TEXT PRIMARY KEY, document TEXT NOT NULL, save_id INTEGER NOT NULL);
 
-        CREATE TABLE IF NOT EXISTS support_messages (id INTEGER PRIMARY KEY, player_id INTEGER NOT NULL, text TEXT NOT NULL, sent_at INTEGER NOT NULL);
-        CREATE TABLE IF NOT EXISTS support_answers (player_id INTEGER PRIMARY KEY, text TEXT NOT NULL, coins INTEGER NOT NULL, level INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS support_messages (
+            id INTEGER PRIMARY KEY, player_id INTEGER NOT NULL, text TEXT NOT NULL, sent_at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS support_answers (
+            player_id INTEGER PRIMARY KEY, text TEXT NOT NULL, coins INTEGER NOT NULL, level INTEGER NOT NULL);
 
         -- The columns are a Team.
         CREATE TABLE IF NOT EXISTS teams (
             id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL, description TEXT NOT NULL, required_level INTEGER NOT NULL,
             type INTEGER NOT NULL, badge INTEGER NOT NULL, country TEXT NOT NULL, leader_id INTEGER NOT NULL,
             trophies INTEGER NOT NULL DEFAULT 0, members INTEGER NOT NULL DEFAULT 0);
-        CREATE TABLE IF NOT EXISTS applications (team_id INTEGER NOT NULL, player_id INTEGER NOT NULL, PRIMARY KEY (team_id, player_id));
+        CREATE TABLE IF NOT EXISTS applications (
+            team_id INTEGER NOT NULL, player_id INTEGER NOT NULL, PRIMARY KEY (team_id, player_id));
 
         CREATE TABLE IF NOT EXISTS chat (
             id INTEGER PRIMARY KEY AUTOINCREMENT, team_id INTEGER NOT NULL, kind INTEGER NOT NULL, text TEXT NOT NULL,

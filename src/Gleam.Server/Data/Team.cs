@@ -3,7 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Gleam.Server;
 
 /// <summary>A row of the teams table.</summary>
-internal sealed record Team(int Id, string Name, string Description, int RequiredLevel, int Type, int Badge, int LeaderId, int Trophies, int Members)
+internal sealed record Team(
+    int Id, string Name, string Description, int RequiredLevel, int Type, int Badge, int LeaderId, int Trophies, int Members)
 {
     public const int MostMembers = 50;
 

@@ -1,6 +1,6 @@
 namespace Gleam.Server;
 
-/// <summary>Medals for the first three of a players' league, and a trophy for the winner of the teams league, once for each ended day.</summary>
+/// <summary>Medals for the first three of a players' league, and a trophy for the winner of the teams league, once a day.</summary>
 internal static class Awards
 {
     public static void SettleEndedDays(Database db, int today)
@@ -27,7 +27,8 @@ internal static class Awards
         foreach (var (place, player) in winners.Index())
         {
             db.Execute($"""
-                UPDATE players SET gold = gold + {place == 0}, silver = silver + {place == 1}, bronze = bronze + {place == 2}, has_new_medal = 1
+                UPDATE players SET gold = gold + {place == 0}, silver = silver + {place == 1}, bronze = bronze + {place == 2},
+                    has_new_medal = 1
                 WHERE id = {player}
                 """);
         }
@@ -35,6 +36,7 @@ internal static class Awards
 
     private static void AwardTrophy(Database db, int day)
     {
-        if (Standings.RankTeams(db, day) is [var (_, winner), ..]) db.Execute($"UPDATE teams SET trophies = trophies + 1 WHERE id = {winner.Id}");
+        if (Standings.RankTeams(db, day) is [var (_, winner), ..])
+            db.Execute($"UPDATE teams SET trophies = trophies + 1 WHERE id = {winner.Id}");
     }
 }

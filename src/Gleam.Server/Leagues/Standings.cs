@@ -1,6 +1,6 @@
 namespace Gleam.Server;
 
-/// <summary>The league tables that one player is shown: today's, and those of the unclaimed days that the player took part in.</summary>
+/// <summary>The league tables that a player is shown: today's, and those of the unclaimed days that they took part in.</summary>
 internal static class Standings
 {
     /// <summary>The game finds its own row by this id, so no other row may have it.</summary>
@@ -30,7 +30,8 @@ internal static class Standings
         int team = Calendar.IsForTeams(league) ? player.TeamId : 0;
         var days = request.Db.All($"""
             SELECT day FROM league_scores
-            WHERE player_id = {player.Id} AND league = {league} AND team_id = {team} AND day > {request.Number($"claimed{league}")} AND day < {today}
+            WHERE player_id = {player.Id} AND league = {league} AND team_id = {team}
+                AND day > {request.Number($"claimed{league}")} AND day < {today}
             ORDER BY day
             """, row => (row.GetInt32(0), team));
         if (Calendar.LeaguesOn(today).Contains(league)) days.Add((today, team));
@@ -51,21 +52,30 @@ internal static class Standings
         if (team != Player.NoTeam && !entries.Exists(entry => entry.Player.Id == caller.Id))
             entries.Add(new Entry(0, caller.Level, Team.Find(db, caller.TeamId)?.Name ?? "", caller));
 
-        return [.. entries.Where((entry, place) => place < RowsShown || entry.Player.Id == caller.Id).Select(entry =>
-        {
-            var player = entry.Player;
-            int id = player.Id == caller.Id ? Own : player.Id + Own;
-            string profile = WireJson.Write(new object[] { player.Name, player.Avatar, player.TeamId, entry.TeamName, $"{player.Gold},{player.Silver},{player.Bronze}" });
-            return league == Calendar.TeamGifts ? new object[] { id, entry.Score, profile } : [id, entry.Score, profile, entry.StartLevel, player.Level];
-        })];
+        var shown = entries.Where((entry, place) => place < RowsShown || entry.Player.Id == caller.Id);
+        return [.. shown.Select(entry => PlayerRow(entry, league, caller))];
+    }
+
+    private static object[] PlayerRow(Entry entry, int league, Player caller)
+    {
+        var player = entry.Player;
+        int id = player.Id == caller.Id ? Own : player.Id + Own;
+        string medals = $"{player.Gold},{player.Silver},{player.Bronze}";
+        string profile = WireJson.Write(new object[] { player.Name, player.Avatar, player.TeamId, entry.TeamName, medals });
+        return league == Calendar.TeamGifts
+            ? [id, entry.Score, profile]
+            : [id, entry.Score, profile, entry.StartLevel, player.Level];
     }
 
     private static List<object[]> TeamRows(Database db, int day, int ownTeam, Player caller)
     {
         var entries = RankTeams(db, day);
-        if (!entries.Exists(entry => entry.Team.Id == ownTeam) && Team.Find(db, ownTeam) is { } unranked) entries.Add((0, unranked));
-        int ownShare = db.Number(
-            $"SELECT score FROM league_scores WHERE league = {Calendar.TeamsLeague} AND day = {day} AND player_id = {caller.Id} AND team_id = {ownTeam}");
+        if (!entries.Exists(entry => entry.Team.Id == ownTeam) && Team.Find(db, ownTeam) is { } unranked)
+            entries.Add((0, unranked));
+        int ownShare = db.Number($"""
+            SELECT score FROM league_scores
+            WHERE league = {Calendar.TeamsLeague} AND day = {day} AND player_id = {caller.Id} AND team_id = {ownTeam}
+            """);
 
         return [.. entries.Where((entry, place) => place < RowsShown || entry.Team.Id == ownTeam).Select(entry =>
         {

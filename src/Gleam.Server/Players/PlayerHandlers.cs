@@ -11,11 +11,16 @@ internal static class PlayerHandlers
     /// <summary>The game registers only if the four fixed members are there, so an unknown player gets them too.</summary>
     public static object Get(Request request)
     {
-        request.Db.Execute($"UPDATE players SET level = {request.Level("mlc")}, last_online = {request.Now.Seconds} WHERE credential = {request.Credential}");
+        request.Db.Execute($"""
+            UPDATE players SET level = {request.Level("mlc")}, last_online = {request.Now.Seconds}
+            WHERE credential = {request.Credential}
+            """);
         var player = request.KnownCaller;
         var reply = new Dictionary<string, object>
         {
-            ["get_plr"] = player is null ? new { data = new { }, log = "no_data" } : new { data = new { player = Describe(request, player) }, log = "ok" },
+            ["get_plr"] = player is null
+                ? new { data = new { }, log = "no_data" }
+                : new { data = new { player = Describe(request, player) }, log = "ok" },
             ["get_contact_us"] = new { data = SupportHandlers.AnswerFor(request) },
             ["event_schedule"] = new { data = Calendar.Describe(request.Now) },
             ["get_help"] = GiftHandlers.HandOut(request),
@@ -30,9 +35,11 @@ internal static class PlayerHandlers
         if (!WordFilter.Allows(name)) name = request.KnownCaller?.Name ?? "";
         request.Db.Execute($"""
             INSERT INTO players (credential, name, avatar, level, country, last_online)
-            VALUES ({request.Credential}, {name}, {request.Number("p", -1, HighestAvatar)}, {request.Level("l")}, {request.Country("cc")}, {request.Now.Seconds})
+            VALUES ({request.Credential}, {name}, {request.Number("p", -1, HighestAvatar)}, {request.Level("l")},
+                {request.Country("cc")}, {request.Now.Seconds})
             ON CONFLICT (credential) DO UPDATE SET
-                name = excluded.name, avatar = excluded.avatar, level = excluded.level, country = excluded.country, last_online = excluded.last_online
+                name = excluded.name, avatar = excluded.avatar, level = excluded.level, country = excluded.country,
+                last_online = excluded.last_online
             """);
         return "success_i";
     }
@@ -50,7 +57,10 @@ internal static class PlayerHandlers
     public static object SetMedals(Request request)
     {
         int Count(string field) => request.Number(field, 0, MostMedals);
-        request.Db.Execute($"UPDATE players SET gold = {Count("medal1")}, silver = {Count("medal2")}, bronze = {Count("medal3")} WHERE id = {request.Caller.Id}");
+        request.Db.Execute($"""
+            UPDATE players SET gold = {Count("medal1")}, silver = {Count("medal2")}, bronze = {Count("medal3")}
+            WHERE id = {request.Caller.Id}
+            """);
         return "success";
     }
 
@@ -59,16 +69,33 @@ internal static class PlayerHandlers
         var (db, level, isNewWin) = (request.Db, request.Level("level"), request.Flag("win") & request.Flag("max"));
         if (request.KnownCaller is not { } player) return "no_player";
         db.Execute($"UPDATE players SET last_online = {request.Now.Seconds} WHERE id = {player.Id}");
-
-        // A level counts for the leaderboards once, however often its win is reported.
-        if (isNewWin && db.Execute($"UPDATE players SET highest_win = {level}, level = max(level, {level}) WHERE id = {player.Id} AND highest_win < {level}") > 0)
-            db.Execute($"INSERT INTO wins VALUES ({player.Id}, {request.Now.Day}, 1) ON CONFLICT DO UPDATE SET count = count + 1");
+        if (isNewWin) CountWin(db, player, level, request.Now);
         return "success";
+    }
+
+    /// <summary>A level counts for the leaderboards once, however often its win is reported.</summary>
+    private static void CountWin(Database db, Player player, int level, Moment now)
+    {
+        int raised = db.Execute($"""
+            UPDATE players SET highest_win = {level}, level = max(level, {level})
+            WHERE id = {player.Id} AND highest_win < {level}
+            """);
+        if (raised > 0)
+            db.Execute($"INSERT INTO wins VALUES ({player.Id}, {now.Day}, 1) ON CONFLICT DO UPDATE SET count = count + 1");
     }
 
     private static object Describe(Request request, Player player)
     {
         var team = Team.Find(request.Db, player.TeamId) ?? Team.None;
-        return new { TEAM_ID = team.Id, TEAM_NAME = team.Name, TEAM_AID = team.Badge, CC = player.Country, M1 = player.Gold, M2 = player.Silver, M3 = player.Bronze };
+        return new
+        {
+            TEAM_ID = team.Id,
+            TEAM_NAME = team.Name,
+            TEAM_AID = team.Badge,
+            CC = player.Country,
+            M1 = player.Gold,
+            M2 = player.Silver,
+            M3 = player.Bronze,
+        };
     }
 }

@@ -23,7 +23,8 @@ internal static class SaveHandlers
         int storedId = db.Number($"SELECT save_id FROM saves WHERE account = {account}");
         if (storedId > 0 && !isForced && sentId != $"{storedId}") return "siderror";
 
-        db.Execute($"INSERT OR REPLACE INTO saves VALUES ({account}, {document}, {(storedId == 0 || isForced ? storedId + 1 : storedId)})");
+        int id = storedId == 0 || isForced ? storedId + 1 : storedId;
+        db.Execute($"INSERT OR REPLACE INTO saves VALUES ({account}, {document}, {id})");
         return isForced ? "savedu2" : storedId == 0 ? "savedi" : "savedu";
     }
 

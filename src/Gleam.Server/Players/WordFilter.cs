@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Gleam.Server;
 
 /// <summary>Keeps the plainest abuse out of names and descriptions.</summary>
-internal static class WordFilter
+internal static partial class WordFilter
 {
     private const string Disguises = "013457@$!";
     private const string Disguised = "oieastasi";
@@ -12,10 +14,29 @@ internal static class WordFilter
     /// <summary>Refused only as whole words, since innocent ones contain them.</summary>
     private static readonly string[] Words = ["shit", "ass", "cunt", "dick", "cock", "piss", "slut", "whore", "nazi", "porn"];
 
+    /// <summary>Judges word by word, so that two innocent neighbours never spell a third.</summary>
     public static bool Allows(string text)
     {
-        string plain = string.Concat(text.ToLowerInvariant()
-            .Select(c => Disguises.IndexOf(c) is >= 0 and var index ? Disguised[index] : char.IsLetter(c) ? c : ' '));
-        return !Stems.Any(plain.Replace(" ", "").Contains) && !plain.Split(' ').Any(Words.Contains);
+        text = GapBetweenSingleLetters().Replace(text.ToLowerInvariant(), "");
+        var plain = Letters().Matches(text).Select(word => word.Value);
+
+        // A number by itself disguises nothing.
+        var unmasked = LettersAndDisguises().Matches(text).Select(word => word.Value)
+            .Where(word => word.Any(char.IsLetter))
+            .Select(word => string.Concat(word.Select(Unmask)));
+        return !plain.Concat(unmasked).Any(IsAbuse);
     }
+
+    private static bool IsAbuse(string word) => Words.Contains(word) || Stems.Any(word.Contains);
+
+    private static char Unmask(char c) => Disguises.IndexOf(c) is >= 0 and var index ? Disguised[index] : c;
+
+    [GeneratedRegex(@"(?<=(?<![\p{L}'])\p{L})[ ._-](?=\p{L}(?!\p{L}))")]
+    private static partial Regex GapBetweenSingleLetters();
+
+    [GeneratedRegex(@"\p{L}+")]
+    private static partial Regex Letters();
+
+    [GeneratedRegex($@"[\p{{L}}{Disguises}]+")]
+    private static partial Regex LettersAndDisguises();
 }

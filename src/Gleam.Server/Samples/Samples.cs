@@ -21,7 +21,8 @@ internal static class Samples
         foreach (int index in Enumerable.Range(0, SampleCast.Names.Length))
         {
             var player = Find(db, index);
-            for (int day = Math.Max(lastDay, now.Day - DaysOfHistory); day <= now.Day; day++) player = Play(db, player, index, day, now);
+            for (int day = Math.Max(lastDay, now.Day - DaysOfHistory); day <= now.Day; day++)
+                player = Play(db, player, index, day, now);
         }
         db.Execute($"INSERT OR REPLACE INTO progress VALUES ('samples', {Math.Max(lastDay, now.Day)})");
     }
@@ -29,7 +30,8 @@ internal static class Samples
     // Not a digest, so no request can ever present it.
     private static string CredentialOf(int index) => $"sample {index}";
 
-    private static Player Find(Database db, int index) => db.First($"SELECT * FROM players WHERE credential = {CredentialOf(index)}", Player.Read)!;
+    private static Player Find(Database db, int index) =>
+        db.First($"SELECT * FROM players WHERE credential = {CredentialOf(index)}", Player.Read)!;
 
     private static string CountryOf(int index) => index % 3 == 0 ? "" : Player.AnyCountry;
 
@@ -39,7 +41,8 @@ internal static class Samples
         {
             db.Execute($"""
                 INSERT INTO players (credential, name, avatar, level, country)
-                VALUES ({CredentialOf(index)}, {name}, {index * 7 % Avatars}, {15 + (int)(Luck(index, 1) * 90) + 2 * index}, {CountryOf(index)})
+                VALUES ({CredentialOf(index)}, {name}, {index * 7 % Avatars},
+                    {15 + (int)(Luck(index, 1) * 90) + 2 * index}, {CountryOf(index)})
                 """);
         }
 
@@ -48,7 +51,8 @@ internal static class Samples
         {
             int id = db.Number($"""
                 INSERT INTO teams (name, description, required_level, type, badge, country, leader_id)
-                VALUES ({team.Name}, {team.Description}, {team.RequiredLevel}, 0, {index * 4 % Badges}, {CountryOf(index + 1)}, {Find(db, next).Id})
+                VALUES ({team.Name}, {team.Description}, {team.RequiredLevel}, 0, {index * 4 % Badges},
+                    {CountryOf(index + 1)}, {Find(db, next).Id})
                 RETURNING id
                 """);
             for (int seat = team.Members; seat > 0; seat--)
@@ -64,14 +68,16 @@ internal static class Samples
         if (fresh <= 0) return player;
 
         db.Execute($"INSERT OR REPLACE INTO wins VALUES ({player.Id}, {day}, {wins})");
-        db.Execute($"UPDATE players SET level = level + {fresh}, last_online = {Math.Min(now.Seconds, (day + 1L) * Moment.SecondsPerDay)} WHERE id = {player.Id}");
+        long lastOnline = Math.Min(now.Seconds, (day + 1L) * Moment.SecondsPerDay);
+        db.Execute($"UPDATE players SET level = level + {fresh}, last_online = {lastOnline} WHERE id = {player.Id}");
         foreach (int league in Calendar.LeaguesOn(day))
         {
             // Half of them sit each players' league out, which keeps its table to a size that can be climbed.
             int team = Calendar.IsForTeams(league) ? player.TeamId : 0;
             if (team == Player.NoTeam || (team == 0 && Luck(index, -day) < 0.5f)) continue;
             db.Execute($"""
-                INSERT INTO league_scores VALUES ({league}, {day}, {player.Id}, {team}, {(int)(wins * PointsPerWin[league])}, {player.Level})
+                INSERT INTO league_scores VALUES ({league}, {day}, {player.Id}, {team},
+                    {(int)(wins * PointsPerWin[league])}, {player.Level})
                 ON CONFLICT DO UPDATE SET score = excluded.score
                 """);
         }

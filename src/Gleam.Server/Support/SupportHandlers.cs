@@ -3,13 +3,17 @@ namespace Gleam.Server;
 /// <summary>Messages to support, and answers that can carry coins or a level.</summary>
 internal static class SupportHandlers
 {
+    public const string NoAnswer = "non";
+
     private const int LongestMessage = 4000;
-    private const string NoAnswer = "non";
 
     public static object Send(Request request)
     {
         var (db, id) = (request.Db, request.Caller.Id);
-        db.Execute($"INSERT INTO support_messages (player_id, text, sent_at) VALUES ({id}, {request.Text("m", LongestMessage)}, {request.Now.Seconds})");
+        db.Execute($"""
+            INSERT INTO support_messages (player_id, text, sent_at)
+            VALUES ({id}, {request.Text("m", LongestMessage)}, {request.Now.Seconds})
+            """);
 
         // The old answer does not answer the new message, but it stays while the game needs it to offer what it carries.
         db.Execute($"DELETE FROM support_answers WHERE player_id = {id} AND coins = 0 AND level = 0");
@@ -38,7 +42,8 @@ internal static class SupportHandlers
 
     public static List<SupportMessage> Messages(Database db) => db.All(
         $"SELECT p.id, p.name, m.text, m.sent_at FROM support_messages m JOIN players p ON p.id = m.player_id ORDER BY m.id",
-        row => new SupportMessage(Player.AliasOf(row.GetInt32(0)), row.GetString(1), row.GetString(2), DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(3))));
+        row => new SupportMessage(
+            Player.AliasOf(row.GetInt32(0)), row.GetString(1), row.GetString(2), DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(3))));
 
     /// <summary>What an earlier answer carried and the player has not taken yet is kept.</summary>
     public static bool Answer(Database db, string alias, string text, int coins, int level) => db.Execute($"""

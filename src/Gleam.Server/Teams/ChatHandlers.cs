@@ -42,10 +42,14 @@ internal static class ChatHandlers
         return "success_cj";
     }
 
-    public static void Post(Database db, int team, Player sender, int kind, string text, Moment now) => db.Execute(
-        $"INSERT INTO chat (team_id, kind, text, player_id, player_name, sent_at_ms) VALUES ({team}, {kind}, {text}, {sender.Id}, {sender.Name}, {now.Milliseconds})");
+    public static void Post(Database db, int team, Player sender, int kind, string text, Moment now) => db.Execute($"""
+        INSERT INTO chat (team_id, kind, text, player_id, player_name, sent_at_ms)
+        VALUES ({team}, {kind}, {text}, {sender.Id}, {sender.Name}, {now.Milliseconds})
+        """);
 
     /// <summary>Whether the caller is a member, who then counts as online.</summary>
-    private static bool Admit(Request request, int team) =>
-        team > 0 && request.Db.Execute($"UPDATE players SET last_online = {request.Now.Seconds} WHERE credential = {request.Credential} AND team_id = {team}") > 0;
+    private static bool Admit(Request request, int team) => team > 0 && request.Db.Execute($"""
+        UPDATE players SET last_online = {request.Now.Seconds}
+        WHERE credential = {request.Credential} AND team_id = {team}
+        """) > 0;
 }

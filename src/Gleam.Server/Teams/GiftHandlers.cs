@@ -12,10 +12,13 @@ internal static class GiftHandlers
         int added = db.Execute($"""
             INSERT OR IGNORE INTO gifts (request_id, sender_id, receiver_id, day)
             SELECT id, {sender.Id}, player_id, {request.Now.Day} FROM chat
-            WHERE id = {asked} AND kind = {ChatHandlers.LivesKind} AND team_id = {sender.TeamId} AND player_id != {sender.Id} AND helps < {MostHelps}
+            WHERE id = {asked} AND kind = {ChatHandlers.LivesKind} AND team_id = {sender.TeamId}
+                AND player_id != {sender.Id} AND helps < {MostHelps}
             """);
         if (added == 0) throw Refusal.Forbidden("cannot_help");
-        return db.Number($"UPDATE chat SET helps = helps + 1 WHERE id = {asked} RETURNING helps") < MostHelps ? "success_h" : "success_hh";
+
+        int helps = db.Number($"UPDATE chat SET helps = helps + 1 WHERE id = {asked} RETURNING helps");
+        return helps < MostHelps ? "success_h" : "success_hh";
     }
 
     public static object Collect(Request request) => new { get_help = HandOut(request) };
@@ -25,9 +28,13 @@ internal static class GiftHandlers
     {
         int? receiver = request.KnownCaller?.Id;
         var players = request.Db.All(
-            $"SELECT g.id, p.name, p.avatar FROM gifts g JOIN players p ON p.id = g.sender_id WHERE g.receiver_id = {receiver} AND g.is_delivered = 0 ORDER BY g.id",
+            $"""
+            SELECT g.id, p.name, p.avatar FROM gifts g JOIN players p ON p.id = g.sender_id
+            WHERE g.receiver_id = {receiver} AND g.is_delivered = 0 ORDER BY g.id
+            """,
             row => new { IDX = row.GetInt32(0), NAME = row.GetString(1), AVATAR_ID = row.GetInt32(2) });
-        if (players.Count > 0) request.Db.Execute($"UPDATE gifts SET is_delivered = 1 WHERE receiver_id = {receiver} AND is_delivered = 0");
+        if (players.Count > 0)
+            request.Db.Execute($"UPDATE gifts SET is_delivered = 1 WHERE receiver_id = {receiver} AND is_delivered = 0");
         return new { data = new { players } };
     }
 }

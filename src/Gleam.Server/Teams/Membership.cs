@@ -7,7 +7,8 @@ internal static class Membership
     {
         Leave(db, player);
         db.Execute($"""
-            UPDATE players SET team_id = {teamId}, seniority = 1 + (SELECT coalesce(max(seniority), 0) FROM players WHERE team_id = {teamId})
+            UPDATE players SET team_id = {teamId},
+                seniority = 1 + (SELECT coalesce(max(seniority), 0) FROM players WHERE team_id = {teamId})
             WHERE id = {player.Id}
             """);
         db.Execute($"UPDATE teams SET members = members + 1 WHERE id = {teamId}");
@@ -24,7 +25,8 @@ internal static class Membership
         int senior = db.Number($"SELECT id FROM players WHERE team_id = {team.Id} ORDER BY seniority LIMIT 1");
         if (senior > 0)
         {
-            db.Execute($"UPDATE teams SET members = members - 1, leader_id = {(team.LeaderId == player.Id ? senior : team.LeaderId)} WHERE id = {team.Id}");
+            int leader = team.LeaderId == player.Id ? senior : team.LeaderId;
+            db.Execute($"UPDATE teams SET members = members - 1, leader_id = {leader} WHERE id = {team.Id}");
             return;
         }
         db.Execute($"DELETE FROM teams WHERE id = {team.Id}");

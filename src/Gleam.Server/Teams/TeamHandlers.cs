@@ -17,8 +17,8 @@ internal static class TeamHandlers
 
         int id = request.Db.Number($"""
             INSERT INTO teams (name, description, required_level, type, badge, country, leader_id)
-            VALUES ({name}, {description}, {request.Level("tl")}, {request.Number("tt", 0, 1)}, {request.Number("tp", 0, HighestBadge)},
-                {request.Country("cc")}, {request.Caller.Id})
+            VALUES ({name}, {description}, {request.Level("tl")}, {request.Number("tt", 0, 1)},
+                {request.Number("tp", 0, HighestBadge)}, {request.Country("cc")}, {request.Caller.Id})
             RETURNING id
             """);
         Membership.Join(request.Db, request.Caller, id, request.Now);
@@ -30,7 +30,10 @@ internal static class TeamHandlers
         var (description, level, type) = (request.Text("td", LongestDescription), request.Level("tl"), request.Number("tt", 0, 1));
         if (LedTeam(request) is not { } team) return "not_leader";
         if (!WordFilter.Allows(description)) return "profanity";
-        request.Db.Execute($"UPDATE teams SET description = {description}, required_level = {level}, type = {type} WHERE id = {team.Id}");
+        request.Db.Execute($"""
+            UPDATE teams SET description = {description}, required_level = {level}, type = {type}
+            WHERE id = {team.Id}
+            """);
         return "success";
     }
 
@@ -59,9 +62,8 @@ internal static class TeamHandlers
         if (!isCaller) RequireLeader(request, team);
         if (player.TeamId == team.Id) return Outcome(team, "in_team");
 
-        if (isCaller && !team.IsOpen) throw Refusal.Forbidden("team_closed");
-        if (isCaller) RequireLevel(player, team);
-        else if (db.Number($"SELECT 1 FROM applications WHERE team_id = {team.Id} AND player_id = {player.Id}") == 0) throw Refusal.Forbidden("no_request");
+        if (isCaller) RequireOpenTo(player, team);
+        else RequireApplication(db, player, team);
         if (team.IsFull) return Outcome(Team.Find(db, player.TeamId) ?? Team.None, "team_full");
 
         Membership.Join(db, player, team.Id, request.Now);
@@ -79,7 +81,8 @@ internal static class TeamHandlers
     public static object Kick(Request request)
     {
         var member = request.PlayerAt("kpi");
-        if (LedTeam(request) is not { } team || member.TeamId != team.Id || member.Id == team.LeaderId) throw Refusal.Forbidden("not_leader");
+        if (LedTeam(request) is not { } team || member.TeamId != team.Id || member.Id == team.LeaderId)
+            throw Refusal.Forbidden("not_leader");
         Membership.Leave(request.Db, member);
         return "success";
     }
@@ -94,10 +97,23 @@ internal static class TeamHandlers
         if (team.LeaderId != request.Caller.Id) throw Refusal.Forbidden("not_leader");
     }
 
+    private static void RequireOpenTo(Player player, Team team)
+    {
+        if (!team.IsOpen) throw Refusal.Forbidden("team_closed");
+        RequireLevel(player, team);
+    }
+
+    private static void RequireApplication(Database db, Player player, Team team)
+    {
+        if (db.Number($"SELECT 1 FROM applications WHERE team_id = {team.Id} AND player_id = {player.Id}") == 0)
+            throw Refusal.Forbidden("no_request");
+    }
+
     private static void RequireLevel(Player player, Team team)
     {
         if (player.Level < team.RequiredLevel) throw Refusal.Forbidden("level_too_low");
     }
 
-    private static object Outcome(Team team, string log) => new { TEAM = new { IDX = team.Id, NAME = team.Name, AI = team.Badge }, LOG = log };
+    private static object Outcome(Team team, string log) =>
+        new { TEAM = new { IDX = team.Id, NAME = team.Name, AI = team.Badge }, LOG = log };
 }

@@ -26,7 +26,7 @@ internal static class TeamInfoHandlers
                 """;
         }
         var teams = request.Db.All(sql, row => (IsNear: row.GetBoolean(0), Team: Team.ReadAt(row, 1)))
-            .ToLookup(found => found.IsNear, found => new { IDX = found.Team.Id, NAME = found.Team.Name, MBRS = found.Team.Members, AI = found.Team.Badge });
+            .ToLookup(found => found.IsNear, found => Listing(found.Team));
         return new[] { teams[true].ToList(), teams[false].ToList() };
     }
 
@@ -45,7 +45,10 @@ internal static class TeamInfoHandlers
         var applicants = team.LeaderId != request.Caller.Id
             ? []
             : request.Db.All(
-                $"SELECT p.* FROM applications a JOIN players p ON p.id = a.player_id WHERE a.team_id = {team.Id} ORDER BY a.rowid LIMIT {Team.MostMembers}",
+                $"""
+                SELECT p.* FROM applications a JOIN players p ON p.id = a.player_id
+                WHERE a.team_id = {team.Id} ORDER BY a.rowid LIMIT {Team.MostMembers}
+                """,
                 Player.Read);
         return new
         {
@@ -55,6 +58,8 @@ internal static class TeamInfoHandlers
         };
     }
 
+    private static object Listing(Team team) => new { IDX = team.Id, NAME = team.Name, MBRS = team.Members, AI = team.Badge };
+
     private static object Summary(Request request, Team team) => new
     {
         IDX = team.Id,
@@ -62,8 +67,10 @@ internal static class TeamInfoHandlers
         DESC = team.Description,
         TLI = request.IdOf(team.LeaderId),
         MBRS = team.Members,
-        MS = request.Db.Number(
-            $"SELECT sum(w.count) FROM players p JOIN wins w ON w.player_id = p.id WHERE p.team_id = {team.Id} AND w.day >= {request.Now.MonthStart}"),
+        MS = request.Db.Number($"""
+            SELECT sum(w.count) FROM players p JOIN wins w ON w.player_id = p.id
+            WHERE p.team_id = {team.Id} AND w.day >= {request.Now.MonthStart}
+            """),
         LVL = team.RequiredLevel,
         TYPE = team.Type,
         AI = team.Badge,

@@ -51,7 +51,8 @@ internal sealed class Request(Envelope envelope, Database db, Moment now)
     public string Country(string field) => Text(field, 8).ToUpperInvariant();
 
     private static int ParseNumber(string text, string field, int min, int max) =>
-        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number) && number >= min && number <= max
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number)
+        && number >= min && number <= max
             ? number
             : throw Refusal.Malformed(field);
 }

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace Gleam.Server;
 
-/// <summary>Replies as the game reads them: numbers as strings, and everything beyond ASCII escaped so that it survives scrambling.</summary>
+/// <summary>Replies as the game reads them: numbers as strings, and all beyond ASCII escaped to survive scrambling.</summary>
 internal static class WireJson
 {
     private static readonly JsonSerializerOptions Options = new() { NumberHandling = JsonNumberHandling.WriteAsString };

@@ -151,9 +151,19 @@ public sealed class ServerTests : IDisposable
     [Theory]
     [InlineData("B1tch", "profanity")]
     [InlineData("big ass", "profanity")]
+    [InlineData("Oh shit!", "profanity")]
+    [InlineData("s h i t", "profanity")]
+    [InlineData("Rabbit Champions 455", "success")]
     [InlineData("Classic Grass", "success")]
     [InlineData("Robert'); DROP TABLE players;--", "success")]
     public void NamesPassTheWordFilter(string name, string reply) => Assert.Equal(reply, ann.Ask("ch_pl_nm", new { pn = name, ai = 0 }));
+
+    [Fact]
+    public void ASearchIgnoresCaseInAnyAlphabet()
+    {
+        string team = Player("Юля").Found();
+        Assert.Equal(team, bob.Json("get_teams", new { search_phrase = "юЛЯ", lvl = 0, cc = "SE" })[1]![0]!["IDX"]!.ToString());
+    }
 
     [Fact]
     public void SampleScoresFollowFromTheTimeHoweverOftenTheyAreAskedFor()
