@@ -19,13 +19,20 @@ public sealed class HttpTransport(TimeSpan? timeLimit = null, int sizeLimit = Ht
 
     public void Dispose() => client.Dispose();
 
+    private static HttpContent? ContentOf(HttpCall call) => call switch
+    {
+        { Form: { } form } => new FormUrlEncodedContent(form),
+        { RawForm: { } text } => new StringContent(text, encoding: null, "application/x-www-form-urlencoded"),
+        _ => null,
+    };
+
     private async Task<HttpReply> Exchange(HttpCall call)
     {
         try
         {
-            using var request = new HttpRequestMessage(call.Form is null ? HttpMethod.Get : HttpMethod.Post, call.Url);
-            if (call.Form is not null) request.Content = new FormUrlEncodedContent(call.Form);
-
+            var content = ContentOf(call);
+            var method = content is null ? HttpMethod.Get : HttpMethod.Post;
+            using var request = new HttpRequestMessage(method, call.Url) { Content = content };
             using var response = await client.SendAsync(request);
             int status = (int)response.StatusCode;
             string? error = response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}";

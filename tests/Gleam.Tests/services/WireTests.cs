@@ -99,6 +99,22 @@ public sealed class WireTests
         Assert.False(JsonView.Parse(text)["get_plr"].Exists);
     }
 
+    [Theory]
+    [InlineData(200, "\u0001no", "nn", false)]
+    [InlineData(500, "oops", "oops", true)]
+    public void The_blocking_upload_posts_its_text_as_it_is(int status, string body, string text, bool isError)
+    {
+        using var listener = new LoopbackListener(LoopbackListener.Response(body, status));
+        using var transport = new HttpTransport();
+        using var game = Start(transport, listener.Address);
+
+        (string, bool)? outcome = null;
+        Connection.UploadT("a b&c", (reply, error) => outcome = (reply, error));
+
+        Assert.Equal((text, isError), outcome);
+        Assert.Equal(("/q", "a b&c"), Assert.Single(listener.Requests));
+    }
+
     [Fact]
     public void Scrambling_carries_every_byte_for_every_lead()
     {

@@ -18,7 +18,8 @@ public sealed partial class KeysEventPanel : EventPanel
 
     static SideGameWindow Window => KeyEvent.window;
 
-    public static bool AdReady() => KeyEvent.GetBarProgressCount() == 0 || SDKManager.Get().HasInterstitial();
+    public static bool AdReady() =>
+        KeyEvent.GetBarProgressCount() == 0 || SDKManager.Get().GetHighestIntesrstitalReady() is not null;
 
     public override void Init(int canvas_id, int canvas_draw_order)
     {

@@ -10,6 +10,7 @@ public abstract class AdBase(AdKind kind, AdUnitData unit) : IAdvertListener
     static readonly string[] revenue_events = ["ad_imp_value", "ad_imp_value2", "ad_iap_value"];
 
     public readonly int priority = unit.Priority;
+    public readonly int network_id = unit.NetworkId;
 
     /// <summary>The least time between two load requests of this unit.</summary>
     protected float gap = FIRST_GAP;

@@ -1,7 +1,7 @@
 namespace Gleam.Game;
 
 /// <summary>An advert unit's identifier at the network, and its rank: the higher pays more and is tried first.</summary>
-public sealed record AdUnitData(string Id, int Priority)
+public sealed record AdUnitData(string Id, int Priority, int NetworkId = 0)
 {
     /// <summary>The built-in units of a kind, with the configured ones added or moved, highest priority first.</summary>
     public static IEnumerable<AdUnitData> Merge(string built_in_prefix, JsonView configured)

@@ -22,9 +22,11 @@ public sealed class AdmobImp
         return manager;
     }
 
+    public bool IsReady() => init;
+
     public void ManagedUpdate()
     {
-        if (!init) return;
+        if (!IsReady()) return;
         rewards.Step(other_kind: inters);
         inters.Step(other_kind: rewards);
     }

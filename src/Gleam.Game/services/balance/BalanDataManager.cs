@@ -54,7 +54,10 @@ public sealed class BalanDataManager : Component
         }
 
         var record = new OrderedDictionary<int, int>();
-        foreach (string[] pair in ManagedPrefs.GetString(RECORD_KEY).Split(',').Chunk(2))
+        string stored = ManagedPrefs.GetString(RECORD_KEY);
+        if (stored.Length == 0) return record;
+
+        foreach (string[] pair in stored.Split(',').Chunk(2))
         {
             if (pair.Length < 2 || !int.TryParse(pair[0], out int level) || !int.TryParse(pair[1], out int moves))
             {

@@ -20,6 +20,7 @@ public sealed class SaveProgressPanel : PanelBase
         Node.OnClick("cancel_button", OnClickExitButton);
         Node.OnClick("ok_button", OnClickExitButton);
         Node.OnClick("facebook_button", OnClickFacebookLogin);
+        Node.OnClick("apple_button", SignInWithApple).Node.SetActive(false);
         Node.OnClick("disconnect_button", OnClickDisconnect);
         SetBusy(false);
         base.Init(canvas_id, canvas_draw_order);
@@ -86,6 +87,13 @@ public sealed class SaveProgressPanel : PanelBase
             else
                 ShowError();
         });
+    }
+
+    /// <summary>A sign-in with the device's own account, which a desktop does not have; hence its button is hidden.</summary>
+    void SignInWithApple()
+    {
+        Clog.LogError("AUTH error 2");
+        ShowError();
     }
 
     void OnClickDisconnect()

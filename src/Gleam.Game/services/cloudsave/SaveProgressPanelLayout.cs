@@ -11,7 +11,9 @@ static class SaveProgressPanelLayout
                 Widgets.Box("views",
                     Page("connect_parent", "services/cloud_save", "Never lose a level!",
                         "Sign in to keep your progress safe and to play on other computers.",
-                        Widgets.IconButton("facebook_button", "services/account", "Sign In", Palette.Green, 520)),
+                        Widgets.Row("choices", 24,
+                            Widgets.IconButton("facebook_button", "services/account", "Sign In", Palette.Green, 520),
+                            Widgets.Button("apple_button", "Device", Palette.Blue, 250))),
                     Page("disconnect_parent", "services/cloud_done", "You are signed in",
                         "Your levels, coins and boosters\nare saved as you play.",
                         Widgets.Row("choices", 36,
@@ -19,7 +21,7 @@ static class SaveProgressPanelLayout
                             Widgets.Button("cancel_button", "OK", Palette.Green, 340))),
                     Page("save_confirm", "services/cloud_done", "Progress saved!", "From now on it is saved\nas you play.",
                         Widgets.Button("ok_button", "OK")).With(Widgets.Sparkles("sparkles", 640, 340).At(0, 210))),
-                Widgets.Icon("sync_parent", Art.Get("services/marble", Palette.Frame), 240).At(0, 175)
+                Widgets.Icon("sync_parent", Art.Get("services/marble", Palette.Frame), 256).At(0, 160)
                     .With(Widgets.Icon("spin", "common/spinner", 160))).At(0, -90))
         .With(new SaveProgressPanel());
 

@@ -19,19 +19,19 @@ public sealed class CP
 
             var data = new CP_DATA(page, picture);
             cp_datas.Add(data);
-            data.DownloadPicture();
+            data.GetTex();
         }
     }
 
     /// <summary>Makes the button promote a random app. False, and nothing changed, while no picture has arrived.</summary>
     public bool SetButton(Button btn, Image img)
     {
-        var usable = cp_datas.FindAll(data => data.Sprite is not null);
+        var usable = cp_datas.FindAll(data => data.sprite is not null);
         if (usable.Count == 0) return false;
 
         var chosen = Rng.Decor.Pick(usable);
         btn.SetListener(chosen.OpenPage);
-        img.Sprite = chosen.Sprite;
+        img.Sprite = chosen.sprite;
         return true;
     }
 

@@ -7,9 +7,9 @@ public sealed class CP_DATA(Uri click_url, Uri image_url)
     static readonly Vector2 placeholder_size = new(8, 8);
 
     /// <summary>Null until the download has succeeded.</summary>
-    public Sprite? Sprite { get; private set; }
+    public Sprite? sprite { get; private set; }
 
-    public void DownloadPicture() => Http.Get(image_url.AbsoluteUri, ParseSprite);
+    public void GetTex() => Http.Get(image_url.AbsoluteUri, ParseSprite);
 
     public void OpenPage() => Run.Current.Host.Shell.OpenUrl(click_url);
 
@@ -22,6 +22,6 @@ public sealed class CP_DATA(Uri click_url, Uri image_url)
         }
 
         var picture = Sprite.FromImageBytes("promoted_app", reply.Body);
-        if (picture?.Size != placeholder_size) Sprite = picture;
+        if (picture?.Size != placeholder_size) sprite = picture;
     }
 }

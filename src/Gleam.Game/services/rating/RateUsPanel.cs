@@ -48,6 +48,12 @@ public sealed class RateUsPanel : PanelBase
         Node.OnClick("exit_button", OnClickExitButton);
     }
 
+    public override void Show()
+    {
+        Sync();
+        base.Show();
+    }
+
     public override void Hide()
     {
         clicked_rate_us_stamp = null;
@@ -64,6 +70,13 @@ public sealed class RateUsPanel : PanelBase
     protected override void OnFocus(bool focused)
     {
         if (focused && clicked_rate_us_stamp is { } opened) Conclude(rated: TimeParser.GetTimeStamp() - opened > SecondsToRate);
+    }
+
+    void Sync()
+    {
+        Node.Require("parent1").SetActive(true);
+        Node.Require("parent2").SetActive(false);
+        clicked_rate_us_stamp = null;
     }
 
     void OnClickYes()

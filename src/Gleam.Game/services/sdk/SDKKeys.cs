@@ -13,6 +13,7 @@ public static class SDKKeys
     public const string REWARDED_COUNT = "c_imp_reward";
     public const string INSTALL_DAY = "instday";
     public const string RETURNED_ON_DAY = "retnday";
+    public const string EXPERIMENT = "firebaserc_";
     public const string AD_UNITS = "ads_config";
     public const string LIVES_REMINDER = "lives_notification";
 

@@ -7,6 +7,9 @@ public sealed partial class SDKManager
     const float CLOSE_ACTION_DELAY = 2;
     const float LONG_AGO = 1000;
 
+    /// <summary>Above 0, only the units of that network are shown: for trying one provider out.</summary>
+    public int ads_provider_test_id = -1;
+
     /// <summary>Game time since the last advert of either kind.</summary>
     float interstital_time = LONG_AGO;
 
@@ -15,15 +18,21 @@ public sealed partial class SDKManager
     Action? on_close_reward;
     float on_close_interstital_time;
     float on_close_reward_time;
-    bool advert_closed;
-    bool muted_music;
-    bool muted_sounds;
+
+    /// <summary>An advert has closed, and the game waits to be given back.</summary>
+    bool forced_banner_show;
+
+    // Whether it was the advert that muted the music and the sounds, and not the player.
+    bool audio_mute_state_m;
+    bool audio_mute_state_s;
 
     /// <summary>Whether a rewarded advert is ready. The floor unit counts only with <paramref name="no_floor"/>.</summary>
     public bool HasRewardVideo(bool no_floor) =>
-        ads_config != 0 && admob?.GetHighestReward() is { } unit && (no_floor || unit.priority > 0);
+        ads_config != 0 && GetHighestRewardReady() is { } unit && (no_floor || unit.priority > 0);
 
-    public bool HasInterstitial() => admob?.GetHighestInter() is not null;
+    public AdBase? GetHighestIntesrstitalReady() => OfTestedProvider(admob?.GetHighestInter());
+
+    public AdBase? GetHighestRewardReady() => OfTestedProvider(admob?.GetHighestReward());
 
     /// <summary>
     /// Answers the priority of the unit shown, or -1 when there is none and the close action has run at once.
@@ -31,7 +40,7 @@ public sealed partial class SDKManager
     /// </summary>
     public int ShowInterstital(Action? on_close, bool force = false)
     {
-        var unit = interstital_time >= interstital_gap ? admob?.GetHighestInter() : null;
+        var unit = interstital_time >= interstital_gap ? GetHighestIntesrstitalReady() : null;
         if (unit is null || !TryShow(unit))
         {
             Decline(on_close);
@@ -49,13 +58,13 @@ public sealed partial class SDKManager
     /// <summary>Runs <paramref name="reward"/> once if the advert pays. Without an advert it closes at once, with false.</summary>
     public bool ShowRewardVideo(Action? reward, Action? on_close = null)
     {
-        if (admob?.GetHighestReward() is not { } unit || !TryShow(unit))
+        if (GetHighestRewardReady() is not { } unit || !TryShow(unit))
         {
             Decline(on_close);
             return false;
         }
 
-        admob.OnRewardShow();
+        admob!.OnRewardShow();
         interstital_time = 0;
         reward_cb = reward;
         on_close_reward = on_close;
@@ -67,7 +76,7 @@ public sealed partial class SDKManager
     /// <summary>The advert has gone, or failed to show.</summary>
     public void OnAdClose()
     {
-        advert_closed = true;
+        forced_banner_show = true;
         on_close_interstital_time = LONG_AGO;
     }
 
@@ -76,6 +85,8 @@ public sealed partial class SDKManager
         BlackLoadingPanel.instance.Hide();
         on_close?.Invoke();
     }
+
+    AdBase? OfTestedProvider(AdBase? unit) => ads_provider_test_id <= 0 || unit?.network_id == ads_provider_test_id ? unit : null;
 
     bool TryShow(AdBase unit)
     {
@@ -96,23 +107,24 @@ public sealed partial class SDKManager
 
         // Only in memory: a game that is closed during an advert must not start muted.
         var audio = Audio.Get();
-        muted_music = !audio.MuteM;
-        muted_sounds = !audio.MuteS;
+        audio_mute_state_m = !audio.MuteM;
+        audio_mute_state_s = !audio.MuteS;
         audio.MuteM = audio.MuteS = true;
         audio.SyncMute();
     }
 
-    void RestoreAfterAdvert()
+    /// <summary>Gives the game its time and its sound back after an advert.</summary>
+    void BannerUpdate()
     {
-        if (!advert_closed) return;
-        advert_closed = false;
+        if (!forced_banner_show) return;
+        forced_banner_show = false;
         BlackLoadingPanel.instance.Hide();
         Time.Scale = 1;
 
         var audio = Audio.Get();
-        if (muted_music) audio.MuteM = false;
-        if (muted_sounds) audio.MuteS = false;
-        muted_music = muted_sounds = false;
+        if (audio_mute_state_m) audio.MuteM = false;
+        if (audio_mute_state_s) audio.MuteS = false;
+        audio_mute_state_m = audio_mute_state_s = false;
         audio.SyncMute();
     }
 

@@ -14,7 +14,7 @@ public sealed partial class SDKManager
 
     readonly Queue<int> session_minutes_ahead = new([30, 45, 60]);
     float session_check_timer;
-    bool first_advert_checked;
+    bool once_check_imp_event;
 
     /// <summary>Logs an event without parameters; with <paramref name="once"/>, only the first time for this install.</summary>
     public void LogEvent(string event_name, bool once = false)
@@ -46,16 +46,25 @@ public sealed partial class SDKManager
         if (!fire_base_ready) return;
 
         LogEventParams("level_over",
+        [
             ("level", level), ("win", win ? 1 : 0), ("lose", win ? 0 : 1), ("try", trys), ("moves", moves), ("score", score),
-            ("coins", PlayerData.GetCoinsNoIap()),
-            ("pb0", PlayerData.GetPreGameBoosterCountNoIap(0)),
-            ("pb1", PlayerData.GetPreGameBoosterCountNoIap(1)),
-            ("pb2", PlayerData.GetPreGameBoosterCountNoIap(2)),
-            ("bb0", PlayerData.GetBottomBoosterCountNoIap(0)),
-            ("bb1", PlayerData.GetBottomBoosterCountNoIap(1)),
-            ("bb2", PlayerData.GetBottomBoosterCountNoIap(2)));
+            .. UnboughtGoods(),
+        ]);
         TrySendConvEvent();
     }
+
+    public void LogEventLevelStart(int level) => LogEventParams("level_start", [("level", level), .. UnboughtGoods()]);
+
+    static (string name, object value)[] UnboughtGoods() =>
+    [
+        ("coins", PlayerData.GetCoinsNoIap()),
+        ("pb0", PlayerData.GetPreGameBoosterCountNoIap(0)),
+        ("pb1", PlayerData.GetPreGameBoosterCountNoIap(1)),
+        ("pb2", PlayerData.GetPreGameBoosterCountNoIap(2)),
+        ("bb0", PlayerData.GetBottomBoosterCountNoIap(0)),
+        ("bb1", PlayerData.GetBottomBoosterCountNoIap(1)),
+        ("bb2", PlayerData.GetBottomBoosterCountNoIap(2)),
+    ];
 
     /// <summary>A failing service must not take the caller's flow down with it.</summary>
     static void Shield(Action call)
@@ -109,8 +118,8 @@ public sealed partial class SDKManager
 
     void LogFirstAdvertOnce()
     {
-        if (first_advert_checked || !fire_base_ready) return;
-        first_advert_checked = true;
+        if (once_check_imp_event || !fire_base_ready) return;
+        once_check_imp_event = true;
         if (MarkOnce(SDKKeys.FIRST_ADVERT_LOGGED)) LogRevenue("ad_imp_value", 0.00001);
     }
 

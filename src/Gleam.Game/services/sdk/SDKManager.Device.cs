@@ -66,7 +66,7 @@ public sealed partial class SDKManager
         var data = JsonView.Parse(text)["start_up"]["data"];
         if (error || !data.Exists) return;
 
-        ads_config = data["ads"].AsInt();
+        OnData(data["ads"].AsInt());
         ks = data["ks"].AsInt();
         Prefs.SetInt(SDKKeys.INSTALL_REPORTED, 1);
         Connection.Get().GetCPData(data["cp"].AsInt(), (promotions, _) => CP.Get().ParseCP(promotions));

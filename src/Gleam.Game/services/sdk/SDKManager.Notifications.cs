@@ -23,7 +23,7 @@ public sealed partial class SDKManager
 
         Prefs.SetInt(SDKKeys.LIVES_REMINDER, seconds > 0 ? 1 : 0);
         SetNotifications();
-        if (seconds > 0) SetNotification(seconds, "Lives Full!", "Time to Play! your lives are Full", LIVES_REMINDER_ID);
+        if (seconds > 0) SetNotificationInternal(seconds, "Lives Full!", "Time to Play! your lives are Full", LIVES_REMINDER_ID);
     }
 
     static void SetNotifications()
@@ -34,10 +34,10 @@ public sealed partial class SDKManager
         for (int i = 0; i < reminder_days.Length; i++)
         {
             var (title, text) = reminder_texts[i % reminder_texts.Length];
-            SetNotification(reminder_days[i] * SECONDS_PER_DAY, title, text, id: i + 1);
+            SetNotificationInternal(reminder_days[i] * SECONDS_PER_DAY, title, text, id: i + 1);
         }
     }
 
-    static void SetNotification(int seconds, string title, string body, int id) =>
+    static void SetNotificationInternal(int seconds, string title, string body, int id) =>
         Platform.Notifications.Schedule(channel: $"{id}", title, body, Run.Current.Host.Clock.GetLocalNow().AddSeconds(seconds));
 }

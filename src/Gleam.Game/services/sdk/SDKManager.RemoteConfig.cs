@@ -21,13 +21,27 @@ public sealed partial class SDKManager
     public readonly List<string> purchase_countries_list = [];
 
     Task? fetch_task;
-    Task? activate_task;
-    float remote_config_wait = REMOTE_CONFIG_PERIOD;
+    Task? fetch_activate_task;
+    float fire_base_time_delay = REMOTE_CONFIG_PERIOD;
 
     /// <summary>The key's value as a whole number, or -1 when there is none.</summary>
     public int GetRemoteConfigValue(string key) => fire_base_ready ? ParseInt(RemoteText(key), fallback: -1) : -1;
 
-    static string RemoteText(string key, string fallback = "") => Platform.RemoteConfig.GetValue(key) ?? fallback;
+    /// <summary>The player's group in an experiment. It is frozen at the first look, and until one is assigned it is 0.</summary>
+    public static int GetExperimentValue(string key)
+    {
+        if (Prefs.GetInt(SDKKeys.EXPERIMENT + key, -1) == -1) Prefs.SetInt(SDKKeys.EXPERIMENT + key, 0);
+        return Prefs.GetInt(SDKKeys.EXPERIMENT + key);
+    }
+
+    static string RemoteText(string key, string fallback = "")
+    {
+        string? text = null;
+        Shield(() => text = Platform.RemoteConfig.GetValue(key));
+        return text ?? fallback;
+    }
+
+    static void SetUserProperty(string name, string value) => Shield(() => Platform.Analytics.SetUserProperty(name, value));
 
     static int ParseInt(string text, int fallback) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : fallback;
@@ -36,13 +50,13 @@ public sealed partial class SDKManager
     {
         if (value == ManagedPrefs.GetString(sent_key)) return;
         ManagedPrefs.SetString(sent_key, value);
-        Platform.Analytics.SetUserProperty(property, value);
+        SetUserProperty(property, value);
     }
 
     void StepRemoteConfig(float delta)
     {
-        if (!fire_base_ready || !RunsOut(ref remote_config_wait, delta)) return;
-        remote_config_wait = REMOTE_CONFIG_PERIOD;
+        if (!fire_base_ready || !RunsOut(ref fire_base_time_delay, delta)) return;
+        fire_base_time_delay = REMOTE_CONFIG_PERIOD;
 
         SendPropertyIfChanged("c_inst_atr", ManagedPrefs.GetString(SDKKeys.CAMPAIGN), SDKKeys.CAMPAIGN_SENT);
         SendPropertyIfChanged("c_inst_atr_creative", ManagedPrefs.GetString(SDKKeys.CREATIVE), SDKKeys.CREATIVE_SENT);
@@ -51,11 +65,11 @@ public sealed partial class SDKManager
         if (fetch_task is { IsCompleted: true })
         {
             fetch_task = null;
-            activate_task = Platform.RemoteConfig.Activate();
+            fetch_activate_task = Platform.RemoteConfig.Activate();
         }
-        if (activate_task is { IsCompleted: true })
+        if (fetch_activate_task is { IsCompleted: true })
         {
-            activate_task = null;
+            fetch_activate_task = null;
             fetched_remote_config = true;
             ReadRemoteConfig();
         }

@@ -18,11 +18,11 @@ public sealed partial class SDKManager
     /// <summary>Null until the player has come far enough to see adverts.</summary>
     public AdmobImp? admob;
 
-    float analytics_wait = CHAIN_PAUSE;
-    float attribution_wait = CHAIN_PAUSE;
-    float social_wait = CHAIN_PAUSE;
-    float adverts_wait = CHAIN_PAUSE;
-    float finish_wait = CHAIN_PAUSE;
+    float firebase_init_time = CHAIN_PAUSE;
+    float kochava_init_time = CHAIN_PAUSE;
+    float fb_init_time = CHAIN_PAUSE;
+    float iron_source_init_time = CHAIN_PAUSE;
+    float all_init_finish_time = CHAIN_PAUSE;
 
     bool CanStartAdverts => fb is { init_finish: true }
         && PlayerData.GetMaxLevelCompleted() >= min_interstital_level - LEVELS_BEFORE_INTERSTITIALS;
@@ -50,14 +50,14 @@ public sealed partial class SDKManager
     void StepStartUpChain(float delta)
     {
         if (!device_can_init && !device_can_init_iap) return;
-        if (!fire_base_init && RunsOut(ref analytics_wait, delta)) InitFireBase();
+        if (!fire_base_init && RunsOut(ref firebase_init_time, delta)) InitFireBase();
         if (!device_can_init) return;
 
         bool is_configured = fire_base_ready && fetched_remote_config;
-        if (is_configured && !init_kochava && RunsOut(ref attribution_wait, delta)) InitAttribution();
-        if (is_configured && fb is null && RunsOut(ref social_wait, delta)) InitSocial();
-        if (admob is null && CanStartAdverts && RunsOut(ref adverts_wait, delta)) admob = AdmobImp.Init();
-        if (RunsOut(ref finish_wait, delta))
+        if (is_configured && !init_kochava && RunsOut(ref kochava_init_time, delta)) InitAttribution();
+        if (is_configured && fb is null && RunsOut(ref fb_init_time, delta)) InitSocial();
+        if (admob is null && CanStartAdverts && RunsOut(ref iron_source_init_time, delta)) admob = AdmobImp.Init();
+        if (RunsOut(ref all_init_finish_time, delta))
         {
             all_init_finish = true;
             SetNotifications();
@@ -71,7 +71,7 @@ public sealed partial class SDKManager
 
         fire_base_ready = true;
         fetch_task = Platform.RemoteConfig.Fetch();
-        Platform.Analytics.SetUserProperty("c_inst_v", PlayerData.GetFirstInstalledVersion());
-        Platform.Analytics.SetUserProperty("c_inst_week", PlayerData.GetInstalledWeek());
+        SetUserProperty("c_inst_v", PlayerData.GetFirstInstalledVersion());
+        SetUserProperty("c_inst_week", PlayerData.GetInstalledWeek());
     }
 }

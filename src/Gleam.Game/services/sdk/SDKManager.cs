@@ -53,7 +53,7 @@ public sealed partial class SDKManager : Component
         if (UpdateKS()) return;
 
         UpdateRewardCB();
-        RestoreAfterAdvert();
+        BannerUpdate();
         StepRemoteConfig(delta);
         if (bought_ids.TryDequeue(out string? id)) IAPPanel.OnBought(id);
         admob?.ManagedUpdate();

@@ -56,7 +56,7 @@ public sealed partial class Connection
     void GetCC()
     {
         PlayerData.GetCountryCode(out bool exists);
-        if (!exists) Upload("", AppSettings.Current.CountryLookupAddress, scrambled: false, OnCountry);
+        if (!exists) UploadC("", AppSettings.Current.CountryLookupAddress, scrambled: false, OnCountry);
     }
 
     void OnCountry(string text, bool error)

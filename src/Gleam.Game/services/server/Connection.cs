@@ -32,6 +32,22 @@ public sealed partial class Connection : Component
     /// <summary>The player's only credential, and how screens tell the player's own records from those of others.</summary>
     public static string GetPlayerId() => $"{GetPackageName()}_{PlatformServices.Current.Device.Id}";
 
+    public static string todata(string text) => Scrambler.Scramble(text);
+
+    public static string fromdata(string text, bool sleep) => Scrambler.Unscramble(text, sleep);
+
+    /// <summary>Posts the text as the whole body, unscrambled, and <em>blocks</em> until the reply is there.</summary>
+    public static void UploadT(string raw_data, Action<string, bool> on_finish, Uri? address = null)
+    {
+        address ??= new Uri(AppSettings.Current.ServerAddress, QUERY_PATH);
+        var arrival = new TaskCompletionSource<HttpReply>();
+        Run.Current.Host.Http.Send(new HttpCall(address.AbsoluteUri, RawForm: raw_data), arrival.SetResult);
+
+        var reply = arrival.Task.Result;
+        if (reply.IsSuccess) on_finish(fromdata(reply.Text, sleep: true), false);
+        else on_finish(reply.Error is { } error && reply.IsNetworkFailure ? error : reply.Text, true);
+    }
+
     /// <summary>Defers an action to the client's next step. Safe from any thread.</summary>
     public void AddMainThreadAction(Action action)
     {
@@ -76,19 +92,19 @@ public sealed partial class Connection : Component
     }
 
     void Send(string path, string request, Action<string, bool>? on_finish, RequestFields fields) =>
-        Upload(Envelope(request, fields), new Uri(AppSettings.Current.ServerAddress, path), scrambled: true, on_finish);
+        UploadC(Envelope(request, fields), new Uri(AppSettings.Current.ServerAddress, path), scrambled: true, on_finish);
 
     void SendPlain(string request, Action<string, bool>? on_finish, RequestFields fields) =>
-        Upload(Envelope(request, fields), new Uri(AppSettings.Current.ServerAddress, QUERY_PATH), scrambled: false, on_finish);
+        UploadC(Envelope(request, fields), new Uri(AppSettings.Current.ServerAddress, QUERY_PATH), scrambled: false, on_finish);
 
-    void Upload(string text, Uri address, bool scrambled, Action<string, bool>? on_finish)
+    void UploadC(string text, Uri address, bool scrambled, Action<string, bool>? on_finish)
     {
-        var form = new Dictionary<string, string> { ["data"] = scrambled ? Scrambler.Scramble(text) : text };
+        var form = new Dictionary<string, string> { ["data"] = scrambled ? todata(text) : text };
         Http.PostForm(address.AbsoluteUri, form, reply =>
         {
             if (IsDestroyed) return;
 
-            if (reply.IsSuccess) on_finish?.Invoke(scrambled ? Scrambler.Unscramble(reply.Text) : reply.Text, false);
+            if (reply.IsSuccess) on_finish?.Invoke(scrambled ? fromdata(reply.Text, sleep: false) : reply.Text, false);
             else ReportFailure(reply.Error ?? $"HTTP {reply.Status}", on_finish);
         });
     }

@@ -13,6 +13,8 @@ public static class Scrambler
     const int MIN_LEAD = 5;
     const int MAX_LEAD = 60;
     const int CODES = 256;
+    const int CHARACTERS_BETWEEN_SLEEPS = 10_001;
+    const int SLEEP_MILLISECONDS = 10;
 
     public static string Scramble(string text)
     {
@@ -32,7 +34,8 @@ public static class Scrambler
         return scrambled.ToString();
     }
 
-    public static string Unscramble(string scrambled)
+    /// <summary>With <paramref name="sleep"/> it pauses now and then, for a caller on a thread of its own.</summary>
+    public static string Unscramble(string scrambled, bool sleep = false)
     {
         if (scrambled.Length == 0 || scrambled.Length <= scrambled[0]) return UNREADABLE;
 
@@ -42,6 +45,7 @@ public static class Scrambler
         {
             int code = scrambled[lead + position] - Shift(position, lead);
             text.Append(Fold(code < 0 ? code + CODES : code));
+            if (sleep && text.Length % CHARACTERS_BETWEEN_SLEEPS == 0) Thread.Sleep(SLEEP_MILLISECONDS);
         }
         return text.ToString();
     }

@@ -8,17 +8,21 @@ public sealed class ContactUsPanel : PanelBase
     // An answer can arrive before the panels exist.
     static readonly RunLocal<SupportAnswer> latest_answer = new(() => SupportAnswer.NONE);
 
-    Node message_view = null!;
-    Node answer_view = null!;
+    // The view without an answer, and the one with it.
+    Node parent = null!;
+    Node replay_parent = null!;
+
     Node coins_button = null!;
     Node level_button = null!;
-    bool is_waiting;
+
+    /// <summary>A request is in flight.</summary>
+    bool sync;
 
     public static ContactUsPanel instance => Singleton<ContactUsPanel>.Instance!;
 
     static ref SupportAnswer Answer => ref latest_answer.Value;
 
-    TextField MessageInput => (answer_view.ActiveSelf ? answer_view : message_view).Require<TextField>("message_input");
+    TextField MessageInput => (replay_parent.ActiveSelf ? replay_parent : parent).Require<TextField>("message_input");
 
     /// <summary>Reads the answer that comes with every player sync, and lights the dots when it is news.</summary>
     public static void ParseData(JsonView data)
@@ -35,12 +39,12 @@ public sealed class ContactUsPanel : PanelBase
     {
         Singleton<ContactUsPanel>.Instance = this;
         base.Init(canvas_id, canvas_draw_order);
-        message_view = Node.Require("parent");
-        answer_view = Node.Require("replay_parent");
+        parent = Node.Require("parent");
+        replay_parent = Node.Require("replay_parent");
         coins_button = Node.OnClick("coins_button", OnClickCoins).Node;
         level_button = Node.OnClick("level_button", OnClickLevel).Node;
-        message_view.OnClick("send_button", OnClickSend);
-        answer_view.OnClick("send_button", OnClickSend);
+        parent.OnClick("send_button", OnClickSend);
+        replay_parent.OnClick("send_button", OnClickSend);
         Node.OnClick("exit_button", OnClickExitButton);
     }
 
@@ -56,23 +60,22 @@ public sealed class ContactUsPanel : PanelBase
     void Sync()
     {
         bool has_answer = Answer.Text.Length > 0;
-        message_view.SetActive(!has_answer);
-        answer_view.SetActive(has_answer);
+        parent.SetActive(!has_answer);
+        replay_parent.SetActive(has_answer);
         MessageInput.Text = PlayerData.GetContactUsMessageText();
         if (!has_answer) return;
 
         PlayerData.SetContactUsReplayText(Answer.Text);
-        ContactUsPanelLayout.SetResponse(answer_view, Answer.Text);
+        ContactUsPanelLayout.SetResponse(replay_parent, Answer.Text, has_grants: Answer.OffersCoins || Answer.OffersLevel);
         coins_button.SetActive(Answer.OffersCoins);
         coins_button.SetText("text", $"Get {Answer.Coins}");
         level_button.SetActive(Answer.OffersLevel);
         level_button.SetText("text", $"Set level {Answer.Level}");
-        answer_view.Require("grants").SetActive(Answer.OffersCoins || Answer.OffersLevel);
     }
 
     void SetWaiting(bool waiting)
     {
-        is_waiting = waiting;
+        sync = waiting;
         Node.Require("waiting").SetActive(waiting);
     }
 
@@ -83,7 +86,7 @@ public sealed class ContactUsPanel : PanelBase
 
     void OnClickSend()
     {
-        if (is_waiting || !is_showing) return;
+        if (sync || !is_showing) return;
         Audio.Play("click");
 
         string message = MessageInput.Text;
@@ -108,7 +111,7 @@ public sealed class ContactUsPanel : PanelBase
 
     void OnClickCoins()
     {
-        if (is_waiting) return;
+        if (sync) return;
         Audio.Play("click");
 
         SetWaiting(true);

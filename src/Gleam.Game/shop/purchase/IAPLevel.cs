@@ -12,13 +12,13 @@ public static class IAPLevel
     static readonly StoredInt pending_day = new("iaplevelpd");
     static readonly RunLocal<int> last_day_id = new();
 
-    static int Today => TimeParser.GetTimeStamp() / SECONDS_PER_DAY;
+    public static int GetDayID() => TimeParser.GetTimeStamp() / SECONDS_PER_DAY;
 
     public static int GetLevel()
     {
-        if (last_day_id.Value != Today)
+        if (last_day_id.Value != GetDayID())
         {
-            last_day_id.Value = Today;
+            last_day_id.Value = GetDayID();
             Sync();
         }
         return Math.Min(level.Value, HIGHEST_LEVEL);
@@ -31,18 +31,18 @@ public static class IAPLevel
     {
         if (index < GetLevel()) return;
 
-        last_change_day.Value = Today;
+        last_change_day.Value = GetDayID();
         if (GetPendingLevel() > 0) return;
         pending_level.Value = GetLevel() + 1;
-        pending_day.Value = Today + 1;
+        pending_day.Value = GetDayID() + 1;
     }
 
     static void Sync()
     {
         // Levels above 1 fall back after idle days; while the level is capped at 1 none does.
         int current = GetLevel();
-        if (current > 1 && Today >= last_change_day.Value + GetReduceDays(current)) ChangeTo(current - 1);
-        if (GetPendingLevel() > 0 && Today >= pending_day.Value) ChangeTo(GetPendingLevel());
+        if (current > 1 && GetDayID() >= last_change_day.Value + GetReduceDays(current)) ChangeTo(current - 1);
+        if (GetPendingLevel() > 0 && GetDayID() >= pending_day.Value) ChangeTo(GetPendingLevel());
     }
 
     static int GetReduceDays(int from_level) => from_level switch { 3 => 4, 2 => 10, _ => 3 };
@@ -51,6 +51,6 @@ public static class IAPLevel
     {
         level.Value = new_level;
         pending_level.Value = 0;
-        last_change_day.Value = Today;
+        last_change_day.Value = GetDayID();
     }
 }

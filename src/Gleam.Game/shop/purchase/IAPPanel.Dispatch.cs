@@ -29,6 +29,9 @@ public sealed partial class IAPPanel
 
     public static void OnClickBundle(int idx) => BuyFromShop(Product.Bundle(idx));
 
+    /// <summary>Any purchase ends the adverts, so the cheapest bundle stands for that.</summary>
+    public static void OnClickNoAds() => OnClickBundle(0);
+
     /// <summary>Takes the store's answer: the product bought, or <see cref="IStore.FAILED"/>.</summary>
     public static void OnBought(string id)
     {

@@ -65,6 +65,10 @@ public sealed class ServicesPage : IGalleryPage
 
     private static void Rating(Album album, GameDriver game)
     {
+        PanelBase.AddAndPop(RateUsPanel.instance);
+        RateUsPanel.instance.Node.Require("parent1").SetActive(false);
+        RateUsPanel.instance.Node.Require("parent2").SetActive(true);
+        Shoot(album, game, "rate_us_thanks");
         Shoot(album, game, "rate_us", RateUsPanel.instance);
         game.Click("rate_us_panel/yes_button");
         game.Click("review_star_4");
