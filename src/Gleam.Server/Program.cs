@@ -1,7 +1,6 @@
 using System.CommandLine;
-using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using Gleam.Server;
-using Microsoft.Data.Sqlite;
 
 string userData = Environment.GetFolderPath(
     Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
@@ -24,7 +23,7 @@ var root = new RootCommand("Gleam's game server.")
 {
     dataDir, urls, samples, country, SupportCommands.List(dataDir), SupportCommands.Answer(dataDir),
 };
-root.SetAction(async (line, stopping) =>
+root.SetAction(line =>
 {
     using var server = new GameServer(new ServerOptions
     {
@@ -34,17 +33,27 @@ root.SetAction(async (line, stopping) =>
     });
     using var web = new WebServer(server, line.GetRequiredValue(urls), Console.Error.WriteLine);
     Console.WriteLine($"Listening on {web.Address}");
-    await Task.Delay(Timeout.Infinite, stopping).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+    WaitForSignal();
 });
 
 try
 {
-    return await root.Parse(args).InvokeAsync(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
 catch (Exception failure)
-    when (failure is IOException or UnauthorizedAccessException or SqliteException or SocketException or FormatException)
 {
-    // A folder, a database or an address that cannot be used is the operator's to mend, and needs no stack trace.
+    // Requests report their own faults. What comes here is a folder, a database or an address that cannot be used.
     Console.Error.WriteLine(failure.Message);
     return 1;
+}
+
+static void WaitForSignal()
+{
+    var arrival = new TaskCompletionSource();
+    using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Note);
+    using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Note);
+    arrival.Task.Wait();
+
+    // Cancelled, the signal leaves time to finish the requests under way and to close the database.
+    void Note(PosixSignalContext signal) => signal.Cancel = arrival.TrySetResult();
 }

@@ -52,7 +52,7 @@ public sealed class WebServer : IDisposable
             string? data = request.HasFormContentType ? (await request.ReadFormAsync())["data"] : default;
             return server.Handle(request.Path.Value ?? "", data);
         }
-        catch (Exception failure) when (failure is IOException or InvalidDataException)
+        catch (Exception failure) when (failure is IOException or InvalidDataException or NotSupportedException)
         {
             return new ServerReply((failure as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest, "unreadable");
         }
