@@ -54,7 +54,8 @@ internal sealed unsafe class EventPump(GameWindow window, Run run)
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 run.Input.Move(pointer = window.ToScreen(e.motion.x, e.motion.y));
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 HandleButton(e.button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:

@@ -30,7 +30,8 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_GL_SetAttribute(channel, 8);
 
         int points = height ?? FittingHeight();
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         Handle = SDL_CreateWindow("Gleam", (int)(points * View.Width / View.Height), points, flags);
         Check(Handle != null, "The window could not be opened");
         SDL_SetWindowMinimumSize(Handle, 180, 320);
@@ -86,7 +87,7 @@ public sealed unsafe class GameWindow : IDisposable
         return new Vector2((x * density - view.Left) / view.Width, (view.Bottom - y * density) / view.Height) * View.Size;
     }
 
-    /// <summary>Draws a frame. With <paramref name="waitForGpu"/> it returns only when the pixels are there, as a measurement needs.</summary>
+    /// <summary>Draws a frame. With <paramref name="waitForGpu"/> it returns only when the pixels are there.</summary>
     public void Draw(Renderer renderer, Run run, bool waitForGpu = false)
     {
         var canvas = CurrentSurface().Canvas;

@@ -25,7 +25,8 @@ public sealed class AudioClip
 
     /// <summary>The names of all clips there are, in ordinal order.</summary>
     public static IReadOnlyList<string> AllNames { get; } = Directory.Exists(Assets.PathOf("sounds"))
-        ? [.. Directory.EnumerateFiles(Assets.PathOf("sounds"), "*.wav").Select(path => Path.GetFileNameWithoutExtension(path)).Order(StringComparer.Ordinal)]
+        ? [.. Directory.EnumerateFiles(Assets.PathOf("sounds"), "*.wav")
+            .Select(path => Path.GetFileNameWithoutExtension(path)).Order(StringComparer.Ordinal)]
         : [];
 
     /// <summary>The clip, or null and an error line when it is missing.</summary>

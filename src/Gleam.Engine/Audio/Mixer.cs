@@ -3,12 +3,10 @@ namespace Gleam.Engine;
 /// <summary>Sums the playing voices into one mono signal, behind a limiter that keeps any number of them from clipping.</summary>
 public sealed class Mixer : IAudioSink
 {
-    private const float Ceiling = 0.9f;
     private const float GainStep = 1f / (0.008f * Wav.SampleRate);
-    private const float LimiterRelease = 1f / (0.25f * Wav.SampleRate);
 
     private readonly List<Voice> voices = [];
-    private float limiterGain = 1;
+    private readonly Limiter limiter = new();
 
     public float MasterVolume { get; set; } = 1;
 
@@ -30,7 +28,7 @@ public sealed class Mixer : IAudioSink
                 if (!Mix(voices[i], buffer)) voices.RemoveAt(i);
             }
         }
-        Limit(buffer);
+        limiter.Apply(buffer);
     }
 
     /// <returns>Whether the voice has more to play.</returns>
@@ -54,14 +52,5 @@ public sealed class Mixer : IAudioSink
             voice.Position -= samples.Length;
         }
         return true;
-    }
-
-    private void Limit(Span<float> buffer)
-    {
-        foreach (ref float sample in buffer)
-        {
-            limiterGain = MathF.Min(limiterGain + (1 - limiterGain) * LimiterRelease, Ceiling / MathF.Abs(sample));
-            sample *= limiterGain;
-        }
     }
 }

@@ -1,6 +1,6 @@
 namespace Gleam.Engine;
 
-/// <summary>Rasterises the sprites that layouts have asked for on a background thread, so that a panel's first opening does not stall.</summary>
+/// <summary>Rasterises the sprites that layouts have asked for on a background thread, so that no panel stalls as it opens.</summary>
 public sealed class ArtWarmer
 {
     private readonly HashSet<Sprite> warmed = [];

@@ -78,12 +78,14 @@ internal sealed class Painter : IDisposable
         // A rectangle too small for the borders shrinks them evenly, so that corners stay round.
         var borders = sprite.Borders;
         var room = rect.Size / new Vector2(borders.X + borders.Z + 1, borders.Y + borders.W + 1);
-        borderScale = MathF.Min(borderScale, borders.X + borders.Z > 0 && borders.Y + borders.W > 0 ? MathF.Min(room.X, room.Y) : borderScale);
+        bool hasCorners = borders.X + borders.Z > 0 && borders.Y + borders.W > 0;
+        if (hasCorners) borderScale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));
         if (borderScale <= 0) return;
 
         var image = Raster(sprite, new Vector2(borderScale));
         float texels = image.Width / sprite.Size.X;
-        var center = SKRectI.Round(new SKRect(borders.X * texels, borders.Y * texels, image.Width - borders.Z * texels, image.Height - borders.W * texels));
+        var inset = borders * texels;
+        var center = SKRectI.Round(new SKRect(inset.X, inset.Y, image.Width - inset.Z, image.Height - inset.W));
         center.Right = Math.Max(center.Right, center.Left + 1);
         center.Bottom = Math.Max(center.Bottom, center.Top + 1);
 
@@ -158,7 +160,8 @@ internal sealed class Painter : IDisposable
     {
         if (textures.TryGetValue(image, out var shader)) return shader;
         var toUnitSquare = SKMatrix.CreateScaleTranslation(1f / image.Width, 1f / image.Height, 0, -1);
-        shader = image.ToShader(SKShaderTileMode.Repeat, repeatsVertically ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp, Smooth, toUnitSquare);
+        var vertically = repeatsVertically ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+        shader = image.ToShader(SKShaderTileMode.Repeat, vertically, Smooth, toUnitSquare);
         textures.Add(image, shader);
         return shader;
     }

@@ -92,7 +92,8 @@ public sealed partial class Sprite
     private static string Recolor(string svg, Hue hue)
     {
         string[] from = Hue.Source.ToHex(), to = hue.ToHex();
-        return HexColor().Replace(svg, match => Array.IndexOf(from, match.Value.ToLowerInvariant()) is >= 0 and var tone ? to[tone] : match.Value);
+        return HexColor().Replace(svg, match =>
+            Array.IndexOf(from, match.Value.ToLowerInvariant()) is >= 0 and var tone ? to[tone] : match.Value);
     }
 
     private static float[]? Numbers(string tag, string attribute)
@@ -100,7 +101,8 @@ public sealed partial class Sprite
         int start = tag.IndexOf(attribute + "=", StringComparison.Ordinal);
         if (start < 0) return null;
         string value = tag[start..].Split('"', '\'')[1];
-        return [.. value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(n => float.Parse(n, CultureInfo.InvariantCulture))];
+        string[] numbers = value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        return Array.ConvertAll(numbers, number => float.Parse(number, CultureInfo.InvariantCulture));
     }
 
     [GeneratedRegex("<svg[^>]*>")]

@@ -1,6 +1,6 @@
 namespace Gleam.Engine;
 
-/// <summary>An unseen picture that cuts out the visuals whose <see cref="Visual.Mask"/> it is, within its range of sorting orders.</summary>
+/// <summary>An unseen picture that cuts out the visuals whose <see cref="Visual.Mask"/> it is, within a range of orders.</summary>
 public sealed class SpriteMask(Sprite sprite) : Component
 {
     public Sprite Sprite { get; set; } = sprite;

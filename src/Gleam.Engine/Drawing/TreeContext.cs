@@ -5,7 +5,8 @@ internal readonly record struct TreeContext(Matrix3x2 FromCamera, int? CanvasOrd
 {
     public static readonly Rect Screen = new(Vector2.Zero, View.Size);
 
-    public static readonly Matrix3x2 CameraToScreen = Matrix3x2.CreateScale(View.UnitsPerWorld) * Matrix3x2.CreateTranslation(View.Size / 2);
+    public static readonly Matrix3x2 CameraToScreen =
+        Matrix3x2.CreateScale(View.UnitsPerWorld) * Matrix3x2.CreateTranslation(View.Size / 2);
 
     /// <summary>The camera is subtracted first, so positions tens of thousands of units up the map lose no precision.</summary>
     public static TreeContext Top => new(Matrix3x2.CreateTranslation(-Camera.Position), null, 1, Screen, true);

@@ -6,7 +6,7 @@ public sealed class FramePacer
     /// <summary>Time beyond this many steps is let go, so that a stall is not followed by a burst.</summary>
     public const int MostStepsAtOnce = 3;
 
-    /// <summary>A frame this close to one step counts as exactly one; otherwise a 60 Hz display would now and then get two, or none.</summary>
+    /// <summary>A frame this close to one step counts as exactly one; or a 60 Hz display would at times get two, or none.</summary>
     private const double Snap = 0.06;
 
     private double owedSteps;

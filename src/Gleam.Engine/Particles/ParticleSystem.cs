@@ -77,7 +77,8 @@ public sealed class ParticleSystem : Visual
             var pose = Matrix3x2.CreateRotation(float.DegreesToRadians(rotation));
             pose.Translation = particle.Position - origin;
             painter.Transform = pose * space;
-            painter.DrawParticle(particle.Sprite, Vector2.Abs(size), particle.Color.WithAlpha(particle.Color.A * Style.AlphaOverLife.At(life)));
+            var color = particle.Color.WithAlpha(particle.Color.A * Style.AlphaOverLife.At(life));
+            painter.DrawParticle(particle.Sprite, Vector2.Abs(size), color);
         }
     }
 

@@ -61,7 +61,8 @@ public sealed class SqliteStore : MemoryStore, IDisposable
 
     private SqliteConnection Open(string path)
     {
-        var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 };
+        var opened = new SqliteConnection(settings.ToString());
         try
         {
             opened.Open();

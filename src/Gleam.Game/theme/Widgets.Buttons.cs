@@ -13,7 +13,8 @@ public static partial class Widgets
         Pressable(name, new ButtonPressAnim(), new Node("face").Sized(width, height).With(content));
 
     /// <summary>A button with a "text". Green is the main action, blue a secondary one, purple a video, red closes.</summary>
-    public static Node Button(string name, string text, Hue? hue = null, float width = 440, float height = 150, string text_name = "text") =>
+    public static Node Button(
+        string name, string text, Hue? hue = null, float width = 440, float height = 150, string text_name = "text") =>
         BlankButton(name, hue, width, height, Text(text_name, text, ButtonText(hue, height), width - 64));
 
     /// <summary>A button that shows the given pieces, placed from the middle of its face.</summary>

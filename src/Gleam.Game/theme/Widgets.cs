@@ -83,7 +83,8 @@ public static partial class Widgets
 
     /// <summary>The turning sign of waiting.</summary>
     public static Node Spinner(string name, float size = 120, Color? color = null) =>
-        Icon(name, "common/spinner", size).Tinted(color ?? Color.White).With(new Animator(Motions.Spin) { PlaysOnEnable = true, UsesUnscaledTime = true });
+        Icon(name, "common/spinner", size).Tinted(color ?? Color.White)
+            .With(new Animator(Motions.Spin) { PlaysOnEnable = true, UsesUnscaledTime = true });
 
     /// <summary>Slowly turning rays in a glow, to stand behind a prize.</summary>
     public static Node Shine(string name, float size, Color? color = null) => Box(name,

@@ -25,7 +25,11 @@ public sealed class AudioTests
 
         float[] recording = new float[3 * Wav.SampleRate];
         mixer.Render(recording);
-        Assert.InRange(recording.Max(MathF.Abs), 0.3f, 0.99f);
+        float peak = recording.Max(MathF.Abs);
+        Assert.InRange(peak, 0.3f, 0.99f);
+
+        // A wave whose top is cut flat is clipped, at whatever level.
+        Assert.InRange(recording.Count(sample => MathF.Abs(sample) > peak - 1e-5f), 1, 2);
     }
 
     [Fact]

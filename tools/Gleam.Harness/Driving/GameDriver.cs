@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gleam.Harness;
 
 /// <summary>
@@ -57,7 +59,7 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Steps until the condition holds, and fails if it does not within that many seconds of game time.</summary>
     public void WaitUntil(
-        Func<bool> condition, float seconds = 20, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+        Func<bool> condition, float seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryWaitUntil(condition, seconds)) throw Failure($"Waited {seconds} s in vain for: {what}");
     }

@@ -23,7 +23,9 @@ internal static class Font
     private static Glyph Find(Rune rune)
     {
         if (Rune.IsControl(rune)) rune = new Rune(' ');
-        return Measure(Main, rune) ?? Measure(SKFontManager.Default.MatchCharacter(rune.Value), rune) ?? Measure(Main, new Rune('?'))!.Value;
+        return Measure(Main, rune)
+            ?? Measure(SKFontManager.Default.MatchCharacter(rune.Value), rune)
+            ?? Measure(Main, new Rune('?'))!.Value;
     }
 
     private static Glyph? Measure(SKTypeface? typeface, Rune rune)

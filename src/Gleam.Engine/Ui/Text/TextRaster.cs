@@ -23,7 +23,9 @@ internal static class TextRaster
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         if (style.Outline > 0)
         {
-            (paint.Style, paint.StrokeWidth, paint.Color) = (SKPaintStyle.StrokeAndFill, 2 * style.Outline * layout.FontSize, style.OutlineColor.ToSkia());
+            paint.Style = SKPaintStyle.StrokeAndFill;
+            paint.StrokeWidth = 2 * style.Outline * layout.FontSize;
+            paint.Color = style.OutlineColor.ToSkia();
             foreach (var (blob, _) in runs)
             {
                 canvas.DrawText(blob, 0, 0, paint);
