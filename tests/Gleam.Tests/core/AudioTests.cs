@@ -29,7 +29,8 @@ public sealed class AudioTests
         Assert.InRange(peak, 0.3f, 0.99f);
 
         // A wave whose top is cut flat is clipped, at whatever level.
-        Assert.InRange(recording.Count(sample => MathF.Abs(sample) > peak - 1e-5f), 1, 2);
+        bool[] isAtPeak = [.. recording.Select(sample => MathF.Abs(sample) > peak - 1e-5f)];
+        Assert.Equal(-1, isAtPeak.AsSpan().IndexOf([true, true, true]));
     }
 
     [Fact]
