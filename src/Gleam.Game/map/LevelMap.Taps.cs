@@ -14,7 +14,8 @@ public sealed partial class LevelMap
 
     public static void OpenStartPanel(int level)
     {
-        // TODO: LevelStartPanel.instance.SetStartLevel(level); then open LevelStartPanel
+        LevelStartPanel.instance.SetStartLevel(level);
+        PanelBase.AddAndPop(LevelStartPanel.instance);
     }
 
     /// <summary>The player has found the way into a level, and needs no more pointing.</summary>

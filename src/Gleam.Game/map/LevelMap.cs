@@ -118,11 +118,11 @@ public sealed partial class LevelMap
         avatar_info.Hide();
     }
 
-    void SkipToFirstLevel()
+    static void SkipToFirstLevel()
     {
-        // TODO: LevelStartPanel.instance.SetStartLevel(1); LevelStartPanel.instance.OnClickPlayButton(false);
-        // TODO: with the line above, in place of SetScene(): SceneChanger.Get().current_scene_name = SceneNames.GAME;
-        SetScene();
+        LevelStartPanel.instance.SetStartLevel(1);
+        LevelStartPanel.instance.OnClickPlayButton(show_scene_changer: false);
+        SceneChanger.Get().current_scene_name = SceneNames.GAME;
     }
 
     void AfterSceneChange(string scene_name)

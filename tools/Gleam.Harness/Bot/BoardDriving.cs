@@ -51,7 +51,8 @@ public static class BoardDriving
             {
                 var game = QX_Game.instance;
                 bool isCovered = PanelBase.current[PanelBase.POPUPS] is not null || game.tutorial_manager.Node.ActiveSelf;
-                if (isCovered && Time.Frame % FramesBetweenKeys == 0) driver.Run.Input.Strike(new KeyStroke(Key.Escape));
+                if (PanelBase.current[PanelBase.POPUPS] is LevelObjectivesPanel) driver.Tap(View.Size / 2);
+                else if (isCovered && Time.Frame % FramesBetweenKeys == 0) driver.Run.Input.Strike(new KeyStroke(Key.Escape));
                 return game.game_over || game.DidWin() || game.MovesLeft <= 0 || (game.AcceptsTaps && !game.world.camera_moving);
             }, seconds: 30, "the board to take taps");
         }

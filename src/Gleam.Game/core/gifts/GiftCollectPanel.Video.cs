@@ -13,8 +13,7 @@ public sealed partial class GiftCollectPanel
     Node no_thanks_button = null!;
     Prize? bonus_prize;
 
-    // TODO: RewardVideoConfirmPanel.instance.Node.ActiveSelf
-    static bool IsPromptShown => false;
+    static bool IsPromptShown => RewardVideoConfirmPanel.instance.is_showing;
 
     static bool IsVideoReady => SDKManager.Get().HasRewardVideo(false);
 
@@ -22,8 +21,7 @@ public sealed partial class GiftCollectPanel
     {
         if (bonus_prize is null) return;
 
-        // TODO: RewardVideoConfirmPanel.TryShowWithAction(PromptText(bonus_prize), PROMPT_ID, WatchVideo, BringGiftToFront) in place of the next line
-        WatchVideo();
+        RewardVideoConfirmPanel.instance.TryShowWithAction(PromptText(bonus_prize), PROMPT_ID, WatchVideo, BringGiftToFront);
         if (IsPromptShown) gift?.obj.Node.SetRendsOrder(GIFT_ORDER_BEHIND_PROMPT);
     }
 

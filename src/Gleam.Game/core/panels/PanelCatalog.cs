@@ -12,6 +12,20 @@ public static class PanelCatalog
         UpdateClientPanelLayout.Build,
 
         // Level flow
+        LevelStartPanelLayout.Build,
+        HardLevelOfferPanelLayout.Build,
+        LevelObjectivesPanelLayout.Build,
+        GoldenLayouts.Start,
+        GoldenLayouts.End,
+        VideoLayouts.Confirm,
+        VideoLayouts.StartBoost,
+        BuyBoosterPanelLayout.Build,
+        PauseLayouts.Settings,
+        PauseLayouts.Exit,
+        OutOfLivesPanelLayout.Build,
+        OutOfMovesPanelLayout.Build,
+        RescueOfferLayouts.Lives,
+        RescueOfferLayouts.Moves,
 
         // Map
 

@@ -4,7 +4,7 @@ namespace Gleam.Game;
 public static class PrizeFlight
 {
     const float PARTICLE_SCALE = 0.5f;
-    const float BEND = 0.5f;
+    public const float BEND = 0.5f;
 
     /// <summary>Grants at once when no counter for the prize is in view.</summary>
     public static void Start(Prize prize, Image? rend)
@@ -26,7 +26,8 @@ public static class PrizeFlight
     public static void FlyIcon(Image source, Node target, float bend, Action on_land) =>
         FlyIcon(source.Sprite!, source.Node.Position, source.Node.Height * source.Node.WorldScale.Y, target, bend, on_land);
 
-    static void FlyIcon(Sprite sprite, Vector2 start, float world_height, Node target, float bend, Action on_land)
+    /// <summary>Flies any picture from a world position.</summary>
+    public static void FlyIcon(Sprite sprite, Vector2 start, float world_height, Node target, float bend, Action on_land)
     {
         var end = target.Position;
         var start_scale = ScaleToHeight(sprite, world_height);

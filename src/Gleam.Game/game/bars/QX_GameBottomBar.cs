@@ -77,7 +77,8 @@ public sealed partial class QX_GameBottomBar() : GameBar(MasterList.Of("hud/bott
 
     void OfferPack(int id, string name, int price, Sprite picture)
     {
-        // TODO: BuyBoosterPanel.SetUp(name, price, picture, () => AddBoughtPack(id)), then open it
+        BuyBoosterPanel.instance.SetUp(name, price, () => AddBoughtPack(id), picture);
+        PanelBase.AddAndPop(BuyBoosterPanel.instance);
     }
 
     void AddBoughtPack(int id)

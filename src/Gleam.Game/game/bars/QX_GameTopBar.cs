@@ -95,7 +95,7 @@ public sealed class QX_GameTopBar() : GameBar(MasterList.Of("hud/top_bar"), Mast
     {
         if (!TakesClicks) return;
 
-        // TODO: open GameplaySettingsPanel
+        PanelBase.AddAndPop(GameplaySettingsPanel.instance);
     }
 
     public override void Step()

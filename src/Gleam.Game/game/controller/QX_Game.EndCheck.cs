@@ -80,7 +80,8 @@ public sealed partial class QX_Game
     void OfferMoreMoves()
     {
         game_over = true;
-        // TODO: open OutOfMovesPanel: SetUp(out_of_moves_count, NearWinHint())
+        OutOfMovesPanel.instance.SetUp(out_of_moves_count, NearWinHint());
+        PanelBase.AddAndPop(OutOfMovesPanel.instance);
         out_of_moves_count++;
     }
 }

@@ -36,11 +36,12 @@ public sealed partial class QX_Game
 
     public override void BindOutOfMovesPanel()
     {
-        // TODO: on_level_start: OutOfMovesPanel.instance.video_times = 0; on_level_end: if (result.is_max_level) OutOfMovesPanel.instance.OnMaxLevelEnd(result.win)
+        on_level_start += _ => OutOfMovesPanel.instance.video_times = 0;
+        on_level_end += result =>
+        {
+            if (result.is_max_level) OutOfMovesPanel.OnMaxLevelEnd(result.win);
+        };
     }
 
-    public override void BindStartWithBoostAdPanel()
-    {
-        // TODO: on_level_end += result => StartBoostAdPanel.instance.did_lose = !result.win;
-    }
+    public override void BindStartWithBoostAdPanel() => on_level_end += result => StartBoostAdPanel.instance.did_lose = !result.win;
 }

@@ -14,7 +14,7 @@ public sealed partial class QX_Game
         if (SceneChanger.Get().is_running && !game_over) return;
         if (TryShowGoldenNotice()) return;
 
-        // TODO: if (StartBoostAdPanel.CanShow()) open StartBoostAdPanel
+        if (StartBoostAdPanel.instance.CanShow()) PanelBase.AddAndPop(StartBoostAdPanel.instance);
         if (IsPopupOpen) return;
 
         objectives_pending = false;
@@ -27,14 +27,16 @@ public sealed partial class QX_Game
         if (LevelMapLevelButton.GetGoldenLevelIndex(level_number) <= 0) return false;
 
         golden_level_start_message_show = true;
-        // TODO: open GoldenLevelStartPanel
+        PanelBase.AddAndPop(GoldenLevelStartPanel.instance);
         return true;
     }
 
     void ShowObjectives()
     {
-        // TODO: open LevelObjectivesPanel at scale 1: SetObjectives(CreateObjectiveIcons(), counts), with TryShowTutorial as its finish action, in place of this call
-        TryShowTutorial();
+        var panel = LevelObjectivesPanel.instance;
+        panel.SetObjectives(CreateObjectiveIcons(), objectives.ConvertAll(objective => objective.count));
+        PanelBase.AddAndPop(panel);
+        panel.on_finish_logic = TryShowTutorial;
     }
 
     /// <summary>A fresh picture of each goal, for a panel to keep.</summary>

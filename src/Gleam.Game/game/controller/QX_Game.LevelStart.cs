@@ -146,7 +146,7 @@ public sealed partial class QX_Game
         }
 
         add_boosters_type.AddRange(START_BOOSTERS.Take(win_streak_count));
-        // TODO: if (LevelStartPanel.instance is { } panel) SpendPreGameBoosters(panel.booster_buttons_toggled);
+        SpendPreGameBoosters(LevelStartPanel.instance.booster_buttons_toggled);
     }
 
     /// <summary>Takes one booster from the player for each toggle that is on, queues it, and switches the toggle off.</summary>
@@ -165,12 +165,12 @@ public sealed partial class QX_Game
     {
         UnBind();
         SceneChanger.Get().before_scene_change += UnBind;
-        // TODO: OutOfMovesPanel.OnBuyMoreMoves += OnBuyMoreMoves;
+        OutOfMovesPanel.OnBuyMoreMoves += OnBuyMoreMoves;
     }
 
     void UnBind()
     {
         SceneChanger.Get().before_scene_change -= UnBind;
-        // TODO: OutOfMovesPanel.OnBuyMoreMoves -= OnBuyMoreMoves;
+        OutOfMovesPanel.OnBuyMoreMoves -= OnBuyMoreMoves;
     }
 }

@@ -60,7 +60,8 @@ public sealed partial class QX_Game
         result.is_max_level = IsNewLevel;
         result.moves_used = moves_used;
         AnnounceEnd();
-        // TODO: open LevelStartPanel: SetRestartLevel(level_number)
+        LevelStartPanel.instance.SetRestartLevel(level_number);
+        PanelBase.AddAndPop(LevelStartPanel.instance);
     }
 
     void AnnounceEnd()

@@ -93,8 +93,15 @@ public sealed partial class QX_Game
         PlayerData.SetWonTutorial(tutorial_id, 1);
         bottom_bar.tap_to_skip.SetActive(false);
 
-        // TODO: if (golden_item_collect > 0) open GoldenLevelPanel: SetCoins(golden_item_collect), with ShowWinPanel(result) as its hide action; else
-        ShowWinPanel(result);
+        if (golden_item_collect > 0) ShowGoldenPanel(result);
+        else ShowWinPanel(result);
+    }
+
+    void ShowGoldenPanel(LevelResultData result)
+    {
+        GoldenLevelPanel.instance.SetCoins(golden_item_collect);
+        PanelBase.AddAndPop(GoldenLevelPanel.instance);
+        GoldenLevelPanel.instance.on_hide_action = () => ShowWinPanel(result);
     }
 
     static void StoreWin(LevelResultData result)
@@ -107,7 +114,8 @@ public sealed partial class QX_Game
 
     void ShowWinPanel(LevelResultData result)
     {
-        // TODO: open LevelStartPanel at scale 1: SetWinLevel(result.level_number, result.stars, result.score, result.is_max_level, CreateObjectiveIcons())
+        LevelStartPanel.instance.SetWinLevel(result.level_number, result.stars, result.score, result.is_max_level, CreateObjectiveIcons());
+        PanelBase.AddAndPop(LevelStartPanel.instance);
         if (result.is_max_level && result.level_number > EventsManager.GetUnlockLevelCompleted()) PlayerData.SetIsDoubleTokens(true);
     }
 }

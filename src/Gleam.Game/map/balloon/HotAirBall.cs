@@ -110,8 +110,7 @@ public sealed class HotAirBall : Component
         if (offer != Offer.Open || hide_state == Stay.Leaving || map_is_busy || !HasVideo) return;
 
         offer = Offer.Asking;
-        // TODO: RewardVideoConfirmPanel.instance.TryShowWithAction("Watch a video AD and claim the free gift?", CONFIRMATION_ID, ShowVideo, null) in place of ShowVideo()
-        ShowVideo();
+        RewardVideoConfirmPanel.instance.TryShowWithAction("Watch a video AD and claim the free gift?", CONFIRMATION_ID, ShowVideo, null);
     }
 
     void ShowVideo()

@@ -38,6 +38,13 @@ public sealed partial class LevelMapHud
         BottomButtonsSync();
     }
 
+    /// <summary>Closes the open screen, whatever the map is busy with.</summary>
+    public void ReturnHome()
+    {
+        SelectTab(TAB_HOME);
+        BottomButtonsSync();
+    }
+
     /// <summary>
     /// Whether the teams screen can open. Until the server knows the player it cannot, and its tab shows a spinner.
     /// </summary>

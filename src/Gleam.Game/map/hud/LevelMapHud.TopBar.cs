@@ -36,7 +36,7 @@ public sealed partial class LevelMapHud
             return;
         }
         Audio.Play("click");
-        // TODO: open OutOfLivesPanel
+        PanelBase.AddAndPop(OutOfLivesPanel.instance);
     }
 
     void UpdatePlayerBadge() => player_badge.ShowPlayer(PlayerData.GetAvatarID());

@@ -29,7 +29,7 @@ static class GameSettingsPanelLayout
         Widgets.Icon("icon", art, 100).At(-112, 0),
         Widgets.Text("text", text, TextStyles.Outlined(48, Palette.Blue), 220).At(52, 0));
 
-    static Node MuteSwitch(string name, string art)
+    public static Node MuteSwitch(string name, string art)
     {
         var button = Widgets.RoundButton(name, art, Palette.Blue, 140);
         var slash = Widgets.Plate(Audio.MUTED_MARK, 140, 28, Palette.Red.Rim, radius: 14).At(0, 6).Rotated(45).Hidden();

@@ -128,7 +128,7 @@ public sealed class PurchasePanel : PanelBase
     void FlyMoves(int moves)
     {
         var prize = Prize.GetPrize(Prize.SIZE_BIG, Prize.ID_IN_GAME_START_MOVES, SOURCE);
-        prize.give_prize_action = null; // TODO: () => OutOfMovesPanel.RaiseOutOfMoves(moves) in place of null
+        prize.give_prize_action = () => OutOfMovesPanel.RaiseOutOfMoves(moves);
         Launch(prize, "moves");
     }
 

@@ -22,8 +22,7 @@ public sealed class DontGiveUpOfferPanel : PanelBase
 
     public static DontGiveUpOfferPanel instance => Singleton<DontGiveUpOfferPanel>.Instance!;
 
-    // TODO: LevelStartPanel.instance.current_level
-    static int Level => LevelMapGameBase.level_number;
+    static int Level => LevelStartPanel.instance.current_level;
 
     static bool IsHardLevel => LevelMapLevelButton.GetHardLevelIndex(Level) > 0;
 

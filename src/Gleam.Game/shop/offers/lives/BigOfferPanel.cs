@@ -35,7 +35,7 @@ public sealed class BigOfferPanel : FestiveOfferPanel
 
     public override void OnClickExitButton()
     {
-        // TODO: if (show_lives_panel && LivesManager.GetLivesLeft() < 1 && !LivesManager.IsUnlimitedLives()) Add(OutOfLivesPanel.instance);
+        if (show_lives_panel && !Lives.CanPlay) Add(OutOfLivesPanel.instance);
         show_lives_panel = false;
         base.OnClickExitButton();
     }
