@@ -57,6 +57,7 @@ public class BalloonTests
         game.WaitUntil(() => game.CanClick("hot_air_ball"));
         game.Wait(0.3f);
         game.TapWorld(game.Find("hot_air_ball/click_button")!.Position);
+        game.Click("reward_video_confirm_panel/yes_button");
         return game;
     }
 }

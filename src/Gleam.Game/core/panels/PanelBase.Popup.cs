@@ -19,6 +19,9 @@ public partial class PanelBase
     AnimPlayer show_hide_anim_player = null!;
     Group popup_group = null!;
 
+    /// <summary>True for a popup that a tap may cut short while it is still growing.</summary>
+    protected virtual bool TakesClicksWhileOpening => false;
+
     void InitPopup()
     {
         popup_group = Node.Find<Group>() ?? Node.Add<Group>();
@@ -34,7 +37,7 @@ public partial class PanelBase
         show_hide_anim_player.StepAnim(clip.Name, is_showing ? progress : 1 - progress);
 
         // A popup that shrinks away or grows in swallows clicks: a double click must not pay twice, nor buy on the next popup.
-        popup_group.Interactable = progress >= 1 || (is_showing && animation_id == ANIMATION_UP_DOWN);
+        popup_group.Interactable = progress >= 1 || (is_showing && animation_id == ANIMATION_UP_DOWN) || (is_showing && TakesClicksWhileOpening);
         if (progress >= 1) FinishAnimation();
     }
 }

@@ -15,10 +15,13 @@ public sealed partial class LevelObjectivesPanel : PanelBase
     public Action? on_finish_logic;
 
     Node tap_to_skip = null!;
+    Node skip_button = null!;
     PanelMascot mascot = null!;
     float show_time;
 
     public static LevelObjectivesPanel instance => Singleton<LevelObjectivesPanel>.Instance!;
+
+    protected override bool TakesClicksWhileOpening => true;
 
     public override void Init(int canvas_id, int canvas_draw_order)
     {
@@ -26,7 +29,7 @@ public sealed partial class LevelObjectivesPanel : PanelBase
         base.Init(canvas_id, canvas_draw_order);
         tap_to_skip = Node.Require("tap_to_skip");
         mascot = Node.Add(new PanelMascot(this));
-        Node.OnClick("skip_button", OnClickSkip);
+        skip_button = Node.OnClick("skip_button", OnClickSkip).Node;
         InitStartGift();
     }
 
@@ -46,6 +49,7 @@ public sealed partial class LevelObjectivesPanel : PanelBase
         mascot.Show(slide: 0.2f);
         show_time = SHOW_DURATION;
         HardLook.Apply(Node, HardLook.IsHard(LevelMapGameBase.level_number));
+        skip_button.SetActive(true);
         reward_video_confirm.SetActive(false);
         base.Show();
     }
@@ -58,6 +62,8 @@ public sealed partial class LevelObjectivesPanel : PanelBase
 
     public override void Hide()
     {
+        // The next tap is already meant for the board.
+        skip_button.SetActive(false);
         tap_to_skip.SetActive(false);
         reward_video.SetActive(false);
         base.Hide();
