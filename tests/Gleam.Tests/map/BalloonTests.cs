@@ -48,7 +48,7 @@ public class BalloonTests
         Assert.Equal(0, StarChestEvent.Get().GetStarsAmount());
     }
 
-    /// <summary>The balloon is tapped while the sequence is on its way to a full star chest.</summary>
+    /// <summary>The balloon is tapped, and its question slowly answered, while the sequence is on its way to a full star chest.</summary>
     static GameDriver StartWithBalloonTapped()
     {
         var game = StartOnMap(20, save => save.Set(Keys.Get().star_chest_stars, 27).Set(Keys.Get().win_streak_count, 1));
@@ -57,6 +57,7 @@ public class BalloonTests
         game.WaitUntil(() => game.CanClick("hot_air_ball"));
         game.Wait(0.3f);
         game.TapWorld(game.Find("hot_air_ball/click_button")!.Position);
+        game.Wait(4);
         game.Click("reward_video_confirm_panel/yes_button");
         return game;
     }

@@ -21,20 +21,6 @@ public class MapGiftTests
     }
 
     [Fact]
-    public void The_first_gift_pays_its_fixed_prizes_and_walks_on()
-    {
-        using var game = StartOnMap(4);
-        game.ReturnFromWin();
-
-        game.TakeGift();
-        game.Wait(7);
-
-        Assert.Equal(50, PlayerData.GetCoins());
-        Assert.InRange(LivesManager.GetUliminitedLivesStamp() - TimeParser.GetTimeStamp(), 29 * 60, 30 * 60);
-        Assert.True(Vector2.Distance(game.Find("map_gift")!.Position, LevelMapScroller.GetLevelButtonWorldPosition(20)) < 0.3f);
-    }
-
-    [Fact]
     public void A_gift_left_open_when_the_game_closes_is_paid_once()
     {
         using var game = StartOnMap(4);

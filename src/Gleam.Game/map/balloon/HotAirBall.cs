@@ -9,6 +9,7 @@ public sealed class HotAirBall : Component
 
     const string KEY_LAST_REWARD = "lastballoonad";
     const string PRIZE_SOURCE = "hot_air_baloon";
+    const string QUESTION = "Watch a video AD and claim the free gift?";
     const int CONFIRMATION_ID = 3;
 
     const float STAY_SECONDS = 15;
@@ -110,7 +111,7 @@ public sealed class HotAirBall : Component
         if (offer != Offer.Open || hide_state == Stay.Leaving || map_is_busy || !HasVideo) return;
 
         offer = Offer.Asking;
-        RewardVideoConfirmPanel.instance.TryShowWithAction("Watch a video AD and claim the free gift?", CONFIRMATION_ID, ShowVideo, null);
+        RewardVideoConfirmPanel.instance.TryShowWithAction(QUESTION, CONFIRMATION_ID, ShowVideo, null);
     }
 
     void ShowVideo()
