@@ -91,8 +91,10 @@ internal sealed class MapPage : IGalleryPage
         album.Strip("hunt_begins", game, 12, 12);
         game.WaitForQuietMap();
         PlayerData.SetMaxLevelCompleted(TreasureHuntEvent.Get().GetChestLevels()[1] - 3);
+        LevelMap.last_played_level = 0;
         game.ReturnToMap();
         game.WaitForQuietMap();
+        game.Wait(1);
         album.Shoot("chests", game);
     }
 
