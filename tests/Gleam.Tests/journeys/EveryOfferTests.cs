@@ -5,12 +5,22 @@ namespace Gleam.Tests;
 /// <summary>Whatever sells for real money gives its goods once or not at all, and leaves the player free to go on.</summary>
 public sealed class EveryOfferTests
 {
+    private const int NewLevel = 41;
+    private const int HardLevel = 45;
+
     private static readonly Dictionary<string, Offer> Offers = new()
     {
         ["shop tab"] = new(game => game.Click("shop_btn"), "bundle2/buy_button", Coins: 500),
         ["promotion"] = new(game => game.Click("iap_promotion_button"), "iap_promotion_panel/buy_button", Coins: 500),
         ["remove ads"] = new(_ => Open(RemoveAdsPanel.instance), "remove_ads_panel/buy_button", Coins: 500),
         ["exclusive"] = new(_ => Open(ExclusiveOfferPanel.instance), "buy_button1", Coins: 600),
+        ["don't give up"] = new(LoseNewLevel, "dont_give_up_offer_panel/buy_button", Coins: 2200),
+        ["moves banner"] = new(RunOutOfMoves, "iap_promotion_banner/buy_button", Coins: 500),
+        ["lives banner"] = new(RunOutOfLives, "iap_promotion_banner/buy_button", Coins: 500),
+        ["moves offer"] = new(FailToPayForMoves, "out_of_moves_special_offer_panel/buy_button", Coins: 500),
+        ["lives offer"] = new(FailToPayForLives, "out_of_lives_special_offer_panel/buy_button", Coins: 500),
+        ["hard level"] = new(_ => LevelMap.OpenStartPanel(HardLevel), "hard_level_offer_panel/buy_button", Coins: 2200),
+        ["retry help"] = new(OpenRetryHelp, "retry_help_button", Coins: 500),
         ["treasure hunt"] = new(_ => Open(TreasureEventIAPPanel.instance), "treasure_event_iap_panel/buy_button", Coins: 1150),
         ["wheel"] = new(_ => Open(WheelPanel.instance), "bundle/buy_button", Coins: 220),
         ["keys"] = new(_ => Open(KeysEventPanel.instance), "bundle/buy_button", Coins: 500),
@@ -25,7 +35,7 @@ public sealed class EveryOfferTests
     public void It_survives_a_cancel_a_confirmation_and_double_clicks(string name)
     {
         var offer = Offers[name];
-        using var game = MapDriving.StartOnMap(40);
+        using var game = MapDriving.StartOnMap(NewLevel - 1, save => save.Set("free_moves", 1));
         offer.Open(game);
 
         Press(offer.Button);
@@ -50,6 +60,42 @@ public sealed class EveryOfferTests
     }
 
     private static void Open(PanelBase panel) => PanelBase.AddAndPop(panel);
+
+    private static void LoseNewLevel(GameDriver game)
+    {
+        game.StartLevelFromMap(NewLevel);
+        game.LoseLevel();
+    }
+
+    private static void RunOutOfMoves(GameDriver game)
+    {
+        game.StartLevelFromMap(NewLevel);
+        game.RunOutOfMoves();
+    }
+
+    private static void FailToPayForMoves(GameDriver game)
+    {
+        RunOutOfMoves(game);
+        game.Click("out_of_moves_panel/okay_button");
+    }
+
+    private static void RunOutOfLives(GameDriver game)
+    {
+        LivesManager.SetZeroLivesStamp(TimeParser.GetTimeStamp());
+        game.Click("lives_parent");
+    }
+
+    private static void FailToPayForLives(GameDriver game)
+    {
+        RunOutOfLives(game);
+        game.Click("out_of_lives_panel/refill_button");
+    }
+
+    private static void OpenRetryHelp(GameDriver game)
+    {
+        LevelStartPanel.instance.SetRestartHelpLevel(NewLevel - 1);
+        Open(LevelStartPanel.instance);
+    }
 
     private static void OpenFullPiggyBank()
     {

@@ -34,6 +34,16 @@ public sealed class DormantOfferTests
     }
 
     [Fact]
+    public void Declining_unlimited_lives_at_a_levels_start_leads_to_the_out_of_lives_popup()
+    {
+        using var game = StartOnMap(30, save => save.Lives(0).Set("unlivesystmp", save.Now));
+        game.Click("play_button");
+        game.Click(LevelFlowDriving.PlayButton);
+        game.Click("big_offer_panel/exit_button");
+        Assert.Same(OutOfLivesPanel.instance, ShownPopup);
+    }
+
+    [Fact]
     public void The_video_bonus_is_given_once()
     {
         using var game = StartOnMap(30, save => save.Set("unlivesystmp", save.Now));
