@@ -6,7 +6,7 @@ namespace Gleam.Tests;
 public sealed class EveryOfferTests
 {
     private const int NewLevel = 41;
-    private const int HardLevel = 45;
+    private const int HardLevel = 44;
 
     private static readonly Dictionary<string, Offer> Offers = new()
     {
@@ -81,7 +81,7 @@ public sealed class EveryOfferTests
 
     private static void RunOutOfLives(GameDriver game)
     {
-        LivesManager.SetZeroLivesStamp(TimeParser.GetTimeStamp());
+        while (LivesManager.GetLivesLeft() > 0) LivesManager.TakeLife();
         game.Click("lives_parent");
     }
 

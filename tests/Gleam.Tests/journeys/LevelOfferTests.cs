@@ -58,9 +58,9 @@ public sealed class LevelOfferTests
         using var game = StartOnMap(40, save => save.NoAds());
         game.StartLevelFromMap(41);
         game.LoseLevel();
-        Assert.Equal(["2200", "2000", "10 Hours", "19.9"],
-            ((string[])["coin_text", "low_coin_text", "lives_text", "price_text"]).Select(text => game.TextOf($"{DontGiveUp}/{text}")));
-        game.Back();
+        string[] texts = ["coin_text", "low_coin_text", "lives_text", "price_text"];
+        Assert.Equal(["2200", "2000", "10 Hours", "19.9"], texts.Select(text => game.TextOf($"{DontGiveUp}/{text}")));
+        game.Click($"{DontGiveUp}/exit_button");
         Assert.Equal((false, LevelStartPanel.instance), (game.IsShown(DontGiveUp), ShownPopup));
 
         LoseAgain();
@@ -85,13 +85,14 @@ public sealed class LevelOfferTests
     [Theory]
     [InlineData(39, 40, false, false)]
     [InlineData(45, 45, false, false)]
-    [InlineData(40, 45, true, false)]
+    [InlineData(40, 44, true, false)]
     [InlineData(49, 51, true, false)]
-    [InlineData(49, 50, true, true)]
+    [InlineData(49, 53, true, true)]
     public void Dont_give_up_is_for_new_levels_and_returns_sooner_on_late_hard_ones(int completed, int level, bool shows, bool soon)
     {
         using var game = GameDriver.StartPanels(save: save => save.LevelsCompleted(completed));
-        LevelStartPanel.instance.current_level = level;
+        LevelStartPanel.instance.SetRestartLevel(level);
+        PanelBase.AddAndPop(LevelStartPanel.instance);
         Assert.Equal(shows, IsOffered());
 
         game.MoveClock(TimeSpan.FromSeconds(601));
@@ -108,7 +109,8 @@ public sealed class LevelOfferTests
     [Fact]
     public void Remove_ads_follows_the_second_and_seventh_interstitial_and_its_receipt_lets_the_flow_go_on()
     {
-        using var game = StartOnMap(22);
+        using var game = StartOnMap(40);
+        PlayerData.SetRateUsLevel(100);
         int continued = 0;
         for (int count = 1; count <= 7; count++)
         {

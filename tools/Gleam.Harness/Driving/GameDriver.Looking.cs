@@ -65,5 +65,6 @@ public sealed partial class GameDriver
         }
     }
 
-    private static string AsRead(Label label) => label.Style.ReadsColorTags ? Regex.Replace(label.Text, "</?color[^>]*>", "") : label.Text;
+    private static string AsRead(Label label) =>
+        label.Style.ReadsColorTags ? Regex.Replace(label.Text, "</?color[^>]*>", "") : label.Text;
 }

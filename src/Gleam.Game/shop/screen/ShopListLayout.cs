@@ -67,5 +67,6 @@ static class ShopListLayout
         IconButton("buy_button", "common/coin", $"+{IAPPanel.COINS_PER_VIDEO}", Palette.Purple, 280, 124).At(310, 6),
         Badge("notify", "!").At(440, 62).With(Animator.Playing(Motions.Wiggle)));
 
-    static Node BuyButton(Product product, float height) => Button("buy_button", product.Price, Palette.Green, 280, height, "buy_text");
+    static Node BuyButton(Product product, float height) =>
+        Button("buy_button", product.Price, Palette.Green, 280, height, "buy_text");
 }

@@ -3,6 +3,8 @@ namespace Gleam.Tools;
 /// <summary>The shop's offers, the two dormant ones included.</summary>
 public sealed class OffersPage : IGalleryPage
 {
+    private static readonly (string Name, int Level)[] DontGiveUpLevels = [("dont_give_up", 41), ("dont_give_up_hard", 44)];
+
     public void Draw(Album album)
     {
         DrawPromotions(album);
@@ -21,16 +23,10 @@ public sealed class OffersPage : IGalleryPage
         using (var game = MapDriving.StartOnMap(20))
         {
             Shoot(album, "promotion", game, IAPPromotionPanel.instance);
-            game.Back();
-            IAPEvent.Get(IAPEvent.LIVES_OFFER).Sync();
-            IAPEvent.Get(IAPEvent.MOVES_OFFER).Sync();
-            foreach (var type in Enum.GetValues<IAPPromotionBanner.TYPE>())
-            {
-                IAPPromotionBanner.instance.promotion_type = type;
-                IAPPromotionBanner.instance.Show();
-                game.Wait(1);
-                album.Shoot($"banner_{type.ToString().ToLowerInvariant()}", game);
-            }
+            LivesManager.TakeLife();
+            Shoot(album, "banner_lives", game, OutOfLivesPanel.instance);
+            OutOfMovesPanel.instance.SetUp(repeat_times_p: 0, near_win: -1);
+            Shoot(album, "banner_moves", game, OutOfMovesPanel.instance);
         }
     }
 
@@ -43,13 +39,11 @@ public sealed class OffersPage : IGalleryPage
 
     private static void DrawDontGiveUp(Album album)
     {
-        using var game = MapDriving.StartOnMap(40);
-        foreach (bool hard in (bool[])[false, true])
+        foreach (var (name, level) in DontGiveUpLevels)
         {
-            LevelMapGameBase.level_number = Enumerable.Range(41, 50).First(level => LevelMapLevelButton.GetHardLevelIndex(level) > 0 == hard);
-            DontGiveUpOfferPanel.instance.Show();
-            game.Wait(1);
-            album.Shoot(hard ? "dont_give_up_hard" : "dont_give_up", game);
+            using var game = MapDriving.StartOnMap(level - 1);
+            LevelStartPanel.instance.SetRestartLevel(level);
+            Shoot(album, name, game, LevelStartPanel.instance);
         }
     }
 

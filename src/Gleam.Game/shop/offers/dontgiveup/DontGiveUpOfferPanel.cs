@@ -17,7 +17,6 @@ public sealed class DontGiveUpOfferPanel : PanelBase
     static readonly StoredInt tier = new("dontgiveupofferlid");
     static readonly StoredInt tier_change_time = new("dontgiveupofferbt");
 
-    PanelBase? start_panel;
     int last_show_time;
 
     public static DontGiveUpOfferPanel instance => Singleton<DontGiveUpOfferPanel>.Instance!;
@@ -49,7 +48,6 @@ public sealed class DontGiveUpOfferPanel : PanelBase
 
     public override void Show()
     {
-        start_panel = current[canvas_id];
         SyncIAPLevel(tier.Value);
         Sync();
         DontGiveUpOfferPanelLayout.SetHardLevel(Node, IsHardLevel);
@@ -66,7 +64,7 @@ public sealed class DontGiveUpOfferPanel : PanelBase
     public override void Step()
     {
         // Whatever takes the start popup's place, be it the receipt or the failure popup, takes the offer's too.
-        if (current[canvas_id] == start_panel) base.Step();
+        if (current[canvas_id] == LevelStartPanel.instance) base.Step();
         else Node.SetActive(false);
     }
 
@@ -78,6 +76,8 @@ public sealed class DontGiveUpOfferPanel : PanelBase
         int highest = Math.Max(IAPLevel.GetLevel(), 1);
         tier.Value = Math.Max(Math.Min(wanted, highest), LOWEST_TIER);
     }
+
+    static void ShowStartPanel() => AddAndPop(LevelStartPanel.instance);
 
     bool CanShow()
     {
@@ -110,11 +110,6 @@ public sealed class DontGiveUpOfferPanel : PanelBase
         last_show_time = 0;
         tier_change_time.Value = TimeParser.GetTimeStamp();
         SyncIAPLevel(tier.Value + 1);
-    }
-
-    void ShowStartPanel()
-    {
-        if (start_panel is not null) AddAndPop(start_panel);
     }
 
     void ComeBack()
