@@ -20,6 +20,7 @@ public sealed class EveryOfferTests
         ["moves offer"] = new(FailToPayForMoves, "out_of_moves_special_offer_panel/buy_button", Coins: 500),
         ["lives offer"] = new(FailToPayForLives, "out_of_lives_special_offer_panel/buy_button", Coins: 500),
         ["hard level"] = new(_ => LevelMap.OpenStartPanel(HardLevel), "hard_level_offer_panel/buy_button", Coins: 2200),
+        ["golden level"] = new(OpenGoldenDeal, "golden_level_panel/buy_button", Coins: 800),
         ["retry help"] = new(OpenRetryHelp, "retry_help_button", Coins: 500),
         ["treasure hunt"] = new(_ => Open(TreasureEventIAPPanel.instance), "treasure_event_iap_panel/buy_button", Coins: 1150),
         ["wheel"] = new(_ => Open(WheelPanel.instance), "bundle/buy_button", Coins: 220),
@@ -37,17 +38,18 @@ public sealed class EveryOfferTests
         var offer = Offers[name];
         using var game = MapDriving.StartOnMap(NewLevel - 1, save => save.Set("free_moves", 1));
         offer.Open(game);
+        int before = PlayerData.GetCoins();
 
         Press(offer.Button);
         Press("store_cancel_button");
         Press("iap_error_panel/close_button");
-        Assert.Equal((0, false, false), (PlayerData.GetCoins(), PlayerData.HaveNoAds(), OfferPurchase.IsBusy));
+        Assert.Equal((before, false, false), (PlayerData.GetCoins(), PlayerData.HaveNoAds(), OfferPurchase.IsBusy));
 
         Press(offer.Button);
         Press("store_confirm_button");
         if (ShownPopup == PurchasePanel.instance) Press("purchase_panel/claim_button");
         game.Wait(3);
-        Assert.Equal((offer.Coins, true), (PlayerData.GetCoins(), PlayerData.HaveNoAds()));
+        Assert.Equal((before + offer.Coins, true), (PlayerData.GetCoins(), PlayerData.HaveNoAds()));
         Assert.False(OfferPurchase.IsBusy || game.IsShown("system_dialog"));
         Assert.True(ShownPopup is null || game.CanClick($"{ShownPopup.Node.Name}/exit_button"));
 
@@ -89,6 +91,14 @@ public sealed class EveryOfferTests
     {
         RunOutOfLives(game);
         game.Click("out_of_lives_panel/refill_button");
+    }
+
+    private static void OpenGoldenDeal(GameDriver game)
+    {
+        GoldenLevelPanel.instance.SetCoins(12);
+        Open(GoldenLevelPanel.instance);
+        game.TakeGift();
+        game.WaitUntil(() => PlayerData.GetCoins() == 12);
     }
 
     private static void OpenRetryHelp(GameDriver game)

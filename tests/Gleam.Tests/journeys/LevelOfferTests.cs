@@ -45,6 +45,12 @@ public sealed class LevelOfferTests
         game.RunOutOfMoves();
         game.Click("out_of_moves_panel/okay_button");
         game.Wait(1);
+        game.DoubleClick("iap_panel/bundle1/buy_button");
+        game.DoubleClick("store_cancel_button");
+        game.DoubleClick("iap_error_panel/close_button");
+
+        game.Click("out_of_moves_panel/okay_button");
+        game.Wait(1);
         game.Purchase("iap_panel/bundle1/buy_button");
         game.ClaimReceipt();
 
