@@ -90,13 +90,15 @@ public sealed class GiftPopupTests : IDisposable
     public void Only_a_video_watched_to_the_end_raises_the_prize(bool watched, int coins)
     {
         game.WaitUntil(() => SDKManager.Get().HasRewardVideo(false), 60);
-        PlayerData.SetRewardVideoConfirm(1, 1);
         PresentCoins(25);
         game.Click("claim_button");
 
         // The automatic claim is a second away, and has to wait for the video.
         game.Wait(6);
         game.Click("double_button");
+        game.WaitForText("Free Extra Coins?");
+        Assert.All(GiftAnimObj.Get().Node.GetAllInChildren<Visual>(), piece => Assert.True(piece.SortingOrder < DrawOrders.POPUPS));
+        game.Click("yes_button");
         if (!watched) game.Click("advert_close_button");
         game.WaitForText($"{coins} Coins");
         Assert.All(GiftAnimObj.Get().Node.GetAllInChildren<Visual>(), piece => Assert.True(piece.SortingOrder > DrawOrders.POPUPS));
