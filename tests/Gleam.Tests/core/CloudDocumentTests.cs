@@ -48,9 +48,9 @@ public sealed class CloudDocumentTests
     }
 
     [Theory]
-    [InlineData(int.MaxValue)]
-    [InlineData(-7)]
-    public void The_map_comes_up_after_a_document_of_absurd_numbers(int number)
+    [InlineData(int.MaxValue, "play_button")]
+    [InlineData(-7, "booster_tnt")]
+    public void The_game_comes_up_after_a_document_of_absurd_numbers(int number, string shown)
     {
         using var game = GameDriver.Start(save: save => save.LevelsCompleted(8));
         string[] members = ["mlc", "c", "aid", "mid", "ws", "sc", "vipp", "xp", "xpl", "pgb", "bgb"];
@@ -58,7 +58,7 @@ public sealed class CloudDocumentTests
         game.Restart();
         game.WaitPastSplash();
         game.Wait(5);
-        Assert.True(game.IsShown("play_button") || game.IsShown("level_objectives_panel") || QX_Game.instance.AcceptsTaps);
+        Assert.True(game.IsShown(shown) || game.IsShown("level_objectives_panel") || QX_Game.instance.AcceptsTaps);
     }
 
     [Fact]
