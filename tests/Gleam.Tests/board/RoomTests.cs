@@ -33,7 +33,7 @@ public sealed class RoomTests
     [InlineData(3.1f, 1)]
     public void An_object_far_enough_below_the_room_takes_play_along_and_frees_what_is_left_behind(float depth, int room)
     {
-        using var game = LevelBuilder.Shaft(rooms: 2).Goal(T_COLOR_BALL_6, 1).Place(T_LOCK_1, 3, 20, meta: 5)
+        using var game = LevelBuilder.Shaft(rooms: 2).Colors(Red).Goal(T_COLOR_BALL_6, 1).Place(T_LOCK_1, 3, 20, meta: 5)
             .Ball(Red, -3, 20, Layers.Pinned).Chain(new(0, 23), new(0, 20)).Place(T_WOOD_BALL, 0, 20).Open();
         var pinned = World.color_balls_in_game[0];
 

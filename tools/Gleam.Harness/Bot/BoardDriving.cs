@@ -35,6 +35,7 @@ public static class BoardDriving
         public void StartLevel(byte[]? file, int level = PlainLevel)
         {
             driver.Use();
+            if (PanelBase.current[PanelBase.POPUPS] is not null) PanelBase.Pop(PanelBase.POPUPS);
             QX_Pool.instance.RestoreObjects();
             if (file is null) QX_Game.instance.PrepareLevel(level);
             else QX_Game.instance.SetLevelData(QX_LevelData.FromBytes(file), level);

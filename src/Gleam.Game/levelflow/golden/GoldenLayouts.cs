@@ -7,7 +7,7 @@ static class GoldenLayouts
 {
     public static Node Start() => Popup.Root("golden_level_start_panel",
         Popup.Frame(new PopupLook { Skin = Skin.Golden, ExitName = null }, "Golden Level!", 900,
-            OfferFrame.Banner("levelflow/banner_golden").At(0, 170),
+            LevelFlowWidgets.Banner("levelflow/banner_golden").At(0, 170),
             Caption("description_text", "Collect the golden crowns!\nWin, and each one pays a coin.").At(0, -80),
             Button("ok_button", "OK").At(0, -270)).At(0, -60))
         .With(new GoldenLevelStartPanel());
@@ -20,10 +20,10 @@ static class GoldenLayouts
                 Text("warning_text", "Are you sure? This deal\nwill not be offered again!", TextStyles.Outlined(46, Palette.Gold), 620, 130)
                     .At(76, 8)),
             Popup.Frame(new PopupLook { Name = "panel_back" }, "Golden Level!", 1240,
-                OfferFrame.Banner("levelflow/banner_golden").At(0, 346).With(Box("claim_coins_icon")),
+                LevelFlowWidgets.Banner("levelflow/banner_golden").At(0, 346).With(Box("claim_coins_icon")),
                 Picture("collected", Art.Get("ui/pill", Palette.Purple), 740, 100).At(0, 186).With(Words("description_text", 52, 680, 70)),
                 Deal().At(0, -116),
-                Row("buttons", 28, VideoBonus(), OfferFrame.BuyButton()).At(0, -446)));
+                Row("buttons", 28, VideoBonus(), OfferWidgets.BuyButton("price_text")).At(0, -446)));
         Skin.Golden.ApplyTo(body);
         return Popup.Root("golden_level_panel", body.At(0, -50)).With(new GoldenLevelPanel());
     }

@@ -1,15 +1,19 @@
+using static Gleam.Game.Widgets;
+
 namespace Gleam.Game;
 
 /// <summary>The look of the offer before a hard level.</summary>
 static class HardLevelOfferPanelLayout
 {
     public static Node Build() => Popup.Root("hard_level_offer_panel",
-        OfferFrame.Veil(),
-        OfferFrame.Create(new PopupLook(), "Hard Level Deal", "levelflow/banner_hard", "A tough one lies ahead.\nGo in well prepared!",
-            OfferFrame.Item("coins", "common/coins", "coin_text").At(-190, 24),
-            EventWidgets.Struck("low_coin_text", 40, 150).At(-190, -112),
-            OfferFrame.Plus(),
-            OfferFrame.Item("lives", "common/heart_unlimited", "lives_text").At(190, 24),
-            Widgets.Text("lives_caption", "unlimited lives", TextStyles.Brown(36), 320).At(190, -112)).With(HardLook.Emblem()))
+        EventWidgets.Shade("shade"),
+        EventWidgets.HeadedFrame("levelflow/header_hard", Skin.Normal, "Hard Level Deal", 1040,
+            Caption("description_text", "A tough one lies ahead.\nGo in well prepared!").At(0, 330),
+            Inset("well", EventWidgets.CONTENT_WIDTH, 460).At(0, 20).With(
+                OfferWidgets.Showpiece("coin", OfferWidgets.PileArt(3), "coin_text").At(-175, 34),
+                EventWidgets.Struck("low_coin_text", 52, 170).At(-175, -172),
+                EventWidgets.Goods("lives", "common/heart_unlimited", "lives_text", "", 220).At(210, 20),
+                Text("lives_caption", "unlimited lives", TextStyles.Brown(40), 320).At(210, -172)),
+            OfferWidgets.BuyButton("price_text").At(0, -330)))
         .With(new HardLevelOfferPanel());
 }

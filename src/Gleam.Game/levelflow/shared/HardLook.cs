@@ -7,7 +7,7 @@ public sealed class HardLook : Component
 
     /// <summary>For a frame; it is shown on hard levels only.</summary>
     public static Node Emblem() =>
-        Widgets.Icon("hard_graphic_obj", "levelflow/hard_emblem", 200).At(Anchor.TopLeft, 46, -26).Rotated(12)
+        Widgets.Icon("hard_graphic_obj", "levelflow/hard_emblem", 184).At(Anchor.TopLeft, 54, -24).Rotated(12)
             .With(Animator.Playing(Motions.Pulse)).With(new HardLook()).Hidden();
 
     public static void Apply(Node root, bool is_hard)

@@ -68,7 +68,7 @@ static class LevelStartPanelLayout
             EventWidgets.Goods("blives", "common/heart_unlimited", "text", "", 160).At(0, 100),
             EventWidgets.BoosterTrio("bboost3", EventWidgets.PRE_GAME_BOOSTERS, 160).At(240, 100),
             EventWidgets.Goods("bmoves", "common/moves", "text", "+5", 116).At(-240, -96),
-            OfferFrame.BuyButton("retry_help_button", Palette.Orange, 410, 136).At(110, -102).With(MovesTag())),
+            Button("retry_help_button", "", Palette.Orange, 410, 136, "price_text").At(110, -102).With(MovesTag())),
         Boosters("retry_boosters_parent").At(0, -122),
         VideoButton().At(-SIDE_X, PLAY_LIFT - 560),
         PlayButton().At(0, PLAY_LIFT - 560));
@@ -91,7 +91,7 @@ static class LevelStartPanelLayout
     static Node VideoButton() => BlankButton("play_video_button", Palette.Purple, 168, 150,
         Icon("video", "common/video", 92).At(-10, 2),
         Icon("prize", "common/gift", 66).At(44, -22),
-        Plate("waiting", 140, 110, Palette.Purple.Rim.WithAlpha(0.72f), radius: 36).With(Spinner("spin", 84)));
+        Plate("waiting", 140, 110, Palette.Purple.Rim.WithAlpha(0.5f), radius: 36).With(Spinner("spin", 84)));
 
     static Node CrossPromotion() => Pressable("cp_button", 150, 150,
         Card("cp_card", 150, 150).With(Icon("cp_icon", sprite: null, 118).At(0, 4)),

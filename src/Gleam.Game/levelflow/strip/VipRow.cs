@@ -3,7 +3,7 @@ namespace Gleam.Game;
 /// <summary>The VIP pass in the progress strip: the stage being filled, and what it pays.</summary>
 public sealed class VipRow : Component
 {
-    const float PRIZE_SIZE = 88;
+    const float PRIZE_SIZE = 76;
     const float PRIZE_PITCH = 0.4f * PRIZE_SIZE;
 
     TimeLeftText time_left => field ??= new TimeLeftText(Node.Require<Label>("time_left_text"), with_days: true, always_seconds: true);
@@ -53,9 +53,12 @@ public sealed class VipRow : Component
         {
             var cell = PrizeCell.Create("prize", PRIZE_SIZE).At(PRIZE_PITCH * (i - (prizes.Count - 1) / 2f), 5);
             PrizeCell.Show(cell, prizes[i]);
-            // The prizes overlap, so only the one in front has room for its amount.
-            if (i > 0) cell.SetText("text", "");
             end.With(cell);
+            if (i == 0) continue;
+
+            // The prizes overlap, so only the one in front has room for its labels.
+            cell.SetText("text", "");
+            cell.Require("unlimited").SetActive(false);
         }
     }
 }

@@ -6,7 +6,7 @@ namespace Gleam.Game;
 static class VideoLayouts
 {
     public static Node Confirm() => Popup.Root("reward_video_confirm_panel",
-        OfferFrame.Veil(),
+        LevelFlowWidgets.Veil(),
         Question(new PopupLook { Width = 880 }, ""))
         .With(new RewardVideoConfirmPanel());
 
@@ -22,7 +22,7 @@ static class VideoLayouts
 
     public static Node StartBoost() => Popup.Root("start_boost_ad_panel",
         Popup.Frame(new PopupLook { ExitName = null }, "Free Boost!", 1040,
-            OfferFrame.Banner("levelflow/banner_boost").At(0, 240),
+            LevelFlowWidgets.Banner("levelflow/banner_boost").At(0, 240),
             Caption("description_text", "Watch a video and start with\na free booster or extra moves!").At(0, 0),
             VideoButton("video_button", "Watch", 480).At(0, -176).With(Animator.Playing(Motions.Pulse)),
             Button("no_thanks_button", "No Thanks", Palette.Blue, 380, 116).At(0, -350)))
