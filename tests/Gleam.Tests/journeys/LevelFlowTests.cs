@@ -82,7 +82,7 @@ public sealed class LevelFlowTests
         using var game = GameDriver.OnBoard(level.ToBytes(), level: 22);
         game.Click("golden_level_start_panel/ok_button");
         game.WaitForPlay();
-        for (int i = 0; i < 6; i++) World.CreateObject(QX_Object.TYPE_GOLDEN_LEVEL_ITEM, 0, At(i - 3, 1));
+        for (int i = 0; i < 6; i++) World.CreateInPlay(QX_Object.TYPE_GOLDEN_LEVEL_ITEM, 0, At(i - 3, 1));
         game.TapAt(0, 5);
 
         game.TakeGift();

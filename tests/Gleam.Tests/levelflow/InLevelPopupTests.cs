@@ -111,6 +111,7 @@ public sealed class InLevelPopupTests
         game.Wait(1);
         Assert.Equal((1, 25 + 50 + 800), (continued, PlayerData.GetCoins()));
 
+        game.WaitForVideo();
         Open(coins: 3);
         Assert.Equal(("+10", "9.9"), (game.TextOf("video_coin_text"), game.TextOf("golden_level_panel/price_text")));
 

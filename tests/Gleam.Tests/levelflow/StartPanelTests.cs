@@ -98,6 +98,18 @@ public sealed class StartPanelTests
     }
 
     [Fact]
+    public void A_level_that_cannot_be_read_costs_no_life_and_leads_back_to_the_map()
+    {
+        using var game = OnMap(3);
+        game.ExpectError("level");
+        game.OpenStartPanel(0);
+        game.Click(PlayButton);
+        game.WaitForBoard();
+        game.WaitForQuietMap();
+        Assert.Equal((5, true), (LivesManager.GetLivesLeft(), game.IsShown("play_button")));
+    }
+
+    [Fact]
     public void Play_hands_out_the_roads_gift_first_and_leaves_no_screen_or_tab_open()
     {
         using var game = OnMap(5);

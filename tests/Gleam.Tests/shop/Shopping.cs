@@ -21,13 +21,6 @@ internal static class Shopping
 
         public void ClaimReceipt() => game.Click("purchase_panel/claim_button");
 
-        public void RunOutOfMoves()
-        {
-            QX_Game.instance.AddMoves(1 - QX_Game.instance.MovesLeft);
-            new Bot(game).MakeMove();
-            game.WaitUntil(() => ShownPopup == OutOfMovesPanel.instance);
-        }
-
         /// <summary>Gives the level up, and waits until the start panel has had time to make its offer.</summary>
         public void LoseLevel()
         {

@@ -47,7 +47,7 @@ public sealed partial class LevelStartPanel : PanelBase
         strip = Node.GetInChildren<ProgressStrip>();
         mascot = Node.Add(new PanelMascot(this) { IsCoveredInPlace = static () => IsOfferShown });
 
-        foreach (var frame in frames) frame.OnClick("exit_button", () => PassGate(OnClickExitButton));
+        foreach (var frame in frames) frame.OnClick("exit_button", () => PassGate(Leave));
         foreach (string part in Mode.PARTS) Node.Require(part).OnClick("play_button", () => PassGate(() => OnClickPlayButton(true)));
         Node.OnClick("retry_help_button", OnClickRetryHelpButton);
         Node.OnClick("piggy_parent", OnClickPiggy);
@@ -86,10 +86,7 @@ public sealed partial class LevelStartPanel : PanelBase
 
     public override void OnClickExitButton()
     {
-        if (IsOfferShown || OfferPurchase.IsBusy) return;
-
-        if (mode == Mode.Start) base.OnClickExitButton();
-        else LeaveForMap();
+        if (!IsOfferShown && !OfferPurchase.IsBusy) Leave();
     }
 
     public override void Step()
@@ -118,6 +115,12 @@ public sealed partial class LevelStartPanel : PanelBase
     {
         var button = Node.Require<Button>("cp_button");
         button.Node.SetActive(mode != Mode.Start && CP.Get().SetButton(button, Node.Require<Image>("cp_icon")));
+    }
+
+    void Leave()
+    {
+        if (mode == Mode.Start) base.OnClickExitButton();
+        else LeaveForMap();
     }
 
     void LeaveForMap()
