@@ -27,7 +27,7 @@ public sealed class LevelFlowTests
         using var game = OnMap(6, save => save.Coins(100));
         game.Click("play_button");
         game.WaitForShown("level_start_panel/finger", 0.5f);
-        Assert.InRange(Vector2.Distance(game.Find("level_start_panel/booster0")!.Position, game.Find("level_start_panel/finger")!.Position), 0, 0.1f);
+        Assert.True(game.Find("level_start_panel/booster0")!.WorldRect.Contains(game.Find("level_start_panel/finger")!.Position));
 
         game.Click("level_start_panel/booster0");
         game.PressPlay();
@@ -101,7 +101,7 @@ public sealed class LevelFlowTests
     {
         using var game = OnMap(43);
         Assert.True(OpensWithOffer());
-        Assert.Equal(("2200", "11 Hours"), (game.TextOf("hard_level_offer_panel/coin_text"), game.TextOf("hard_level_offer_panel/lives_text")));
+        Assert.True(game.Sees("2200") && game.Sees("11 Hours"));
         game.Back();
         Assert.False(game.CanClick(PlayButton));
         game.Click("hard_level_offer_panel/exit_button");

@@ -47,7 +47,7 @@ public sealed class InLevelPopupTests
 
     [Theory]
     [InlineData("booster0", 0, 50)]
-    [InlineData("booster_tnt", 3, 0)]
+    [InlineData("booster_tnt", QX_GameBottomBar.TNT_ID, 0)]
     public void An_empty_button_of_the_bar_sells_a_pack(string button, int id, int coinsLeft)
     {
         using var game = Unwinnable().Open(prepare: () => PlayerData.SetCoins(150));

@@ -43,6 +43,24 @@ public sealed class OutOfLivesTests
         Assert.Null(ShownPopup);
     }
 
+    [Fact]
+    public void The_special_shop_returns_here_without_lives_and_hands_back_once_with_them()
+    {
+        using var server = new TestServer(withSamples: false);
+        using var game = MapDriving.StartOnMap(14, save => save.Lives(0), server.NewDevice(seed: 1));
+        game.WaitUntil(() => SpecialShopEvent.Get().is_running);
+        SpecialShopEvent.Get().AddCurrency(1000);
+        game.OpenStartPanel(15);
+        game.Click(PlayButton);
+
+        game.Click("out_of_lives_panel/event_button");
+        game.Click("special_shop_panel/exit_button");
+        game.Click("out_of_lives_panel/event_button");
+        LivesManager.AddUnlimitedLives(15);
+        game.Click("special_shop_panel/exit_button");
+        Assert.Equal((StartPanel, false), (ShownPopup, OutOfLivesPanel.instance.show_level_start));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

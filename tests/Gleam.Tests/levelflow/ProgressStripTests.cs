@@ -58,7 +58,7 @@ public sealed class ProgressStripTests
     [InlineData(10, 4, "4/11", 1)]
     [InlineData(19, 4, "11/11", 1)]
     [InlineData(21, 0, "0/12", 4)]
-    public void The_vip_row_counts_the_last_levels_points_and_adds_up_prizes_that_are_amounts(int score, int pending, string count, int prizes)
+    public void The_vip_row_counts_the_last_levels_points_and_adds_up_amounts(int score, int pending, string count, int prizes)
     {
         using var game = OnMap(27);
         var pass = VipEvent.Get();

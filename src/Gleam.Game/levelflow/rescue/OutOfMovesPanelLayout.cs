@@ -71,7 +71,8 @@ static class OutOfMovesPanelLayout
         Icon("plus", "common/plus", 56),
         Box("lives",
             Shine("shine", 320, Palette.Pink.Main).At(0, 10),
-            Icon("icon", "common/heart", 190).At(0, 20).With(Text("count", $"{LivesManager.max_lives_number}", TextStyles.Outlined(84, Palette.Red), 120)),
+            Icon("icon", "common/heart", 190).At(0, 20)
+                .With(Text("count", $"{LivesManager.max_lives_number}", TextStyles.Outlined(84, Palette.Red), 120)),
             Text("text", "Full Lives", TextStyles.Outlined(52), 300).At(0, -104)).At(190, 0),
         Timer("time_left_back", "time_left_text", 290).At(0, 158)).Hidden();
 

@@ -13,7 +13,8 @@ static class PiggyButtonLayout
 
     public static readonly Clip Full = new Clip("piggy_coin_full", 1.1f)
         .Active("piggy_coin", 0, 0.9f)
-        .Move("piggy_coin", [(0.4f, 0), (0.9f, -130, Ease.Linear)], [(0, 220), (0.4f, 80, Ease.In), (0.6f, 150, Ease.Out), (0.9f, -40, Ease.In)])
+        .Move("piggy_coin", [(0.4f, 0), (0.9f, -130, Ease.Linear)],
+            [(0, 220), (0.4f, 80, Ease.In), (0.6f, 150, Ease.Out), (0.9f, -40, Ease.In)])
         .Rotation("piggy", [(0.4f, 0), (0.5f, 10), (0.62f, -10), (0.74f, 6), (0.9f, 0)])
         .Event(0.4f, nameof(PiggyAnimListener.PlayCoinSoundFull));
 

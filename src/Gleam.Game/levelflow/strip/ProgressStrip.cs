@@ -1,6 +1,6 @@
 namespace Gleam.Game;
 
-/// <summary>The sheet under the level start panel: the win streak, double tokens, and the way to the next gift, chest and VIP prize.</summary>
+/// <summary>The sheet under the level start panel: the win streak, double tokens, and the way to the next prizes.</summary>
 public sealed class ProgressStrip : Component
 {
     /// <summary>The start layout tells of the road's gift from this many levels before it.</summary>

@@ -58,7 +58,8 @@ static class ProgressStripLayout
     static Node Chest(int number) =>
         ChestPicture($"icon{number}", number, 96).With(Dot(number + 1), Icon("V", "common/check", 56).At(36, -24));
 
-    static Node ChestPicture(string name, int number, float size) => GiftLooks.Picture(name, TreasureHuntChest.GetGraphicId(number - 1), size);
+    static Node ChestPicture(string name, int number, float size) =>
+        GiftLooks.Picture(name, TreasureHuntChest.GetGraphicId(number - 1), size);
 
     static Node Dot(int number) => Badge($"dot{number}", "", Palette.Night, 62, 50).At(40, -24);
 }

@@ -1,6 +1,6 @@
 namespace Gleam.Game;
 
-/// <summary>The treasure hunt in the progress strip: the player's badge in line with the three chests, behind those it has opened.</summary>
+/// <summary>The treasure hunt in the progress strip: the player's badge in line with the chests, past those it has opened.</summary>
 public sealed class TreasureRow : Component
 {
     const int CHESTS = 3;

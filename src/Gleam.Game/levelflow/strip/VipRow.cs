@@ -16,7 +16,8 @@ public sealed class VipRow : Component
         var merged = new List<Prize>();
         foreach (var prize in prizes)
         {
-            bool is_booster = prize.prize_id is Prize.ID_BOTTOM_BOOSTERS or Prize.ID_PREGAME_BOOSTERS or Prize.ID_PREGAME_BOOSTERS_UNLIMITED;
+            bool is_booster =
+                prize.prize_id is Prize.ID_BOTTOM_BOOSTERS or Prize.ID_PREGAME_BOOSTERS or Prize.ID_PREGAME_BOOSTERS_UNLIMITED;
             if (!is_booster && merged.Find(other => other.prize_id == prize.prize_id) is { } first) first.Raise(prize.prize_id_meta);
             else merged.Add(prize);
         }
