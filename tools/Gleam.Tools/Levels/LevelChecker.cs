@@ -22,8 +22,8 @@ internal sealed class LevelChecker(TextWriter output)
     {
         CheckRules();
         LevelsCommand.InParallel(played.Where(levels.ContainsKey), threads, Prove);
-        foreach (var group in firstPlays.GroupBy(play => LevelCurve.GroupOf(play.Key), play => play.Value).OrderBy(group => group.Key.Length))
-            ReportWinRate(group.Key, [.. group]);
+        var groups = firstPlays.GroupBy(play => LevelCurve.GroupOf(play.Key), play => play.Value);
+        foreach (var group in groups.OrderBy(group => group.Key.Length)) ReportWinRate(group.Key, [.. group]);
 
         output.WriteLine($"levels: {levels.Count} files checked, {firstPlays.Count} played, {failures} failures");
         return failures == 0;
@@ -35,7 +35,8 @@ internal sealed class LevelChecker(TextWriter output)
         {
             try
             {
-                byte[] file = Assets.ReadBytes(LevelFiles.ResourcePath(number)) ?? throw new InvalidDataException("its file is missing");
+                byte[] file =
+                    Assets.ReadBytes(LevelFiles.ResourcePath(number)) ?? throw new InvalidDataException("its file is missing");
                 levels[number] = QX_LevelData.FromBytes(file);
                 foreach (string problem in LevelRules.Check(number, levels[number])) Fail($"level {number}: {problem}");
             }
@@ -78,7 +79,8 @@ internal sealed class LevelChecker(TextWriter output)
         output.WriteLine($"{group.Name}: won {rate:P0} of {plays.Count} first plays; wins with 1/2/3 stars: {string.Join('/', stars)}");
 
         bool isInRange = rate >= group.MinWinRate && rate <= group.MaxWinRate;
-        if (plays.Count >= FewestLevelsForWinRate && !isInRange) Fail($"{group.Name}: the win rate should be {group.MinWinRate:P0} to {group.MaxWinRate:P0}");
+        if (plays.Count >= FewestLevelsForWinRate && !isInRange)
+            Fail($"{group.Name}: the win rate should be {group.MinWinRate:P0} to {group.MaxWinRate:P0}");
     }
 
     private void Fail(string problem)

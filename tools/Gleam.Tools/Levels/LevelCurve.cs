@@ -6,9 +6,9 @@ internal static class LevelCurve
     public const int FewestMoves = 15;
     public const int MostMoves = 40;
 
-    public static readonly LevelGroup Opening = new("levels 1 to 20", MinWinRate: 0.9f, MaxWinRate: 1, MovesPerNeededMove: 1.65f, Length: 12);
-    public static readonly LevelGroup Normal = new("normal", MinWinRate: 0.6f, MaxWinRate: 0.9f, MovesPerNeededMove: 1.18f, Length: 19);
-    public static readonly LevelGroup Hard = new("hard", MinWinRate: 0.25f, MaxWinRate: 0.55f, MovesPerNeededMove: 0.93f, Length: 25);
+    public static readonly LevelGroup Opening = new("levels 1 to 20", MinWinRate: 0.9f, MaxWinRate: 1, Margin: 3.2f, Length: 11);
+    public static readonly LevelGroup Normal = new("normal", MinWinRate: 0.6f, MaxWinRate: 0.9f, Margin: 0.75f, Length: 20);
+    public static readonly LevelGroup Hard = new("hard", MinWinRate: 0.25f, MaxWinRate: 0.55f, Margin: -0.4f, Length: 26);
 
     private const int LastOpeningLevel = 20;
 

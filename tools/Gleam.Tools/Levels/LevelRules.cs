@@ -13,16 +13,22 @@ internal sealed class LevelRules(int number, QX_LevelData level)
     private const int MostBalls = 100;
     private const float EmptyStretchUnderGate = 3;
 
-    private static readonly int[] CountedObjects = [T_BRING_DOWN, T_BALLOON, T_ICE_BALL, T_WOOD_BALL, T_BUSH, T_COOKIE, T_POPCORN, T_TNT, T_BELL];
+    private static readonly int[] CountedObjects =
+        [T_BRING_DOWN, T_BALLOON, T_ICE_BALL, T_WOOD_BALL, T_BUSH, T_COOKIE, T_POPCORN, T_TNT, T_BELL];
 
     private static readonly Dictionary<int, Mechanic> ForcedTutorials = new()
     {
-        [15] = Mechanic.KeyLock, [22] = Mechanic.KeyLock, [16] = Mechanic.Wood, [27] = Mechanic.Wood, [18] = Mechanic.Balloons, [32] = Mechanic.Balloons,
+        [15] = Mechanic.KeyLock,
+        [22] = Mechanic.KeyLock,
+        [16] = Mechanic.Wood,
+        [27] = Mechanic.Wood,
+        [18] = Mechanic.Balloons,
+        [32] = Mechanic.Balloons,
     };
 
     private int LastRoom => level.RoomCount - 1;
 
-    private List<int> BaseColors => [.. level.fall_density.Where(row => row is { IsBaseColor: true, max: < 0, iced: false, chainned: false }).Select(row => row.type)];
+    private List<int> BaseColors => [.. level.fall_density.Where(IsPlainBaseColor).Select(row => row.type)];
 
     public static IEnumerable<string> Check(int number, QX_LevelData level)
     {
@@ -38,25 +44,31 @@ internal sealed class LevelRules(int number, QX_LevelData level)
         for (int room = 0; room <= LastRoom; room++)
         {
             var (min, max) = (level.rooms_bottom_left[room], level.rooms_top_right[room]);
-            if (min.X != -LevelBuilder.HalfWidth || max.X != LevelBuilder.HalfWidth) yield return $"room {room} is not 11 wide and centred";
+            if (min.X != -LevelBuilder.HalfWidth || max.X != LevelBuilder.HalfWidth)
+                yield return $"room {room} is not 11 wide and centred";
             if (max.Y - min.Y is < LowestRoom or > TallestRoom) yield return $"room {room} is too low or too tall";
-            if (room > 0 && level.rooms_bottom_left[room - 1].Y - max.Y < EmptyStretchUnderGate) yield return $"room {room} is too close under a gate";
+            if (room > 0 && level.rooms_bottom_left[room - 1].Y - max.Y < EmptyStretchUnderGate)
+                yield return $"room {room} is too close under a gate";
 
-            var inlets = Elements(T_FALL_AREA).Select(area => area.points[0]).Where(point => point.Y > max.Y && point.Y < 2 * max.Y - min.Y).ToList();
+            var inlets = Elements(T_FALL_AREA).Select(area => area.points[0])
+                .Where(point => point.Y > max.Y && point.Y < 2 * max.Y - min.Y).ToList();
             if (inlets.Count == 0) yield return $"room {room} has no fall area";
-            if (inlets.Exists(inlet => IsSolid(inlet) || IsSolid(inlet.WithY(max.Y - 1)))) yield return $"a fall area of room {room} is blocked";
+            if (inlets.Exists(inlet => IsSolid(inlet) || IsSolid(inlet.WithY(max.Y - 1))))
+                yield return $"a fall area of room {room} is blocked";
         }
     }
 
     private IEnumerable<string> Spawning()
     {
-        if (level.fall_density.DistinctBy(row => row.type).Count() < level.fall_density.Count) yield return "a type has two spawning rows";
+        if (level.fall_density.DistinctBy(row => row.type).Count() < level.fall_density.Count)
+            yield return "a type has two spawning rows";
         if (BaseColors.Count == 0) yield return "it has no base colour";
 
         var placed = level.elements.FindAll(element => IsColorBall(element.type_id));
         if (level.max_balls - placed.Count < FewestSpawnedBalls) yield return "too few balls are left to be spawned";
         if (level.max_balls > MostBalls) yield return "it holds more balls than fit";
-        if (!placed.TrueForAll(ball => BaseColors.Contains(ball.type_id))) yield return "a placed ball has a colour that never falls";
+        if (!placed.TrueForAll(ball => BaseColors.Contains(ball.type_id)))
+            yield return "a placed ball has a colour that never falls";
 
         Mechanic[] needBoosters = [Mechanic.Wood, Mechanic.Balloons, Mechanic.ChainedBalls, Mechanic.Machine];
         if (BaseColors.Count > MostColorsWithBoosterBlockers && needBoosters.Any(mechanic => mechanic.IsIn(level)))
@@ -69,8 +81,10 @@ internal sealed class LevelRules(int number, QX_LevelData level)
         {
             var position = padlock.points[0];
             int room = padlock.room_id;
-            if (position.Y < level.rooms_bottom_left[room].Y || position.Y > level.rooms_top_right[room].Y) yield return "a lock is not in its room";
-            if (!level.elements.Exists(other => IsChain(other.type_id) && other.points.Contains(position))) yield return "a lock holds no chain";
+            if (position.Y < level.rooms_bottom_left[room].Y || position.Y > level.rooms_top_right[room].Y)
+                yield return "a lock is not in its room";
+            if (!level.elements.Exists(other => IsChain(other.type_id) && other.points.Contains(position)))
+                yield return "a lock holds no chain";
 
             bool canOpen = padlock.type_id switch
             {
@@ -84,7 +98,8 @@ internal sealed class LevelRules(int number, QX_LevelData level)
         foreach (var chain in level.elements.Where(element => IsChain(element.type_id)))
         {
             var tied = level.elements.Where(other => other != chain && chain.points.Contains(other.points[0]));
-            if (!tied.All(other => CanLinkToNode(chain.type_id, other.type_id))) yield return "a chain ends on something that it cannot hold";
+            if (!tied.All(other => CanLinkToNode(chain.type_id, other.type_id)))
+                yield return "a chain ends on something that it cannot hold";
         }
     }
 
@@ -96,7 +111,8 @@ internal sealed class LevelRules(int number, QX_LevelData level)
             if (!IsColorBall(type) && !CountedObjects.Contains(type)) yield return $"type {type} cannot be a goal";
             if (count < 1 || Supply(type, room: null) < count) yield return $"the goal of type {type} lacks supply";
             if (type == T_BELL && Supply(T_BELL, LastRoom) == 0) yield return "the last room has no bell";
-            if (type == T_BRING_DOWN && !Elements(T_BRING_DOWN_AREA).Any(IsJustAboveFloor)) yield return "no bring-down area lies on a floor";
+            if (type == T_BRING_DOWN && !Elements(T_BRING_DOWN_AREA).Any(IsJustAboveFloor))
+                yield return "no bring-down area lies on a floor";
         }
     }
 
@@ -115,15 +131,20 @@ internal sealed class LevelRules(int number, QX_LevelData level)
 
     private IEnumerable<string> Tutorials()
     {
-        if (ForcedTutorials.TryGetValue(number, out var taught) && !taught.IsIn(level)) yield return $"its tutorial is about {taught.Name}";
+        if (ForcedTutorials.TryGetValue(number, out var taught) && !taught.IsIn(level))
+            yield return $"its tutorial is about {taught.Name}";
 
-        if (number == 1 && (level.RoomCount > 1 || !level.objectives.Select(goal => goal.type).Order().SequenceEqual([T_COLOR_BALL_2, T_COLOR_BALL_3])))
+        var goalTypes = level.objectives.Select(goal => goal.type).Order();
+        if (number == 1 && (level.RoomCount > 1 || !goalTypes.SequenceEqual([T_COLOR_BALL_2, T_COLOR_BALL_3])))
             yield return "the first level must be one room with a red and a blue goal";
 
         int Marked(int meta) => level.elements.Count(element => IsColorBall(element.type_id) && element.meta == meta);
         if (number == 2 && (Marked(QX_ElementData.META_TUTORIAL_BALL) < 4 || Marked(QX_ElementData.META_TUTORIAL_BOOSTER) != 1))
             yield return "the merging tutorial needs four marked balls and one rocket";
     }
+
+    private static bool IsPlainBaseColor(QX_FallDensityData row) =>
+        row is { IsBaseColor: true, max: < 0, iced: false, chainned: false };
 
     private IEnumerable<QX_ElementData> Elements(int type) => level.elements.Where(element => element.type_id == type);
 

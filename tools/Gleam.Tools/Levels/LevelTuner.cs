@@ -10,7 +10,10 @@ internal sealed class LevelTuner(int level, Tuning start, int plays)
     private const int FirstSeed = 1000;
 
     private const int SpareBudget = 48;
-    private const int MaxAdjustments = 10;
+    private const int MaxAdjustments = 14;
+    private const int PlaysPerLook = 3;
+    private const float MinSpread = 0.13f;
+    private const float ShortestShare = 0.75f;
     private const int PointsPerMoveLeft = 300;
     private const int MinGoalPercent = 30;
     private const int MaxGoalPercent = 300;
@@ -26,7 +29,14 @@ internal sealed class LevelTuner(int level, Tuning start, int plays)
 
     private float MeanNeeded => (float)results.Average(result => result.MovesUsed);
 
-    private float Budget => MeanNeeded * group.MovesPerNeededMove;
+    /// <summary>A handful of plays can lie close together by chance, so the spread is never taken as very small.</summary>
+    private float Spread => Math.Max(
+        MathF.Sqrt(results.Sum(result => MathF.Pow(result.MovesUsed - MeanNeeded, 2)) / Math.Max(results.Count - 1, 1)),
+        MinSpread * MeanNeeded);
+
+    private float Budget => MeanNeeded + group.Margin * Spread;
+
+    private bool IsTooShort => group != LevelCurve.Opening && MeanNeeded < ShortestShare * group.Length;
 
     /// <summary>Null if no adjustment made the level playable.</summary>
     public Tuning? Tune()
@@ -50,9 +60,8 @@ internal sealed class LevelTuner(int level, Tuning start, int plays)
         while (results.Count < plays)
         {
             results.Add(Bot.Play(level, ++seed, file, SpareBudget));
-            float leeway = results.Count < plays ? 1.15f : 1;
-            bool isTooShort = group != LevelCurve.Opening && Budget < LevelCurve.FewestMoves / leeway;
-            if (!results[^1].Won || isTooShort || Budget > LevelCurve.MostMoves * leeway) return false;
+            if (!results[^1].Won) return false;
+            if (results.Count % PlaysPerLook == 0 && (IsTooShort || Budget > LevelCurve.MostMoves)) return false;
         }
         return true;
     }

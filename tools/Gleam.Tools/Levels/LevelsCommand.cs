@@ -7,7 +7,8 @@ namespace Gleam.Tools;
 internal static class LevelsCommand
 {
     private static readonly Option<int> From = new("--from") { Description = "The first level.", DefaultValueFactory = _ => 1 };
-    private static readonly Option<int> To = new("--to") { Description = "The last level.", DefaultValueFactory = _ => LevelFiles.COUNT };
+    private static readonly Option<int> To =
+        new("--to") { Description = "The last level.", DefaultValueFactory = _ => LevelFiles.COUNT };
 
     private static readonly Option<int> Threads = new("--threads")
     {
@@ -19,7 +20,9 @@ internal static class LevelsCommand
 
     /// <summary>Hands the levels out one at a time and in order, since some take many times as long as others.</summary>
     public static void InParallel(IEnumerable<int> levels, int threads, Action<int> work) => Parallel.ForEach(
-        Partitioner.Create(levels, EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = threads }, work);
+        Partitioner.Create(levels, EnumerablePartitionerOptions.NoBuffering),
+        new ParallelOptions { MaxDegreeOfParallelism = threads },
+        work);
 
     private static Command Build()
     {
@@ -38,7 +41,8 @@ internal static class LevelsCommand
     private static Command Check()
     {
         var sample = new Option<bool>("--sample") { Description = "Play only a fixed sample that has every element." };
-        var command = new Command("check", "Checks the rules of all files, then has the bot win each level.") { From, To, sample, Threads };
+        var command =
+            new Command("check", "Checks the rules of all files, then has the bot win each level.") { From, To, sample, Threads };
         command.SetAction(line =>
         {
             var played = line.GetValue(sample) ? Chosen(line).Intersect(LevelChecker.Sample) : Chosen(line);
@@ -49,8 +53,8 @@ internal static class LevelsCommand
 
     private static Command Tune()
     {
-        var plays = new Option<int>("--plays") { Description = "Wins to measure for each level.", DefaultValueFactory = _ => 4 };
-        var command = new Command("tune", "Measures the levels that have fewer plays on record; build afterwards.") { From, To, plays, Threads };
+        var plays = new Option<int>("--plays") { Description = "Wins to measure for each level.", DefaultValueFactory = _ => 9 };
+        var command = new Command("tune", "Measures the levels that have fewer plays on record.") { From, To, plays, Threads };
         command.SetAction(line => Tune(Chosen(line), line.GetValue(plays), line.GetValue(Threads)));
         return command;
     }

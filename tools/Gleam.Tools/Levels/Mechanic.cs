@@ -37,7 +37,8 @@ internal sealed record Mechanic(string Name, int FirstLevel, Func<QX_LevelData, 
     public static IEnumerable<int> TypesIn(QX_LevelData level) =>
         level.elements.Select(element => element.type_id).Concat(level.fall_density.Select(row => row.type));
 
-    private static Mechanic Of(string name, int firstLevel, Func<int, bool> isType) => new(name, firstLevel, level => TypesIn(level).Any(isType));
+    private static Mechanic Of(string name, int firstLevel, Func<int, bool> isType) =>
+        new(name, firstLevel, level => TypesIn(level).Any(isType));
 
     private static Mechanic OfBalls(string name, int firstLevel, Predicate<QX_ElementData> isCovered) =>
         new(name, firstLevel, level => level.elements.Exists(element => IsColorBall(element.type_id) && isCovered(element)));

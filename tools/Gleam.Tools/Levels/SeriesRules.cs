@@ -28,7 +28,8 @@ internal static class SeriesRules
 
         foreach (var mechanic in Mechanic.All)
         {
-            if (!levels.Skip(mechanic.FirstLevel).Take(PracticeWindow).Any(mechanic.IsIn)) yield return $"{mechanic.Name}: not practised";
+            if (!levels.Skip(mechanic.FirstLevel).Take(PracticeWindow).Any(mechanic.IsIn))
+                yield return $"{mechanic.Name}: not practised";
             if (levels.Count(mechanic.IsIn) <= FewestAppearances) yield return $"{mechanic.Name}: too rare";
         }
     }
@@ -41,14 +42,17 @@ internal static class SeriesRules
             if (Goals(levels[i]).SetEquals(Goals(levels[i - 1]))) yield return $"levels {i} and {i + 1} have the same goals";
         }
 
-        if (levels.Where(level => level.RoomCount == 1).DistinctBy(Shape).Count() < FewestShapes) yield return "too few room shapes are used";
+        if (levels.Where(level => level.RoomCount == 1).DistinctBy(Shape).Count() < FewestShapes)
+            yield return "too few room shapes are used";
 
         double tallShare = levels.Skip(FirstLevelWithRegularRooms - 1).Average(level => level.RoomCount > 1 ? 1 : 0);
-        if (tallShare is < 0.2 or > 0.3) yield return $"{tallShare:P0} of the levels have several rooms, rather than about a quarter";
+        if (tallShare is < 0.2 or > 0.3)
+            yield return $"{tallShare:P0} of the levels have several rooms, rather than about a quarter";
 
         foreach (int type in (int[])[T_COLOR_BALL_2, T_COLOR_BALL_3, T_COLOR_BALL_4])
         {
-            if (levels.Count(level => Mechanic.TypesIn(level).Contains(type)) < levels.Count * 0.8) yield return $"too few levels have type {type}";
+            if (levels.Count(level => Mechanic.TypesIn(level).Contains(type)) < levels.Count * 0.8)
+                yield return $"too few levels have type {type}";
         }
     }
 

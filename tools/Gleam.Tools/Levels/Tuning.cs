@@ -7,7 +7,8 @@ namespace Gleam.Tools;
 /// <param name="Needed">The moves that the bot took to win, in each play that the other numbers rest on.</param>
 internal sealed record Tuning(int Variant, int GoalPercent, int Moves, int TwoStars, int ThreeStars, IReadOnlyList<int> Needed)
 {
-    public static readonly Tuning Untried = new(Variant: 0, GoalPercent: 100, Moves: 28, TwoStars: 4000, ThreeStars: 6500, Needed: []);
+    public static readonly Tuning Untried =
+        new(Variant: 0, GoalPercent: 100, Moves: 28, TwoStars: 4000, ThreeStars: 6500, Needed: []);
 
     /// <summary>Large counts are kept to multiples of five.</summary>
     public int Scale(int count)

@@ -7,7 +7,8 @@ internal sealed class TuningTable
 {
     private const string Header = "level\tvariant\tgoal_percent\tmoves\ttwo_stars\tthree_stars\tmoves_needed_by_bot";
 
-    private static readonly string FilePath = Path.Combine(Assets.Folder, "..", "tools", "Gleam.Tools", "Levels", "Sources", "tuning.tsv");
+    private static readonly string FilePath =
+        Path.Combine(Assets.Folder, "..", "tools", "Gleam.Tools", "Levels", "Sources", "tuning.tsv");
 
     private readonly ConcurrentDictionary<int, Tuning> rows = [];
     private readonly Lock saving = new();
@@ -39,5 +40,5 @@ internal sealed class TuningTable
     }
 
     private static string Line(int level, Tuning row) =>
-        string.Join('\t', level, row.Variant, row.GoalPercent, row.Moves, row.TwoStars, row.ThreeStars, string.Join(' ', row.Needed)).TrimEnd();
+        string.Join('\t', level, row.Variant, row.GoalPercent, row.Moves, row.TwoStars, row.ThreeStars, string.Join(' ', row.Needed));
 }

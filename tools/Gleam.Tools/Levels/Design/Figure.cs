@@ -10,10 +10,13 @@ internal sealed class Figure
     public Figure(string picture)
     {
         string[] rows = picture.Split('\n');
-        var marks = rows.SelectMany((row, line) => row.Select((mark, column) => (mark, column, line))).Where(cell => cell.mark is 'o' or 'x').ToList();
+        var marks = rows.SelectMany((row, line) => row.Select((mark, column) => (mark, column, line)))
+            .Where(cell => cell.mark is 'o' or 'x').ToList();
         float middle = (marks.Min(cell => cell.column) + marks.Max(cell => cell.column)) / 2f;
-        Cells = [.. marks.Select(cell => (new Vector2((cell.column - middle) * Pitch / 2, (rows.Length - 1 - cell.line) * RowPitch), cell.mark == 'x'))];
+        Cells = [.. marks.Select(cell => (Offset(cell.column, cell.line), cell.mark == 'x'))];
         Height = (rows.Length - 1) * RowPitch;
+
+        Vector2 Offset(int column, int line) => new((column - middle) * Pitch / 2, (rows.Length - 1 - line) * RowPitch);
     }
 
     /// <summary>Measured from the middle of the bottom row.</summary>

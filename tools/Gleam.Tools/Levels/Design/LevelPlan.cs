@@ -72,15 +72,18 @@ internal sealed class LevelPlan(params int[] colors)
         foreach (var outline in Solids()) level.Edge(outline);
         for (int i = 0; i < rooms.Count; i++)
         {
-            foreach (float x in rooms[i].Shape.Inlets) level.FallArea(x, Bottom(i) + RoomShape.Height + InletRise, lean: -0.03f * x);
+            foreach (float x in rooms[i].Shape.Inlets)
+                level.FallArea(x, Bottom(i) + RoomShape.Height + InletRise, lean: -0.03f * x);
             rooms[i].AddTo(level, Bottom(i));
         }
 
         level.Colors(colors);
 
         // What waits in later rooms counts as being on the board, and must not hold back what falls into the first.
-        foreach (var (piece, atOnce) in drops) level.Spawn(piece.Type, atOnce + rooms.Skip(1).Sum(room => room.Supply(piece.Type)), meta: piece.Meta);
-        foreach (var (type, count) in goals) level.Goal(type, count is { } open ? tuning.Scale(open) : rooms.Sum(room => room.Supply(type)));
+        foreach (var (piece, atOnce) in drops)
+            level.Spawn(piece.Type, atOnce + rooms.Skip(1).Sum(room => room.Supply(piece.Type)), meta: piece.Meta);
+        foreach (var (type, count) in goals)
+            level.Goal(type, count is { } open ? tuning.Scale(open) : rooms.Sum(room => room.Supply(type)));
 
         float starFactor = LevelCurve.StarFactor(number);
         return level.Balls(MaxBalls())
@@ -122,11 +125,14 @@ internal sealed class LevelPlan(params int[] colors)
 
         for (int i = 0; i < rooms.Count; i++)
         {
-            foreach (var island in rooms[i].Shape.Islands) yield return [.. island.Select(point => point + new Vector2(0, Bottom(i)))];
+            foreach (var island in rooms[i].Shape.Islands)
+                yield return [.. island.Select(point => point + new Vector2(0, Bottom(i)))];
         }
     }
 
-    /// <summary>One side of all rooms: each wall rises to the neck of the room above, which leaves a flat ceiling between them.</summary>
+    /// <summary>
+    /// One side of all rooms: each wall rises to the neck of the room above, which leaves a flat ceiling between them.
+    /// </summary>
     private List<Vector2> Wall(Func<RoomShape, Vector2[]> side, float rim)
     {
         var wall = new List<Vector2>();

@@ -8,7 +8,8 @@ internal static class Outlines
 
     public static Vector2 Mirrored(this Vector2 point) => point.WithX(-point.X);
 
-    public static Vector2[] Points(params (float X, float Y)[] points) => [.. points.Select(point => new Vector2(point.X, point.Y))];
+    public static Vector2[] Points(params (float X, float Y)[] points) =>
+        [.. points.Select(point => new Vector2(point.X, point.Y))];
 
     /// <summary>A closed island: its first point is repeated at the end.</summary>
     public static Vector2[] Island(float rounding, params (float X, float Y)[] corners)

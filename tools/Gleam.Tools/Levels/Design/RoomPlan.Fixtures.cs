@@ -49,7 +49,8 @@ internal sealed partial class RoomPlan
     public RoomPlan GoldenChain(float x1, float y1, float x2, float y2)
     {
         var (from, to) = (new Vector2(x1, y1), new Vector2(x2, y2));
-        if (IsClear(from, to, ChainRadius)) AddChain(from, from + (to - from).Normalized() * SlackLength((to - from).Length()), golden: true);
+        if (IsClear(from, to, ChainRadius))
+            AddChain(from, from + (to - from).Normalized() * SlackLength((to - from).Length()), golden: true);
         return this;
     }
 
@@ -85,7 +86,9 @@ internal sealed partial class RoomPlan
         return this;
     }
 
-    /// <summary>The next length at which a chain's odd number of links just reaches, so that it is neither stretched nor sagging.</summary>
+    /// <summary>
+    /// The next length at which a chain's odd number of links just reaches, so that it is neither stretched nor sagging.
+    /// </summary>
     private static float SlackLength(float length) => ((int)(length / LinkLength + 1) | 1) * LinkLength - 0.03f;
 
     /// <summary>A lock in the neck, and a chain from it up to each wall, so that whatever lands there rolls to the lock.</summary>

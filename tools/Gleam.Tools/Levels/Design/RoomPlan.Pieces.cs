@@ -11,7 +11,8 @@ internal sealed partial class RoomPlan
     private const float BallSqueeze = 0.25f;
 
     /// <summary>How many places of the figure are free if its bottom row is at this height.</summary>
-    public int FreePlaces(Figure figure, float y) => figure.Cells.Count(cell => Fits(cell.Offset + new Vector2(0, y), Piece.Ice().Size));
+    public int FreePlaces(Figure figure, float y) =>
+        figure.Cells.Count(cell => Fits(cell.Offset + new Vector2(0, y), Piece.Ice().Size));
 
     /// <summary>Pins a figure with its bottom row at this height.</summary>
     public RoomPlan Stamp(Figure figure, float y, Piece main, Piece? accent = null) => Stamp(figure, y, _ => main, accent);
@@ -39,7 +40,9 @@ internal sealed partial class RoomPlan
         return this;
     }
 
-    /// <summary>Fills the free places of the lowest rows with loose pieces, chosen by row and by distance from the middle in half balls.</summary>
+    /// <summary>
+    /// Fills the free places of the lowest rows with loose pieces, chosen by row and by distance from the middle in half balls.
+    /// </summary>
     public RoomPlan Fill(int rows, Func<int, int, Piece> pattern, Predicate<Vector2>? where = null)
     {
         for (int row = 0; row < rows; row++)
@@ -49,7 +52,8 @@ internal sealed partial class RoomPlan
             {
                 var piece = pattern(row, Math.Abs(column));
                 var center = new Vector2(column * BallPitch / 2, y);
-                if (where?.Invoke(center) != false && Fits(center, Piece.Ball(1).Size - BallSqueeze)) Add(piece, center, isFixed: false);
+                if (where?.Invoke(center) != false && Fits(center, Piece.Ball(1).Size - BallSqueeze))
+                    Add(piece, center, isFixed: false);
             }
         }
         return this;

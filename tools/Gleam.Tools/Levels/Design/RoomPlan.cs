@@ -19,7 +19,8 @@ internal sealed partial class RoomPlan(RoomShape shape)
     public int Supply(int type) => elements.Where(element => element.Type == type).Sum(element => Piece.Yield(type, element.Meta));
 
     public bool Fits(Vector2 center, float size) =>
-        Shape.Clearance(center) >= size / 2 - FitTolerance && obstacles.TrueForAll(other => other.Gap(center) >= size / 2 - FitTolerance);
+        Shape.Clearance(center) >= size / 2 - FitTolerance
+        && obstacles.TrueForAll(other => other.Gap(center) >= size / 2 - FitTolerance);
 
     public RoomPlan Put(Piece piece, float x, float y)
     {

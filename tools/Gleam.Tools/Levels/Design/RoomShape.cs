@@ -56,7 +56,8 @@ internal sealed record RoomShape
     {
         // The rim thins toward a sharp corner; the point just before the neck's end keeps that out of sight.
         var neckEnd = new Vector2(wall[^1].X, NeckEndY);
-        Vector2[] right = [.. Outlines.Rounded([new(wall[0].X, WallTopY), .. Outlines.Points(wall), neckEnd + Vector2.UnitY / 2], rounding), neckEnd];
+        Vector2[] corners = [new(wall[0].X, WallTopY), .. Outlines.Points(wall), neckEnd + Vector2.UnitY / 2];
+        Vector2[] right = [.. Outlines.Rounded(corners, rounding), neckEnd];
         return new RoomShape(name, [.. right.Select(Outlines.Mirrored)], right) { Neck = new Vector2(wall[^1].X, PassageGateY) };
     }
 
@@ -66,7 +67,8 @@ internal sealed record RoomShape
         if (!Polygon.Contains(Hollow, point)) return 0;
 
         float nearest = Math.Min(Outlines.DistanceToLine(point, Left), Outlines.DistanceToLine(point, Right));
-        foreach (var island in Islands) nearest = Polygon.Contains(island, point) ? 0 : Math.Min(nearest, Outlines.DistanceToLine(point, island));
+        foreach (var island in Islands)
+            nearest = Polygon.Contains(island, point) ? 0 : Math.Min(nearest, Outlines.DistanceToLine(point, island));
         return nearest;
     }
 

@@ -87,7 +87,7 @@ internal sealed partial class LevelGenerator
 
     private bool PatternedPile(RoomPlan room)
     {
-        var pattern = random.Pick([Patterns.Columns, Patterns.Rainbow, Patterns.Checks, (Func<int[], Func<int, int, Piece>>)Patterns.Bands])(ShuffledColors());
+        var pattern = random.Pick(Patterns.ForPiles)(ShuffledColors());
         int frozenRows = Between(0, 3);
         room.Fill(5, (row, column) => row < frozenRows ? pattern(row, column).Iced : pattern(row, column));
         return IsOneRoom;
@@ -118,12 +118,14 @@ internal sealed partial class LevelGenerator
         (Mechanic Mechanic, Piece Piece, int Count)[] options =
             [(Mechanic.Ice, Ice(), 6), (Mechanic.Bushes, Bush(), 2), (Mechanic.Popcorn, Popcorn, 5), (Mechanic.Balloons, Balloon(1), 2)];
         var (_, piece, count) = random.Pick(Known(options, option => option.Mechanic).ToList());
-        if (plan.GoalCount >= MaxGoals - 1 || plan.HasGoal(piece.Type) || (piece.Type == T_BALLOON && !AllowsBoosterBlockers)) return;
+        if (plan.GoalCount >= MaxGoals - 1 || plan.HasGoal(piece.Type) || (piece.Type == T_BALLOON && !AllowsBoosterBlockers))
+            return;
         BuryGoal(room, piece, count);
     }
 
     /// <param name="Furnish">False if the arrangement found no place.</param>
-    private sealed record Theme(Mechanic Mechanic, RoomShape[] Shapes, Func<LevelGenerator, RoomPlan, bool> Furnish, bool ClosesNeck = false)
+    private sealed record Theme(
+        Mechanic Mechanic, RoomShape[] Shapes, Func<LevelGenerator, RoomPlan, bool> Furnish, bool ClosesNeck = false)
     {
         public bool NeedsBoosters => Mechanic == Mechanic.Wood || Mechanic == Mechanic.Balloons;
     }

@@ -15,7 +15,7 @@ internal sealed partial class LevelGenerator
         new(Mechanic.MagicBalls, (g, room) => g.Helper(room, Magic(g.SpecialColor()))),
         new(Mechanic.Tnt, (g, room) => room.Heap(Tnt, g.Between(2, 4))),
         new(Mechanic.SpinBar, (g, room) => room.Spinner(0, g.Between(6, 8), length: g.Between(3, 5), g.SpinSpeed())),
-        new(Mechanic.SpinBar, (g, room) => room.Spinner(-2.2f, 7.6f, length: 2.4f, speed: -35).Spinner(2.2f, 4.6f, length: 2.4f, speed: 35)),
+        new(Mechanic.SpinBar, (g, room) => room.Spinner(-2.2f, 7.6f, length: 2.4f, -35).Spinner(2.2f, 4.6f, length: 2.4f, 35)),
         new(Mechanic.Machine, (g, room) => room.Put(Machine(g.LeadColor), 0, g.Between(5, 8))),
         new(Mechanic.GoldenBar, (g, room) => room.GoldenBar(0, g.Between(4, 5), 0, 9)),
         new(Mechanic.GoldenBar, (g, room) => room.GoldenBar(-3.8f, 8.4f, -2.3f, 6.4f).GoldenBar(3.8f, 8.4f, 2.3f, 6.4f)),
@@ -32,7 +32,8 @@ internal sealed partial class LevelGenerator
         if ((twist.Mechanic == Mechanic.Machine || twist.Mechanic == Mechanic.ChainedBalls) && !AllowsBoosterBlockers) return false;
 
         // An acorn could lodge for good on anything that cannot be broken.
-        bool isLasting = twist.Mechanic == Mechanic.GoldenBar || twist.Mechanic == Mechanic.GoldenChain || twist.Mechanic == Mechanic.Machine;
+        bool isLasting =
+            twist.Mechanic == Mechanic.GoldenBar || twist.Mechanic == Mechanic.GoldenChain || twist.Mechanic == Mechanic.Machine;
         if (isLasting && room.Supply(T_BRING_DOWN) > 0) return false;
 
         int before = room.ElementCount;
@@ -66,7 +67,8 @@ internal sealed partial class LevelGenerator
 
     private bool HasGoldenGate() => Knows(Mechanic.GoldenChain) && Chance(0.3f);
 
-    private void CloseNeck(RoomPlan room) => room.ColorGate(SpecialColor(), plan.Colors.Count switch { 3 => 25, 4 => 15, _ => 12 }, HasGoldenGate());
+    private void CloseNeck(RoomPlan room) =>
+        room.ColorGate(SpecialColor(), plan.Colors.Count switch { 3 => 25, 4 => 15, _ => 12 }, HasGoldenGate());
 
     /// <summary>The room holds one more than the lock asks for, in case a blast from the room above takes one too early.</summary>
     private void CloseWithObjectLock(RoomPlan room)

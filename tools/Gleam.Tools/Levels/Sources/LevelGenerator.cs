@@ -56,7 +56,8 @@ internal sealed partial class LevelGenerator
             if (!generator.Compose()) continue;
 
             var data = generator.plan.Build(level, Tuning.Untried).ToData();
-            if (data.max_balls >= FewestBalls && !LevelRules.Check(level, data).Any() && generator.practised?.IsIn(data) != false) return generator.plan;
+            bool practises = generator.practised?.IsIn(data) ?? true;
+            if (practises && data.max_balls >= FewestBalls && !LevelRules.Check(level, data).Any()) return generator.plan;
         }
         throw new InvalidOperationException($"No draft of level {level} keeps the rules.");
     }
@@ -72,7 +73,8 @@ internal sealed partial class LevelGenerator
 
         var first = ChooseTwist();
         bool fits = theme.Furnish(this, last) && (AddTwist(first, plan.Rooms[0]) || Chance(0.15f));
-        if (Chance(IsOneRoom ? Strength : 0.7f) && ChooseTwist() is var second && second.Mechanic != first.Mechanic) AddTwist(second, last);
+        if (Chance(IsOneRoom ? Strength : 0.7f) && ChooseTwist() is var second && second.Mechanic != first.Mechanic)
+            AddTwist(second, last);
         if (Chance(0.2f + Strength / 3)) AddSideGoal(last);
         AddColorGoals();
 
@@ -112,7 +114,8 @@ internal sealed partial class LevelGenerator
         return dice.Pick(dice.Pick(known).ToList());
     }
 
-    private IEnumerable<T> Known<T>(T[] options, Func<T, Mechanic> mechanicOf) => options.Where(option => Knows(mechanicOf(option)));
+    private IEnumerable<T> Known<T>(T[] options, Func<T, Mechanic> mechanicOf) =>
+        options.Where(option => Knows(mechanicOf(option)));
 
     private bool Knows(Mechanic mechanic) => mechanic.FirstLevel < level;
 
@@ -125,7 +128,9 @@ internal sealed partial class LevelGenerator
 
     private int[] ShuffledColors() => [.. plan.Colors.OrderBy(_ => random.Next())];
 
-    /// <summary>Every level needs a goal that the tuner can size. Odd levels always have their lead colour, so neighbours differ.</summary>
+    /// <summary>
+    /// Every level needs a goal that the tuner can size. Odd levels always have their lead colour, so neighbours differ.
+    /// </summary>
     private void AddColorGoals()
     {
         int count = plan.Colors.Count switch { 3 => 110, 4 => 60, _ => 35 };

@@ -19,12 +19,18 @@ internal static class OpeningLevels
         2 => new LevelPlan(Red, Blue, Green)
             .Room(Cup, room => room.Put(TutorialRocket, 0, 7.2f).Pair(TutorialBall, 0.6f, 8.35f).Pair(TutorialBall, 0.6f, 9.45f))
             .AtMost(42).Collect(Blue, 30).Collect(Green, 30),
-        3 => new LevelPlan(Red, Blue, Yellow).Room(Bowl, room => room.Fill(5, Rainbow(Red, Yellow, Blue))).Collect(Yellow, 45).Collect(Red, 45),
+        3 => new LevelPlan(Red, Blue, Yellow)
+            .Room(Bowl, room => room.Fill(5, Rainbow(Red, Yellow, Blue)))
+            .Collect(Yellow, 45).Collect(Red, 45),
         4 => new LevelPlan(Red, Blue, Green).Room(Twins).Collect(Red, 40).Collect(Blue, 40).Collect(Green, 40),
         5 => new LevelPlan(Blue, Green, Purple).Room(Gem, room => room.Fill(6, Columns(Purple, Green, Blue))).Collect(Purple, 70),
-        6 => new LevelPlan(Red, Green, Yellow).Room(Well, room => room.Stamp(Smile, 3, Ice())).Clear(T_ICE_BALL).Collect(Yellow, 35),
+        6 => new LevelPlan(Red, Green, Yellow)
+            .Room(Well, room => room.Stamp(Smile, 3, Ice()))
+            .Clear(T_ICE_BALL).Collect(Yellow, 35),
         7 => new LevelPlan(Red, Blue, Green).Room(Funnel, room => room.Heap(Ice(), 10)).Clear(T_ICE_BALL).Collect(Blue, 45),
-        8 => new LevelPlan(Red, Blue, Orange).Room(Octagon, room => room.Stamp(Heart, 3, Ice(), Ice(2))).Clear(T_ICE_BALL).Collect(Red, 55),
+        8 => new LevelPlan(Red, Blue, Orange)
+            .Room(Octagon, room => room.Stamp(Heart, 3, Ice(), Ice(2)))
+            .Clear(T_ICE_BALL).Collect(Red, 55),
         9 => new LevelPlan(Red, Blue, Green, Yellow)
             .Room(Barrel, room => room.Stamp(Ring, 4, Rows(Layers.None, Yellow, Green), Ball(Red)))
             .Collect(Yellow, 35).Collect(Green, 35),
@@ -47,14 +53,16 @@ internal static class OpeningLevels
             .Room(Spout, room => room.KeyGate(Ice()))
             .Room(Vase, room => room.Heap(Ice(), 6))
             .Clear(T_ICE_BALL).Collect(Red, 45),
-        16 => new LevelPlan(Red, Blue, Yellow).Room(Tumbler, room => room.Heap(Wood(), 6).Stamp(Flower, 5, Wood(), Ball(Red))).Clear(T_WOOD_BALL),
+        16 => new LevelPlan(Red, Blue, Yellow)
+            .Room(Tumbler, room => room.Heap(Wood(), 6).Stamp(Flower, 5, Wood(), Ball(Red)))
+            .Clear(T_WOOD_BALL),
         17 => new LevelPlan(Red, Green, Purple)
             .Room(Cone, room => room.KeyGate(Ice(), keyHeight: 5.4f))
             .Room(Well, room => room.Stamp(Arch, 4, Wood()))
             .Clear(T_WOOD_BALL).Collect(Green, 50),
         18 => new LevelPlan(Blue, Green, Yellow).Room(Jar, room => room.Heap(Balloon(1), 4)).Clear(T_BALLOON),
         19 => new LevelPlan(Red, Blue, Green, Yellow)
-            .Room(Shield, room => room.Stamp(Diamond, 4.5f, Ice(), Wood()).Heap(Balloon(1), 3))
+            .Room(Shield, room => room.Stamp(Diamond, 4.5f, Ice(), Wood()).Heap(Balloon(2), 5))
             .Clear(T_BALLOON).Clear(T_ICE_BALL).Collect(Blue, 30),
         20 => new LevelPlan(Red, Blue, Green)
             .Room(Hopper, room => room.ColorGate(Blue, 20).Pair(Balloon(1), 2.5f, 6))
@@ -99,7 +107,7 @@ internal static class OpeningLevels
             .Room(Eye, room => room.Heap(Ice(2), 8))
             .Clear(T_ICE_BALL).Collect(Red, 60),
         32 => new LevelPlan(Red, Blue, Green, Orange)
-            .Room(Barrel, room => room.Hang(Balloon(0), -2.2f, 6).Hang(Balloon(0), 2.2f, 6))
+            .Room(Barrel, room => room.Hang(Balloon(0), 0, 6).Heap(Balloon(1), 2))
             .Clear(T_BALLOON).Collect(Green, 45),
         _ => null,
     };

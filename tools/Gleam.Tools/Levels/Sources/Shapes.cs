@@ -18,11 +18,13 @@ internal static class Shapes
     public static readonly RoomShape Gem = Chamber("gem", 0.5f, (3.4f, 11.4f), (5, 9), (5, 5.4f), (1.6f, Floor));
     public static readonly RoomShape Vase = Chamber("vase", 1.8f, (5, 12.4f), (3.1f, 9.2f), (5.4f, 4.2f), (3, Floor));
     public static readonly RoomShape Tumbler = Chamber("tumbler", 0.9f, (5, 12.4f), (3.6f, Floor));
-    public static readonly RoomShape Terraces = Chamber("terraces", 0.5f, (5, 6.2f), (3.7f, 5.6f), (3.7f, 3.5f), (2.3f, 2.9f), (2.3f, Floor));
+    public static readonly RoomShape Terraces =
+        Chamber("terraces", 0.5f, (5, 6.2f), (3.7f, 5.6f), (3.7f, 3.5f), (2.3f, 2.9f), (2.3f, Floor));
     public static readonly RoomShape Goblet = Chamber("goblet", 1.5f, (5, 6.6f), (2.4f, 4.6f), (2.4f, Floor));
     public static readonly RoomShape Flask = Chamber("flask", 1.3f, (3.4f, 9), (5.3f, 2.4f), (4.4f, Floor));
     public static readonly RoomShape Octagon = Chamber("octagon", 0.4f, (3.4f, 11.8f), (5, 9.8f), (5, 3.2f), (2.4f, Floor));
-    public static readonly RoomShape Lantern = Chamber("lantern", 0.9f, (5, 11.4f), (4, 9.4f), (5, 7.4f), (4, 5.4f), (5, 3.4f), (3, Floor));
+    public static readonly RoomShape Lantern =
+        Chamber("lantern", 0.9f, (5, 11.4f), (4, 9.4f), (5, 7.4f), (4, 5.4f), (5, 3.4f), (3, Floor));
     public static readonly RoomShape Keyhole = Chamber("keyhole", 1.6f, (3.8f, 12.4f), (5.4f, 9), (3, 5), (4.4f, Floor));
 
     // Chambers with a waist, where a hatch can be hung.
@@ -35,9 +37,12 @@ internal static class Shapes
     // Chambers with ridges, shelves and islands.
     public static readonly RoomShape Twins = Chamber("twins", 0.9f, (5, Floor), (0.9f, Floor), (0.7f, 5), (0, 5.8f));
     public static readonly RoomShape Hill = Chamber("hill", 1.4f, (5, Floor), (2.8f, Floor), (0, 4.2f));
-    public static readonly RoomShape Trident = Chamber("trident", 0.6f, (5, Floor), (2.7f, Floor), (2.5f, 3.6f), (1.4f, 3.6f), (1.2f, Floor));
-    public static readonly RoomShape Shelves = Chamber("shelves", 0.6f, (5, 7.8f), (2.7f, 6.8f), (2.7f, 5.6f), (5, 4.8f), (5, Floor));
-    public static readonly RoomShape Pegs = Named(Well, "pegs", Peg(-2.2f, 8.4f, 0.75f), Peg(2.2f, 8.4f, 0.75f), Peg(0, 4.6f, 0.75f));
+    public static readonly RoomShape Trident =
+        Chamber("trident", 0.6f, (5, Floor), (2.7f, Floor), (2.5f, 3.6f), (1.4f, 3.6f), (1.2f, Floor));
+    public static readonly RoomShape Shelves =
+        Chamber("shelves", 0.6f, (5, 7.8f), (2.7f, 6.8f), (2.7f, 5.6f), (5, 4.8f), (5, Floor));
+    public static readonly RoomShape Pegs =
+        Named(Well, "pegs", Peg(-2.2f, 8.4f, 0.75f), Peg(2.2f, 8.4f, 0.75f), Peg(0, 4.6f, 0.75f));
     public static readonly RoomShape Eye = Named(Bowl, "eye", Peg(0, 6.4f, 1.45f));
     public static readonly RoomShape Kite = Named(Shield, "kite", Diamond(0, 7.2f, 1.7f, 2.3f));
     public static readonly RoomShape Mask = Named(Octagon, "mask", Peg(-2, 7.2f, 0.85f), Peg(2, 7.2f, 0.85f));
@@ -57,7 +62,9 @@ internal static class Shapes
     /// <summary>A cup that stands clear of the pile, for the merging tutorial: only what is placed in it gets into it.</summary>
     public static readonly RoomShape Cup = Named(
         Well, "cup",
-        Island(0.5f, (-2.4f, 9.8f), (-1.3f, 9.8f), (-1.3f, 7.2f), (0, 6.1f), (1.3f, 7.2f), (1.3f, 9.8f), (2.4f, 9.8f), (2.4f, 6.6f), (0, 4.7f), (-2.4f, 6.6f)))
+        Island(
+            0.5f, (-2.4f, 9.8f), (-1.3f, 9.8f), (-1.3f, 7.2f), (0, 6.1f), (1.3f, 7.2f), (1.3f, 9.8f), (2.4f, 9.8f),
+            (2.4f, 6.6f), (0, 4.7f), (-2.4f, 6.6f)))
         with { Inlets = [-3.7f, 3.7f] };
 
     // Passages.
@@ -77,7 +84,8 @@ internal static class Shapes
 
     public static readonly RoomShape[] Waisted = [Hourglass, Cellar];
 
-    public static readonly RoomShape[] Broken = [Twins, Hill, Trident, Shelves, Pegs, Eye, Kite, Mask, Roof, Pillar, Slope, Stairs, Zigzag, River];
+    public static readonly RoomShape[] Broken =
+        [Twins, Hill, Trident, Shelves, Pegs, Eye, Kite, Mask, Roof, Pillar, Slope, Stairs, Zigzag, River];
 
     /// <summary>Passages that lead a key straight to the lock.</summary>
     public static readonly RoomShape[] NarrowPassages = [Chute, Spout, Cone, Bulb];
@@ -87,5 +95,6 @@ internal static class Shapes
     public static int IndexOf(RoomShape shape) =>
         Array.IndexOf<RoomShape>([.. Open, .. Waisted, .. Broken, .. NarrowPassages, .. WidePassages], shape);
 
-    private static RoomShape Named(RoomShape shape, string name, params Vector2[][] islands) => shape with { Name = name, Islands = islands };
+    private static RoomShape Named(RoomShape shape, string name, params Vector2[][] islands) =>
+        shape with { Name = name, Islands = islands };
 }
