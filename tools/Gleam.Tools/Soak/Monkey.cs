@@ -12,10 +12,6 @@ internal sealed class Monkey(GameDriver game, Random random)
 
     public string History => string.Join(", ", history);
 
-    /// <summary>Whether a level is on the screen and a tap on it would count.</summary>
-    public static bool BoardIsPlayable => SceneChanger.Get() is { is_running: false, current_scene_name: SceneNames.GAME }
-        && Input.Modal is null && QX_Game.instance is { AcceptsTaps: true, game_over: false, MovesLeft: > 0 };
-
     public void Note(string deed)
     {
         history.Enqueue(deed);
@@ -25,7 +21,7 @@ internal sealed class Monkey(GameDriver game, Random random)
     public void Act()
     {
         // Left to pure chance, hardly a level would ever be finished.
-        if (BoardIsPlayable && random.Next(100) < 88) MakeMove();
+        if (Playthrough.BoardIsPlayable && random.Next(100) < 88) MakeMove();
         else if (game.Run.Input.WantsText && random.Next(100) < 70) Type();
         else random.Pick<Action>([Click, Click, Click, Click, Click, DoubleClick, DoubleClick, TapAnywhere, Drag, Scroll, Back])();
         game.Step(random.Pick([0, 1, 4, 12, 25, 25, 50, 110]));

@@ -36,9 +36,6 @@ internal sealed class SoakSession : IDisposable
         monkey = new Monkey(game, random);
     }
 
-    private static bool MapIsReady => SceneChanger.Get() is { is_running: false, current_scene_name: SceneNames.LEVEL_MAP }
-        && Input.Modal is null && PanelBase.current[PanelBase.POPUPS] is null && LevelMap.instance?.CanClickHUDButton() == true;
-
     /// <returns>A line on what the session got to see.</returns>
     public string Play(TimeSpan length)
     {
@@ -124,7 +121,7 @@ internal sealed class SoakSession : IDisposable
     /// <summary>Fails unless the map, with its buttons free, or a playable board can be reached from here.</summary>
     private void GetOut()
     {
-        for (int deadline = frames + FramesToGetOut; !(Monkey.BoardIsPlayable || MapIsReady) || Time.Scale != 1 || IsCovered();)
+        for (int deadline = frames + FramesToGetOut; !(Playthrough.BoardIsPlayable || Playthrough.MapIsReady) || Time.Scale != 1 || IsCovered();)
         {
             if (frames > deadline) throw game.Failure("Neither the map nor a playable board can be reached.");
             Do(monkey.TryToLeave);
