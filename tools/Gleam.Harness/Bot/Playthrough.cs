@@ -8,6 +8,7 @@ public sealed class Playthrough(GameDriver game)
 {
     private const float SecondsForALevel = 3600;
     private const float SecondsToLook = 0.5f;
+    private const string MapPlayButton = "map_hud/play_button";
 
     /// <summary>Beside every popup: a tap here hurries things along and presses nothing.</summary>
     private static readonly Vector2 Margin = new(20, 1000);
@@ -55,7 +56,7 @@ public sealed class Playthrough(GameDriver game)
         else if (Array.Find(ButtonsThatLeadOn, game.CanClick) is { } button) game.Click(button);
         else if (popup is LevelStartPanel && game.CanClick(LevelFlowDriving.PlayButton)) LeaveStartPanel();
         else if (popup is OutOfLivesPanel) WaitForLives();
-        else if (MapIsReady) game.Click(MapDriving.Hud.bottom_play_level_button);
+        else if (MapIsReady) game.Click(game.CanClick(MapPlayButton) ? MapPlayButton : "home_btn");
         else if (popup is null or GiftCollectPanel or LevelStartPanel) game.Tap(Margin);
         else game.Back();
     }
