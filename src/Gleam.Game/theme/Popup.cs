@@ -1,7 +1,7 @@
 namespace Gleam.Game;
 
 /// <summary>The frame of every popup: a coloured border around paper, a title ribbon and a close button.</summary>
-public static class Popup
+public static partial class Popup
 {
     public const float WIDTH = 940;
 

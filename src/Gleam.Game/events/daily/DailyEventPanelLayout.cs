@@ -8,7 +8,7 @@ static class DailyEventPanelLayout
     const float BAR_WIDTH = 690;
 
     public static Node Build() => Popup.Root("daily_event_panel",
-        EventWidgets.HeadedFrame("events/header_daily", new Skin(Palette.Blue, Palette.Orange), "Daily Event", 1300,
+        Popup.HeadedFrame("events/header_daily", new Skin(Palette.Blue, Palette.Orange), "Daily Event", 1300,
             EventWidgets.TimeLeft().At(10, 475),
             Shine("shine", 340).At(0, 290),
             Icon("c_icon", sprite: null, 200).At(0, 300).With(Animator.Playing(Motions.Bob)),

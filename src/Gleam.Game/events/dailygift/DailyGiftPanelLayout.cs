@@ -6,7 +6,7 @@ namespace Gleam.Game;
 static class DailyGiftPanelLayout
 {
     public static Node Build() => Popup.Root("daily_gift_panel",
-        EventWidgets.HeadedFrame("events/header_daily_gift", new Skin(Palette.Frame, Palette.Pink), "Daily Gift", 1220,
+        Popup.HeadedFrame("events/header_daily_gift", new Skin(Palette.Frame, Palette.Pink), "Daily Gift", 1220,
             Text("description_text", "", TextStyles.Brown(44), 780).At(0, 430),
             Day(1, 248).At(-270, 205), Day(2, 248).At(0, 205), Day(3, 248).At(270, 205),
             Day(4, 248).At(-270, -140), Day(5, 518).At(135, -140).With(Sparkles("sparkles", 400, 180).At(0, -30)),

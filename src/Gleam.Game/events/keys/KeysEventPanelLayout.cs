@@ -11,7 +11,7 @@ static class KeysEventPanelLayout
     const float TABLE_SIZE = 740;
 
     public static Node Build() => Popup.Root("keys_event_panel",
-        EventWidgets.HeadedFrame("events/header_keys", new Skin(Palette.Blue, Palette.Purple), "Hidden Keys", 1600,
+        Popup.HeadedFrame("events/header_keys", new Skin(Palette.Blue, Palette.Purple), "Hidden Keys", 1600,
             EventWidgets.TimeLeft().At(10, 640),
             GiftLadderBar.Create("key_spot", "events/key").At(24, 466),
             Text("find_keys_text", "", TextStyles.Brown(52), 780).At(0, 326),

@@ -13,7 +13,7 @@ static class LeagueEventPanelLayout
     const float GIFT_BAR_WIDTH = 680;
 
     public static Node Build() => Popup.Root("league_event_panel",
-        EventWidgets.HeadedFrame("events/header_league", Skin.Normal, "", 1600,
+        Popup.HeadedFrame("events/header_league", Skin.Normal, "", 1600,
             Picture("stage", "events/league_stage", WIDTH, 283).At(0, 525)
                 .With(Box("top_parent", StarBanner(), TeamGiftBar(), Podium())),
             EventWidgets.TimeLeft(340).At(10, 344),

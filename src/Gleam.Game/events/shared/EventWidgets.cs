@@ -11,28 +11,6 @@ static class EventWidgets
     public static readonly IReadOnlyList<string> PRE_GAME_BOOSTERS = ["common/rocket", "common/cross", "common/bomb"];
     public static readonly IReadOnlyList<string> IN_GAME_BOOSTERS = ["common/hammer", "common/dynamite", "common/shuffle"];
 
-    const float HEADER_WIDTH = 800;
-    const float HEADER_HEIGHT = 340;
-
-    /// <summary>Under a taller frame the header shrinks, to keep both inside the view.</summary>
-    const float TALLEST_POPUP = 1830;
-
-    /// <summary>The ribbon hides the header's lower edge.</summary>
-    const float HEADER_LIFT = 8;
-
-    /// <summary>A frame under its header illustration, the two centred in the view together.</summary>
-    public static Node HeadedFrame(string header_art, Skin skin, string title, float height, params IEnumerable<Node> content)
-    {
-        float header_height = MathF.Min(HEADER_HEIGHT, TALLEST_POPUP - height - HEADER_LIFT);
-        float scale = header_height / HEADER_HEIGHT;
-        return Box("body",
-            Box("header",
-                Shine("spin_light", 520).At(0, -40),
-                Picture("illustration", header_art, HEADER_WIDTH, HEADER_HEIGHT),
-                Sparkles("sparkles", 620, 240)).Scaled(scale).At(0, (height + header_height) / 2 + HEADER_LIFT),
-            Popup.Frame(new PopupLook { Skin = skin }, title, height, content)).At(0, -header_height / 2);
-    }
-
     public static Node TimeLeft(float width = 380) => Timer("time_left_back", "time_left_text", width);
 
     public static Node Tick(string name, float size = 72) => Icon(name, "common/check", size);

@@ -10,7 +10,7 @@ static class SpecialShopPanelLayout
     const float ITEM_HEIGHT = 350;
 
     public static Node Build() => Popup.Root("special_shop_panel",
-        EventWidgets.HeadedFrame("events/header_shop", new Skin(Palette.Teal, Palette.Purple), "Special Shop", 1340,
+        Popup.HeadedFrame("events/header_shop", new Skin(Palette.Teal, Palette.Purple), "Special Shop", 1340,
             EventWidgets.TimeLeft().At(-185, 490),
             Picture("wallet", "ui/bar_track", 280, 68).At(250, 490).With(
                 Text("currency_text", "", TextStyles.Plain(44, Color.White), 180).At(24, 1),

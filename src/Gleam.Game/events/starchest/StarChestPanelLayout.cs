@@ -8,7 +8,7 @@ static class StarChestPanelLayout
     const int STAR_CHEST_LOOK = 6;
 
     public static Node Build() => Popup.Root("star_chest_panel",
-        EventWidgets.HeadedFrame("events/header_star_chest", Skin.Normal, "Star Chest", 960,
+        Popup.HeadedFrame("events/header_star_chest", Skin.Normal, "Star Chest", 960,
             Caption("description_text", "Collect 30 new stars in levels to open the chest!").At(0, 275),
             Inset("well", EventWidgets.CONTENT_WIDTH, 380).At(0, 0).With(
                 ProgressBar("bar", 560, 80, Palette.Yellow, "progress_text").At(-10, 80),

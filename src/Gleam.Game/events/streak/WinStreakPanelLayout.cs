@@ -11,7 +11,7 @@ static class WinStreakPanelLayout
     const float STAGE_PITCH = 256;
 
     public static Node Build() => Popup.Root("win_streak_panel",
-        EventWidgets.HeadedFrame("events/header_streak", new Skin(Palette.Frame, Palette.Red), "Win Streak", 1240,
+        Popup.HeadedFrame("events/header_streak", new Skin(Palette.Frame, Palette.Red), "Win Streak", 1240,
             Caption("description_text", "Win new levels in a row to start each level with free boosters!").At(0, 415),
             Inset("well", EventWidgets.CONTENT_WIDTH, 570).At(0, 45).With(
                 ProgressBar("bar", 640, 48, Palette.Yellow).At(0, 25),

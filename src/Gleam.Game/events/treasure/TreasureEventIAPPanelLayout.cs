@@ -8,7 +8,7 @@ static class TreasureEventIAPPanelLayout
     const float HEIGHT = 1090;
 
     public static Node Build() => Popup.Root("treasure_event_iap_panel",
-        EventWidgets.HeadedFrame("events/header_treasure_offer", new Skin(Palette.Gold, Palette.Red), "Hunter's Offer", HEIGHT,
+        Popup.HeadedFrame("events/header_treasure_offer", new Skin(Palette.Gold, Palette.Red), "Hunter's Offer", HEIGHT,
             Portrait.Create("player_badge", 150).At(-300, 330).With(Icon("crown", "events/crown_3", 96).At(-44, 72).Rotated(22)),
             Text("description_text", "You found the treasure! Here is a deal for true hunters.",
                 TextStyles.Brown(42).Wrapped().Left(), 580, 160).At(100, 330),

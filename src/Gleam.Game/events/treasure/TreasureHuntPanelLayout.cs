@@ -6,7 +6,7 @@ namespace Gleam.Game;
 static class TreasureHuntPanelLayout
 {
     public static Node Build() => Popup.Root("treasure_hunt_panel",
-        EventWidgets.HeadedFrame("events/header_treasure", new Skin(Palette.Teal, Palette.Orange), "Treasure Hunt", 1100,
+        Popup.HeadedFrame("events/header_treasure", new Skin(Palette.Teal, Palette.Orange), "Treasure Hunt", 1100,
             EventWidgets.TimeLeft().At(10, 375),
             Picture("map", "events/treasure_map", EventWidgets.CONTENT_WIDTH, 394).At(0, 110).With(
                 Milestone(1, Palette.Blue, Portrait.Create("player_badge", 124)).At(-286, -70),

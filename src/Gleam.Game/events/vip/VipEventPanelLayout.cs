@@ -11,7 +11,7 @@ static class VipEventPanelLayout
     const float CROWDED_SCALE = 0.82f;
 
     public static Node Build() => Popup.Root("vip_event_panel",
-        EventWidgets.HeadedFrame("events/header_vip", Skin.Golden, "VIP Pass", 1600,
+        Popup.HeadedFrame("events/header_vip", Skin.Golden, "VIP Pass", 1600,
             EventWidgets.TimeLeft().At(10, 636),
             Inset("well", VipStageRow.WIDTH, 200).At(0, 485).With(
                 Text("goal_text", "Set off Bombs in new levels", TextStyles.Brown(32), 520).At(-126, 60),

@@ -10,7 +10,7 @@ static class WheelPanelLayout
     const float BUTTON_HEIGHT = 124;
 
     public static Node Build() => Popup.Root("wheel_panel",
-        EventWidgets.HeadedFrame("events/header_wheel", new Skin(Palette.Frame, Palette.Pink), "Prize Wheel", 1600,
+        Popup.HeadedFrame("events/header_wheel", new Skin(Palette.Frame, Palette.Pink), "Prize Wheel", 1600,
             EventWidgets.TimeLeft().At(-185, 640),
             Picture("coupons", "ui/bar_track", 230, 68).At(275, 640).With(
                 Text("coupon_text", "", TextStyles.Plain(42, Color.White), 130).At(28, 1),

@@ -7,7 +7,7 @@ static class HardLevelOfferPanelLayout
 {
     public static Node Build() => Popup.Root("hard_level_offer_panel",
         EventWidgets.Shade("shade"),
-        EventWidgets.HeadedFrame("levelflow/header_hard", Skin.Normal, "Hard Level Deal", 1040,
+        Popup.HeadedFrame("levelflow/header_hard", Skin.Normal, "Hard Level Deal", 1040,
             Caption("description_text", "A tough one lies ahead.\nGo in well prepared!").At(0, 330),
             Inset("well", EventWidgets.CONTENT_WIDTH, 460).At(0, 20).With(
                 OfferWidgets.Showpiece("coin", OfferWidgets.PileArt(3), "coin_text").At(-175, 34),

@@ -12,7 +12,7 @@ static class OfferWidgets
     /// <summary>The headed frame for an offer that the mascot presents: its illustration leaves the middle to the mascot.</summary>
     public static Node MascotFrame(string header_art, Skin skin, string title, float height, params IEnumerable<Node> content)
     {
-        var body = EventWidgets.HeadedFrame(header_art, skin, title, height, content);
+        var body = Popup.HeadedFrame(header_art, skin, title, height, content);
         body.Require("spin_light").SetActive(false);
         return body;
     }
