@@ -127,7 +127,7 @@ public class AfterLevelSequenceTests
         game.ReturnToMap();
 
         Assert.False(Map.level_map_carets.CanClaim(18) || game.IsShown("map_items/18"));
-        Assert.True(game.IsShown("map_items/29"));
+        Assert.True(game.IsShown("map_items/27"));
     }
 
     [Theory]

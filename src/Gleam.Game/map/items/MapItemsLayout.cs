@@ -9,7 +9,7 @@ public static class MapItemsLayout
     const int ORDER = LevelMapRules.DRAW_ORDER_EVENTS_ICONS_ON_LEVEL_BUTTON;
 
     static readonly (int level, string picture)[] ITEMS =
-        [(8, "pinwheel"), (18, "compass"), (29, "bottle"), (39, "lamp"), (49, "snow_globe"), (60, "firefly_jar")];
+        [(8, "pinwheel"), (18, "compass"), (27, "bottle"), (39, "lamp"), (49, "snow_globe"), (60, "firefly_jar")];
 
     public static Node Build() =>
         new Node("map_items").With(new LevelButtonCaretAnimation()).With(ITEMS.Select(item => Item(item.level, item.picture)));
