@@ -21,6 +21,7 @@ public static partial class Popup
         float scale = header_height / PICTURE_HEIGHT;
         return Box("body",
             Box("header",
+                Picture("header_shade", "ui/header_shade", 1400, 900).At(0, -60),
                 Shine("spin_light", 520).At(0, -40),
                 Picture("illustration", header_art, PICTURE_WIDTH, PICTURE_HEIGHT),
                 Sparkles("sparkles", 620, 240)).Scaled(scale).At(0, (height + header_height) / 2 + PICTURE_LIFT),

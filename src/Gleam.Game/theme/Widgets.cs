@@ -20,6 +20,9 @@ public static partial class Widgets
     /// <summary>A raised cream plate, for a list row or a thing on offer.</summary>
     public static Node Card(string name, float width, float height) => Picture(name, "ui/card", width, height);
 
+    /// <summary>A card for what is bought with money.</summary>
+    public static Node GoldCard(string name, float width, float height) => Picture(name, "ui/card_gold", width, height);
+
     /// <summary>A sunken well that gathers things on paper.</summary>
     public static Node Inset(string name, float width, float height) => Picture(name, "ui/inset", width, height);
 
@@ -47,9 +50,23 @@ public static partial class Widgets
     public static Node Blocker(string name = "click_blocker") =>
         new Node(name).Sized(View.Width, View.Height).With(new ClickBlocker { Padding = 1e6f });
 
+    /// <summary>Darkens all that lies behind it, so that a popup can stand over another.</summary>
+    public static Node Veil(string name = "veil") =>
+        new Node(name).Sized(3 * View.Width, 3 * View.Height).With(new Image { Color = Palette.Night.Rim.WithAlpha(0.94f) });
+
+    /// <summary>A coloured plate whose ends are round at any height.</summary>
+    public static Node Pill(string name, Hue hue, float width, float height) => ScaledToHeight(name, Art.Get("ui/pill", hue), width, height);
+
+    /// <summary>A swallow-tailed strip for news and headings, which nobody takes for a button.</summary>
+    public static Node Notice(string name, Hue hue, float width, float height) =>
+        ScaledToHeight(name, Art.Get("ui/notice", hue), width, height);
+
+    public static Node Notice(string name, string text, Hue hue, float width, float height) =>
+        Notice(name, hue, width, height).With(Text("text", text, TextStyles.Outlined(height * 0.54f, hue), width - height).At(0, 4));
+
     /// <summary>A small coloured pill with a text: a count on an icon, or a label such as "Best Value".</summary>
     public static Node Badge(string name, string text, Hue? hue = null, float width = 64, float height = 64, string text_name = "text") =>
-        Picture(name, Art.Get("ui/pill", hue ?? Palette.Red), width, height)
+        Pill(name, hue ?? Palette.Red, width, height)
             .With(Text(text_name, text, TextStyles.Outlined(height * 0.58f, hue ?? Palette.Red), width - 14).At(0, 1));
 
     /// <summary>The time that something has left, on a dark pill behind a clock.</summary>
@@ -113,4 +130,7 @@ public static partial class Widgets
     public static Node EmptyState(string name, string text, string art = "common/firefly", bool on_paper = true) => Box(name,
         Icon("picture", art, 340).At(0, 110).With(Animator.Playing(Motions.Bob)),
         Text("text", text, (on_paper ? TextStyles.Brown(46) : TextStyles.Outlined(48)).Wrapped(), 720, 180).At(0, -170));
+
+    private static Node ScaledToHeight(string name, Sprite sprite, float width, float height) =>
+        new Node(name).Sized(width, height).With(new Image(sprite) { BorderScale = height / sprite.Size.Y });
 }

@@ -14,11 +14,11 @@ static class DailyGiftPanelLayout
         .With(new DailyGiftPanel());
 
     static Node Day(int number, float width) => Card($"item{number}", width, 324).With(
-        Plate("bg", width - 28, 288, Color.White, 26).At(0, 5),
+        Picture("bg", "events/day_tile", width - 28, 288).At(0, 5),
         Icon("glow", "common/glow", 250).At(0, -30),
         Text("text_day", "", TextStyles.Outlined(42), width - 36).At(0, 110),
-        GiftLooks.Picture("gift", DailyGiftPanel.GIFT_LOOKS[number - 1], number == DailyGift.DAYS ? 230 : 190).At(0, -22),
-        Icon("icon", sprite: null, 150).At(0, -10).With(
+        GiftLooks.Picture("gift", DailyGiftPanel.GIFT_LOOKS[number - 1], number == DailyGift.DAYS ? 220 : 180).At(0, -36),
+        Icon("icon", sprite: null, 140).At(0, -16).With(
             Text("icon_text", "", TextStyles.Outlined(52), 200).At(0, -80),
             EventWidgets.Tick("tick", 64).At(70, 52)));
 }

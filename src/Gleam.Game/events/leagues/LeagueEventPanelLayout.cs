@@ -42,7 +42,8 @@ static class LeagueEventPanelLayout
     {
         var root = Box("list_panel",
             ScrollView.Create("scroll_view", WIDTH, LIST_TOP - LIST_BOTTOM),
-            LeagueRow.Build().Named("own_row").Hidden(),
+            LeagueRow.Build().Named("own_row")
+                .With(Picture("outline", "events/pinned_row", WIDTH + 16, LeagueRow.HEIGHT + 14)).Hidden(),
             Box("action_popup",
                 Bubble("bubble", 290, 210).At(0, 150).With(
                     BlankButton("general_button", Palette.Blue, 240, 156,
@@ -70,8 +71,9 @@ static class LeagueEventPanelLayout
         Text($"name_{place}", "", TextStyles.Outlined(32), 226).At(0, height / 2 - 9)).At(x, -136);
 
     static Node TeamGiftBar() => Box("team_chest_parent",
-        Portrait.Create("team_badge", 84).At(-336, 76),
-        Text("team_text", "", TextStyles.Outlined(42).Left(), 520).At(-20, 76),
+        Pill("team_back", Palette.Night, 520, 76).At(0, 100),
+        Portrait.Create("team_badge", 96).At(-250, 100),
+        Text("team_text", "", TextStyles.Outlined(42), 420).At(22, 102),
         ProgressBar("bar", GIFT_BAR_WIDTH, 52, text_name: "score_text").At(-24, -100).With(TeamGifts.all.Select(TeamGiftMarker)));
 
     static Node TeamGiftMarker(TeamGifts.Gift gift) => GiftLooks.Picture($"gift{gift.Number}", gift.Look, 100 + 12 * gift.Number).With(

@@ -108,7 +108,7 @@ public sealed partial class PiggyBankPanel : EventPanel
         Node.Require<ProgressBar>("bar").Value = (float)coins / value.MaxCoins;
         Node.SetText("bar_coins_text", $"{coins}");
         Node.SetText("tier_text", $"{value.Tier}/{PiggyEvent.TIER_COUNT}");
-        Node.SetText("price_text", $"${IAPPanel.item_prices[PiggyEvent.GetEventId()]}");
+        Node.SetText("price_text", IAPPanel.item_prices[PiggyEvent.GetEventId()]);
         Node.SetText("boost3_text", EventTexts.MinutesToString(value.Goods.BoosterMinutes));
         Node.SetText("lives_text", EventTexts.MinutesToString(value.Goods.LivesMinutes));
         Node.SetText("moves_text", EventTexts.MinutesToString(value.Goods.MovesMinutes));

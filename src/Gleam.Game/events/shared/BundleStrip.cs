@@ -11,13 +11,13 @@ static class BundleStrip
     const float HEIGHT = 216;
 
     public static Node Create() => Box("bundle",
-        Card("iap_parent", WIDTH, HEIGHT).Tinted(Color.Rgb(0xffe066)).With(
+        GoldCard("iap_parent", WIDTH, HEIGHT).With(
             Badge("heading", "Special Bundle", Palette.Red, 310, 56).At(-120, 96),
             EventWidgets.Goods("coin", "common/coins", "coin_text", "", 116).At(-326, 0),
             EventWidgets.Goods("lives", "common/heart_unlimited", "lives_text", "", 104).At(-192, -4),
             EventWidgets.BoosterTrio("booster1", EventWidgets.PRE_GAME_BOOSTERS, 112).At(-50, -2),
             EventWidgets.BoosterTrio("bottom_booster1", EventWidgets.IN_GAME_BOOSTERS, 112).At(90, -2),
-            EventWidgets.Struck("old_price", 40, 140).At(280, 66),
+            EventWidgets.Struck("old_price", 44, 120).At(280, 66),
             Button("buy_button", "", Palette.Green, 216, 116, "buy_text").At(280, -24)),
         Inset("panel_back_b", WIDTH, HEIGHT).With(
             Icon("firefly", "common/firefly_happy", 190).At(-280, 0),
@@ -30,8 +30,8 @@ static class BundleStrip
         strip.Require("iap_parent").SetActive(!window.IsPurchased());
         strip.Require("panel_back_b").SetActive(window.IsPurchased());
 
-        strip.SetText("buy_text", $"${Product.Bundle(window.BundleTier).Price}");
-        strip.SetText("old_price", $"${IAPPanel.bundle_old_prices[window.BundleTier]}");
+        strip.SetText("buy_text", Product.Bundle(window.BundleTier).Price);
+        strip.SetText("old_price", IAPPanel.bundle_old_prices[window.BundleTier]);
         strip.SetText("coin_text", $"{goods.Coins}");
         strip.SetText("lives_text", EventTexts.Hours(goods.LivesMinutes));
         strip.SetText("booster1", $"x{goods.Boosters}");

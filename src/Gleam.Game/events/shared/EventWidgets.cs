@@ -17,13 +17,9 @@ static class EventWidgets
 
     public static Node InfoButton() => RoundButton("info_btn", "common/info", Palette.Blue, 100).At(Anchor.TopLeft, 42, -36);
 
-    /// <summary>Darkens all that lies behind it in its popup.</summary>
-    public static Node Shade(string name) =>
-        new Node(name).Sized(View.Width * 2, View.Height * 2).With(new Image { Color = Palette.Night.Rim.WithAlpha(0.93f) });
-
     /// <summary>The rules of an event over its popup; a tap anywhere dismisses them.</summary>
     public static Node InfoSheet(params IReadOnlyList<Node> rules) => Box("info_parent",
-        Shade("off_button").With(new Button()),
+        Veil("off_button").With(new Button()),
         Column("rules", 28,
         [
             Text("info_title", "How to play", TextStyles.Outlined(84, Palette.Orange), 800),
@@ -49,7 +45,7 @@ static class EventWidgets
 
     /// <summary>A former price or amount, struck through.</summary>
     public static Node Struck(string name, float size, float width) => Text(name, "", TextStyles.Brown(size), width).With(
-        Plate("stroke", width * 0.8f, 7, Palette.Red.Main, 3).Rotated(10));
+        Plate("stroke", width * 0.8f, 5, Palette.Red.Main.WithAlpha(0.85f), 2).Rotated(14));
 
     /// <summary>A gift on a bar: "gift" + number, ticked by its "circle", over its threshold "d" + number.</summary>
     public static Node BarGift(int number, int look, string threshold, float size, float badge_width) => Box("milestone",

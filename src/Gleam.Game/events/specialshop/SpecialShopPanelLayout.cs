@@ -34,6 +34,6 @@ static class SpecialShopPanelLayout
         .At((index % COLUMNS - 1) * (ITEM_WIDTH + 22), -(index / COLUMNS) * (ITEM_HEIGHT + 22));
 
     static Node Banner(string name, Hue hue, string text, Node icon) =>
-        Picture(name, Art.Get("ui/pill", hue), EventWidgets.CONTENT_WIDTH, 130).At(0, -490).With(
-            Row("content", 16, Text("text", text, TextStyles.Outlined(50, hue), 0).With(new TextWidthFitter(620)), icon).At(0, 3));
+        Notice(name, hue, 830, 116).At(0, -490).With(
+            Row("content", 16, Text("text", text, TextStyles.Outlined(46, hue), 0).With(new TextWidthFitter(590)), icon).At(0, 3));
 }

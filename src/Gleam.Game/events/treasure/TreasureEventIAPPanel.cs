@@ -24,7 +24,7 @@ public sealed class TreasureEventIAPPanel : PanelBase
     {
         item_id = int.IsOddInteger(TreasureHuntEvent.Get().GetEventStartsCount()) ? 1 : 2;
         Node.Require<Portrait>("player_badge").ShowPlayer(PlayerData.GetAvatarID());
-        Node.SetText("price_text", $"${IAPPanel.item_prices[item_id]}");
+        Node.SetText("price_text", IAPPanel.item_prices[item_id]);
         Node.SetText("low_coin_text", $"{IAPPanel.item_coins[item_id]}");
         Node.SetText("coin_text", $"{Goods.Coins}");
         Node.SetText("lives_text", EventTexts.Hours(Goods.LivesMinutes));

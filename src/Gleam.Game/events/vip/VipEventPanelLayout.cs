@@ -19,7 +19,7 @@ static class VipEventPanelLayout
                 Icon("points", "common/bomb", 120).At(-326, -22),
                 Box("end", Enumerable.Range(0, MOST_UPCOMING).Select(_ => PrizeCell.Create("prize", UPCOMING_SIZE))).At(268, 4),
                 Icon("all_reached", "common/trophy", 160).At(270, 0)),
-            Badge("free_heading", "Free", Palette.Blue, 300, 92).At(-215, 318),
+            Notice("free_heading", "Free", Palette.Blue, 350, 96).At(-215, 318),
             BlankButton("buy_button", Palette.Purple, 366, 112,
                 Icon("badge", "events/vip_badge", 124).At(-134, 4),
                 Text("vip_text", "Activate", TextStyles.Outlined(50, Palette.Purple), 230).At(44, 0),
@@ -44,7 +44,7 @@ static class VipEventPanelLayout
     }
 
     static Node Offer() => Box("vip_offer",
-        EventWidgets.Shade("shade").With(new ClickBlocker()),
+        Veil().With(new ClickBlocker()),
         Popup.Frame(new PopupLook { Name = "offer_frame", Skin = Skin.Golden, Width = 900 }, "Go VIP!", 1260,
             Shine("shine", 460).At(0, 320),
             Icon("badge", "events/vip_badge", 330).At(0, 325).With(Animator.Playing(Motions.Bob)),
@@ -52,7 +52,7 @@ static class VipEventPanelLayout
             Benefit("common/gift", "Unlock all 20 VIP rewards of this week").At(0, 70),
             Benefit("common/coins", "More coins, boosters and unlimited lives").At(0, -95),
             Benefit("common/video", "No more ads between levels, for good").At(0, -260),
-            Button("buy_button", $"${VipEventPanel.PASS_PRODUCT.Price}").At(0, -450)).With(Animator.Playing(Motions.PopIn))).Hidden();
+            Button("buy_button", VipEventPanel.PASS_PRODUCT.Price).At(0, -450)).With(Animator.Playing(Motions.PopIn))).Hidden();
 
     static Node Benefit(string art, string text) => Inset("benefit", 748, 150).With(
         Icon("icon", art, 116).At(-290, 0),

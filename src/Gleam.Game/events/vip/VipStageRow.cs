@@ -11,12 +11,13 @@ static class VipStageRow
     const int MOST_PRIZES = 3;
     const float TRACK_WIDTH = 366;
     const float LIFT_OVER_BUTTON = 56;
+    const float ROOMY_SCALE = 1.4f;
 
     public static Node Build() => Box("item",
-        Plate("spine", 22, HEIGHT + 30, Palette.Night.Light, 8),
-        Plate("addative", WIDTH, HEIGHT + 10, Palette.Green.Main, 38),
+        Picture("addative", "events/vip_current", WIDTH, HEIGHT + 10),
+        Picture("spine", "events/vip_spine", 30, HEIGHT + 30),
         Track("free", Card("bg", TRACK_WIDTH, HEIGHT - 12)).At((TRACK_WIDTH - WIDTH) / 2 + 8, 0),
-        Track("vip", Card("bg", TRACK_WIDTH, HEIGHT - 12).Tinted(Color.Rgb(0xffe066))).At((WIDTH - TRACK_WIDTH) / 2 - 8, 0),
+        Track("vip", GoldCard("bg", TRACK_WIDTH, HEIGHT - 12)).At((WIDTH - TRACK_WIDTH) / 2 - 8, 0),
         Picture("stage_number", Art.Get("ui/button_round", Palette.Purple), 92, 92).With(
             Text("text", "", TextStyles.Outlined(46, Palette.Purple), 74).At(0, 6),
             EventWidgets.Tick("V", 62).At(0, 6),
@@ -53,7 +54,9 @@ static class VipStageRow
         button.SetListener(() => on_claim(vip));
 
         var cells = track.Require("prizes").At(0, reached ? LIFT_OVER_BUTTON : 10);
-        PrizeCell.ShowAll(cells, pass.GetPrizeByLevel(stage, vip));
+        var prizes = pass.GetPrizeByLevel(stage, vip);
+        cells.SetScale(reached || prizes.Count >= MOST_PRIZES ? 1 : ROOMY_SCALE);
+        PrizeCell.ShowAll(cells, prizes);
         cells.Get<LayoutGroup>().Arrange();
     }
 }

@@ -21,7 +21,7 @@ static class GoldenLayouts
                     .At(76, 8)),
             Popup.Frame(new PopupLook { Name = "panel_back" }, "Golden Level!", 1240,
                 LevelFlowWidgets.Banner("levelflow/banner_golden").At(0, 346).With(Box("claim_coins_icon")),
-                Picture("collected", Art.Get("ui/pill", Palette.Purple), 740, 100).At(0, 186).With(Words("description_text", 52, 680, 70)),
+                Notice("collected", Palette.Purple, 820, 100).At(0, 186).With(Words("description_text", 52, 680, 70)),
                 Deal().At(0, -116),
                 Row("buttons", 28, VideoBonus(), OfferWidgets.BuyButton("price_text")).At(0, -446)));
         Skin.Golden.ApplyTo(body);

@@ -13,13 +13,13 @@ static class LevelObjectivesPanelLayout
         new Node("skip_button").Sized(View.Width, View.Height).With(new Button { Padding = View.Height }),
         StartGift().At(0, -520).Hidden(),
         Box("reward_video_confirm",
-            LevelFlowWidgets.Veil(),
+            Veil(),
             Blocker(),
             VideoLayouts.Question(new PopupLook { Name = "question", ExitName = null }, "Watch a video AD and claim the free gift?"))
             .Hidden())
         .With(new LevelObjectivesPanel());
 
-    static Node Count() => Picture("number_parent", Art.Get("ui/pill", Palette.Night), 140, 80).At(0, -118)
+    static Node Count() => Pill("number_parent", Palette.Night, 140, 80).At(0, -118)
         .With(Text("text1", "", TextStyles.Outlined(60, Palette.Night), 160));
 
     static Node StartGift() => Card("video_parent", 860, 220).With(

@@ -6,7 +6,7 @@ namespace Gleam.Game;
 static class HardLevelOfferPanelLayout
 {
     public static Node Build() => Popup.Root("hard_level_offer_panel",
-        EventWidgets.Shade("shade"),
+        Veil(),
         Popup.HeadedFrame("levelflow/header_hard", Skin.Normal, "Hard Level Deal", 1040,
             Caption("description_text", "A tough one lies ahead.\nGo in well prepared!").At(0, 330),
             Inset("well", EventWidgets.CONTENT_WIDTH, 460).At(0, 20).With(

@@ -77,8 +77,8 @@ static class OutOfMovesPanelLayout
         Timer("time_left_back", "time_left_text", 290).At(0, 158)).Hidden();
 
     static Node Message(string name, params IEnumerable<Node> content) =>
-        Picture(name, Art.Get("ui/pill", Palette.Red), EventWidgets.CONTENT_WIDTH, 132).At(0, MESSAGE_Y)
-            .With(Row("words", 18, content)).With(Animator.Playing(Motions.PopIn)).Hidden();
+        Notice(name, Palette.Red, 830, 132).At(0, MESSAGE_Y)
+            .With(Row("words", 18, content).At(0, 5)).With(Animator.Playing(Motions.PopIn)).Hidden();
 
     static Node Words(string name, string text) => Text(name, text, TextStyles.Outlined(50, Palette.Red), 0).With(new TextWidthFitter(600));
 }

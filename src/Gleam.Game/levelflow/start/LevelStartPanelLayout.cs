@@ -91,7 +91,7 @@ static class LevelStartPanelLayout
     static Node VideoButton() => BlankButton("play_video_button", Palette.Purple, 168, 150,
         Icon("video", "common/video", 92).At(-10, 2),
         Icon("prize", "common/gift", 66).At(44, -22),
-        Plate("waiting", 140, 110, Palette.Purple.Rim.WithAlpha(0.5f), radius: 36).With(Spinner("spin", 84)));
+        Plate("waiting", 140, 110, Palette.Purple.Shade.WithAlpha(0.88f), radius: 36).With(Spinner("spin", 84)));
 
     static Node CrossPromotion() => Pressable("cp_button", 150, 150,
         Card("cp_card", 150, 150).With(Icon("cp_icon", sprite: null, 118).At(0, 4)),

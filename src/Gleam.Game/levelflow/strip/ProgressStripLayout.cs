@@ -44,9 +44,9 @@ static class ProgressStripLayout
 
     static Node Vip() => Row("vip_parent", 132,
         Icon("badge", "events/vip_badge", 104).At(ICON_X, 4),
-        Text("time_left_text", "", TextStyles.Brown(32), 400).At(-60, 38),
-        Bar(Palette.Purple, BAR_WIDTH - 92).At(-60, -16),
-        Box("end").At(END_X - 36, 8),
+        Text("time_left_text", "", TextStyles.Brown(32), 360).At(-90, 38),
+        Bar(Palette.Purple, BAR_WIDTH - 160).At(-94, -16),
+        Box("end").At(END_X - 62, 10),
         Plus().At(-262, 10)).With(new VipRow());
 
     static Node Bar(Hue hue, float width = BAR_WIDTH) => ProgressBar("bar", width, 54, hue, "bar_count");

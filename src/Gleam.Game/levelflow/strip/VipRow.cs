@@ -3,8 +3,9 @@ namespace Gleam.Game;
 /// <summary>The VIP pass in the progress strip: the stage being filled, and what it pays.</summary>
 public sealed class VipRow : Component
 {
-    const float PRIZE_SIZE = 76;
-    const float PRIZE_PITCH = 0.4f * PRIZE_SIZE;
+    const float PRIZE_SIZE = 72;
+    const float PRIZE_SLOT = 110;
+    const float PRIZE_PITCH = 0.4f * PRIZE_SLOT;
 
     TimeLeftText time_left => field ??= new TimeLeftText(Node.Require<Label>("time_left_text"), with_days: true, always_seconds: true);
 

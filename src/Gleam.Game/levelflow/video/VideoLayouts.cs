@@ -6,7 +6,7 @@ namespace Gleam.Game;
 static class VideoLayouts
 {
     public static Node Confirm() => Popup.Root("reward_video_confirm_panel",
-        LevelFlowWidgets.Veil(),
+        Veil(),
         Question(new PopupLook { Width = 880 }, ""))
         .With(new RewardVideoConfirmPanel());
 

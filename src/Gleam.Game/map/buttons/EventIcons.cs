@@ -6,12 +6,12 @@ public static class EventIcons
     static readonly Dictionary<DailyEvent.TYPE, string> DAILY_GOALS = new()
     {
         [DailyEvent.TYPE.BOOSTER_3] = "common/bomb",
-        [DailyEvent.TYPE.RED] = "events/goal_red",
+        [DailyEvent.TYPE.RED] = "board/balls/red",
         [DailyEvent.TYPE.STARS] = "common/star",
         [DailyEvent.TYPE.BOOSTER_1] = "common/rocket",
-        [DailyEvent.TYPE.BLUE] = "events/goal_blue",
+        [DailyEvent.TYPE.BLUE] = "board/balls/blue",
         [DailyEvent.TYPE.LEVELS] = "events/goal_levels",
-        [DailyEvent.TYPE.GREEN] = "events/goal_green",
+        [DailyEvent.TYPE.GREEN] = "board/balls/green",
     };
 
     public static Sprite DailyGoal(DailyEvent.TYPE type) => Art.Get(DAILY_GOALS[type]);

@@ -23,11 +23,8 @@ public sealed class SystemDialog : Component
     public static SystemDialog Open(Node content)
     {
         var dialog = new SystemDialog(content.With(new Group()));
-        var veil = Widgets.Plate("veil", 2 * View.Width, 2 * View.Height, Palette.Night.Rim);
-        veil.Get<Image>().Alpha = 0.8f;
-
         var canvas = Canvas.Create("system_canvas", SORTING_ORDER).With(new Group()).With(dialog)
-            .With(veil, Widgets.Blocker(), content);
+            .With(Widgets.Veil(), Widgets.Blocker(), content);
         canvas.SurvivesSceneLoad = true;
         canvas.Position = Camera.Position;
         Input.Modal = Stage.Add(canvas);

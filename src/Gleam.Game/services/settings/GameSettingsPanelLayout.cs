@@ -38,7 +38,7 @@ static class GameSettingsPanelLayout
     }
 
     static Node ExitConfirmation() => Widgets.Box("exit_game_verify",
-        Widgets.Plate("veil", 3 * View.Width, 3 * View.Height, Palette.Ink.WithAlpha(0.6f)),
+        Widgets.Veil(),
         Widgets.Blocker(),
         Popup.Frame(new PopupLook { Name = "question", ExitName = null, Width = 860 }, "Exit Game", 760,
             Widgets.Icon("firefly", "common/firefly_sad", 270).At(0, 115),

@@ -14,6 +14,7 @@ static class OfferWidgets
     {
         var body = Popup.HeadedFrame(header_art, skin, title, height, content);
         body.Require("spin_light").SetActive(false);
+        body.Require("header_shade").SetActive(false);
         return body;
     }
 

@@ -100,7 +100,7 @@ public sealed class PurchasePanel : PanelBase
     {
         foreach (string name in layout_names) Node.Require(name).SetActive(name == layout_name);
         active_r = Node.Require(layout_name);
-        active_r.SetText("coin_text", $"{coins}");
+        PurchasePanelLayout.ShowCoins(active_r, coins);
         active_r.SetText("lives_text", $"{lives / HOUR}h unlimited lives!");
         last_moves = 0;
     }

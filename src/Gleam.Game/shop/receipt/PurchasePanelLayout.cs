@@ -25,6 +25,14 @@ static class PurchasePanelLayout
         page.Require("coin_parent").Sized(ROW_WIDTH, height).Require("heap").Scaled(height / COINS_HEIGHT);
     }
 
+    /// <summary>The amount, under the shop's pile that comes nearest to it from below.</summary>
+    public static void ShowCoins(Node page, int coins)
+    {
+        int pile = IAPPanel.item_coins.Skip(1).Count(amount => amount <= coins);
+        page.Require("coin").Require<Image>("icon").Sprite = Art.Get(OfferWidgets.PileArt(pile));
+        page.SetText("coin_text", $"{coins}");
+    }
+
     static Node Page(string name, float height, params IEnumerable<Node> rows) =>
         Popup.Frame(new PopupLook { Name = name }, "Thank You!", height,
             Widgets.Column("goods", 22, rows).At(0, 68),
@@ -33,7 +41,7 @@ static class PurchasePanelLayout
 
     static Node Coins() => new Node("coin_parent").Sized(ROW_WIDTH, COINS_HEIGHT).With(Widgets.Box("heap",
         Widgets.Shine("shine", 400).At(0, 20),
-        Widgets.Box("coin", Widgets.Icon("icon", "common/coins", 290)).At(0, 34),
+        Widgets.Box("coin", Widgets.Picture("icon", OfferWidgets.PileArt(0), 390, 300)).At(0, 34),
         Widgets.Text("coin_text", "", TextStyles.Outlined(104, Palette.Yellow), 600).At(0, -122)));
 
     static Node Lives() => Widgets.Inset("lives_parent", ROW_WIDTH, 150).With(

@@ -36,24 +36,22 @@ static class ShopListLayout
         var goods = product.Goods;
         var entry = Picture(product.Id, Art.Get("ui/frame", hue), ENTRY_WIDTH, BUNDLE_HEIGHT).With(
             Card("card", ENTRY_WIDTH - 48, 266).At(0, 64),
-            Shine("shine", 270).At(-275, 70),
-            Picture("bundle_image", OfferWidgets.BundleArt(product.Index), 350, 282).At(-275, 84),
-            Text("coin_text", $"{goods.Coins}", TextStyles.Outlined(76), 300).At(-275, -22),
-            Inset("extras", 530, 206).At(186, 70).With(Row("row", 36,
-                BoosterTrio("pre_game", EventWidgets.PRE_GAME_BOOSTERS, goods.Boosters),
-                BoosterTrio("in_game", EventWidgets.IN_GAME_BOOSTERS, goods.Boosters),
-                EventWidgets.Goods("lives", "common/heart_unlimited", "lives_text", $"{goods.LivesMinutes / 60}h", 136)).At(0, 6)),
+            Shine("shine", 270).At(-285, 70),
+            Picture("bundle_image", OfferWidgets.BundleArt(product.Index), 320, 258).At(-285, 82),
+            Text("coin_text", $"{goods.Coins}", TextStyles.Outlined(76, Palette.Yellow), 300).At(-285, -12),
+            Boosters("pre_game", EventWidgets.PRE_GAME_BOOSTERS, goods.Boosters).At(90, 125),
+            Boosters("in_game", EventWidgets.IN_GAME_BOOSTERS, goods.Boosters).At(90, 15),
+            Inset("extras", 160, 214).At(376, 70).With(
+                Icon("lives", "common/heart_unlimited", 128).At(0, 24),
+                Text("lives_text", $"{goods.LivesMinutes / 60}h", TextStyles.Outlined(52), 140).At(0, -60)),
             Text("title_text", IAPPanel.bundle_names[product.Index], TextStyles.Outlined(58, hue).Left(), 580).At(-158, -124),
             BuyButton(product, 112).At(310, -128));
-        return sale is null ? entry : entry.With(Badge("sale", sale, Palette.Red, 240, 64).At(370, 204).Rotated(-4));
+        return sale is null ? entry : entry.With(Badge("sale", sale, Palette.Red, 240, 64).At(370, 212).Rotated(-4));
     }
 
-    static Node BoosterTrio(string name, IReadOnlyList<string> arts, int count)
-    {
-        var trio = EventWidgets.BoosterTrio(name, arts, 136);
-        trio.SetText("text", $"{count}");
-        return trio;
-    }
+    static Node Boosters(string name, IReadOnlyList<string> arts, int count) => Inset(name, 392, 104).With(
+        Row("icons", 2, arts.Select(art => Icon("icon", art, 88))).At(-48, -2),
+        Text("booster_text", $"x{count}", TextStyles.Outlined(46), 96).At(140, -2));
 
     static Node Item(Product product) => Card(product.Id, ENTRY_WIDTH, ITEM_HEIGHT).With(
         Icon("glow", "common/glow", 230).Tinted(Palette.Yellow.Main).At(-335, 6),

@@ -18,7 +18,7 @@ internal sealed class StartUpPage : IGalleryPage
         game.WaitForTarget("ok_button");
         album.Shoot("notice", game);
         game.Click("ok_button");
-        game.WaitUntil(() => game.Find("loading_bar")!.Get<ProgressBar>().Value > 0.4f);
+        game.WaitUntil(() => game.Find("loading_bar")?.Get<ProgressBar>().Value > 0.4f);
         game.Step(2);
         album.Shoot("loading", game);
     }

@@ -9,7 +9,7 @@ static class DontGiveUpOfferPanelLayout
     const string HARD_HEADER = "shop/header_dont_give_up_hard";
 
     public static Node Build() => Popup.Root("dont_give_up_offer_panel",
-        EventWidgets.Shade("shade"),
+        Veil(),
         Popup.HeadedFrame(HEADER, Skin.Normal, "Don't Give Up!", 1220,
             Caption("description_text", "You were so close! Take this kit and try again.", 700, 120).At(0, 420),
             Inset("well", EventWidgets.CONTENT_WIDTH, 460).At(0, 112).With(

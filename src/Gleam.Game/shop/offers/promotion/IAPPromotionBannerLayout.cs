@@ -6,7 +6,7 @@ namespace Gleam.Game;
 static class IAPPromotionBannerLayout
 {
     public static Node Build() => Picture("iap_promotion_banner", Art.Get("ui/frame", Palette.Gold), 1000, 330).With(
-        Plate("field", 948, 268, Palette.Night.Shade, 48).At(0, 6),
+        Picture("field", "shop/banner_field", 948, 268).At(0, 6),
         Text("description_text", "", TextStyles.Outlined(50) with { ReadsColorTags = true }, 880).At(0, 88),
         Box("1_bundle_image",
             Shine("shine", 200),
