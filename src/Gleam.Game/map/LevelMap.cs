@@ -96,8 +96,8 @@ public sealed partial class LevelMap
         map_gift.Hide();
         level_map_player_avatar.Node.SetActive(false);
 
-        SceneChanger.Get().after_scene_change -= AfterSceneChange;
-        SceneChanger.Get().after_scene_change += AfterSceneChange;
+        SceneChanger.Get().after_scene_change -= after_scene_change;
+        SceneChanger.Get().after_scene_change += after_scene_change;
 
         if (PlayerData.GetMaxLevelCompleted() > 0) SetScene();
         else SkipToFirstLevel();
@@ -125,9 +125,9 @@ public sealed partial class LevelMap
         SceneChanger.Get().current_scene_name = SceneNames.GAME;
     }
 
-    void AfterSceneChange(string scene_name)
+    void after_scene_change(string scene_name)
     {
-        SceneChanger.Get().after_scene_change -= AfterSceneChange;
+        SceneChanger.Get().after_scene_change -= after_scene_change;
         if (Node.ActiveSelf) OnMapShow();
     }
 

@@ -63,4 +63,28 @@ public class EventButtonTests
 
         Assert.Equal(shown, string.Join(' ', game.FindAll("medals_parent/text").Select(text => text.Get<Label>().Text)));
     }
+
+    [Fact]
+    public void The_switched_off_gift_buttons_work_when_shown_and_the_map_hides_the_daily_one_again()
+    {
+        using var game = StartOnMap(5, save => save.UnlimitedLives(30));
+        Hud.daily_gift_button.SetActive(true);
+        game.WaitForShown("daily_gift_button/notify");
+        game.Click("daily_gift_button");
+        game.Click("daily_gift_panel/claim_button");
+        game.TakeGift();
+        game.WaitForHidden("daily_gift_button/notify");
+
+        game.ReturnToMap();
+        game.WaitForQuietMap();
+        Assert.DoesNotContain(["daily_gift_button", "reward_video_button"], game.IsShown);
+
+        int before = Goods();
+        Hud.OnClickRewardVideo();
+        game.TakeGift();
+        game.WaitUntil(() => Goods() > before);
+
+        static int Goods() => PlayerData.GetCoins()
+            + Enumerable.Range(0, 3).Sum(i => PlayerData.GetPreGameBoosterCount(i) + PlayerData.GetBottomBoosterCount(i));
+    }
 }

@@ -58,11 +58,13 @@ public sealed partial class LevelMap
 
     void ShowOpponent(LevelMapPlayerAvatarLeagueData record)
     {
-        var avatar = avatars.FindLast(static avatar => avatar.league_avatar_data is null) ?? CreateOpponent();
+        var avatar = GetPoolAvatar();
         avatar.ShowAtLevel(record.level);
         avatar.SetLeagueData(record);
         avatar.PlayShowAnim();
     }
+
+    LevelMapPlayerAvatar GetPoolAvatar() => avatars.FindLast(static avatar => avatar.league_avatar_data is null) ?? CreateOpponent();
 
     LevelMapPlayerAvatar CreateOpponent()
     {

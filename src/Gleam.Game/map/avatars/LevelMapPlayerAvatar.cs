@@ -43,7 +43,7 @@ public sealed class LevelMapPlayerAvatar(Node node, Node? effect) : Component
         league_avatar_data = data;
         data.avatar_obj = this;
         Node.Require<Image>("event_icon").Sprite = data.score_icon;
-        ShowPicture(data.icon_id);
+        SyncGraphic(data.icon_id);
         float_time = Rng.Decor.Range(0f, 10f);
     }
 
@@ -77,12 +77,12 @@ public sealed class LevelMapPlayerAvatar(Node node, Node? effect) : Component
 
     public override void Step()
     {
-        if (is_local) ShowPicture(PlayerData.GetAvatarID());
+        if (is_local) SyncGraphic(PlayerData.GetAvatarID());
         if (jump_time > 0) Jump();
         else Hover();
     }
 
-    void ShowPicture(int icon_id)
+    void SyncGraphic(int icon_id)
     {
         if (icon_id == avatar_icon_id) return;
         avatar_icon_id = icon_id;

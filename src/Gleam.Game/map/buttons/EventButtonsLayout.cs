@@ -29,6 +29,7 @@ public static class EventButtonsLayout
     [
         Attach(Medallion("win_streak_button", Palette.Blue, Picture("events/crown_1"), Caption("Streak")),
             node => new WinStreakButton(node)),
+        Medallion("reward_video_button", Palette.Purple, Picture("common/video"), Caption("Free")),
         Medallion("daily_gift_button", Palette.Green, Picture("events/calendar"), Caption("Gift")),
         Attach(Medallion("treasure_hunt_button", Palette.Teal, Picture("events/treasure_chest"), Caption()),
             node => new TreasureHuntButton(node)),

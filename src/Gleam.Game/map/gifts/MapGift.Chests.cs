@@ -27,11 +27,13 @@ public sealed partial class MapGift
 
     List<LevelMapTimedAction> GetLevelMapTimedActions()
     {
+        // Hidden during a hunt, the gift may still fall due, and must then open from its own level.
+        if (showed_once) drop.Start(RestPosition, RestPosition);
+
         bool starts = Hunt.TryStartEvent(PlayerData.GetMaxLevelCompleted());
         if (!starts && Hunt.IsRunning()) return StandChests();
 
         ShowBody();
-        if (showed_once) drop.Start(RestPosition, RestPosition);
         Node.SetActive(showed_once);
         return starts ? [LevelMapTimedAction.Timed(0.1f, IntroduceHunt)] : [];
     }

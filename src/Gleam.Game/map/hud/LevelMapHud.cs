@@ -9,7 +9,6 @@ public sealed partial class LevelMapHud(Node root) : Component
 
     public readonly XPBar xp_bar = root.GetInChildren<XPBar>();
     public readonly Node xp_bar_icon = root.Require("xp_icon");
-    public readonly Node daily_gift_button = root.Require("daily_gift_button");
     public readonly WinStreakButton win_streak_button = root.GetInChildren<WinStreakButton>();
     public readonly StarChestButton star_chest_button = root.GetInChildren<StarChestButton>();
     public readonly SpecialShopButton special_shop_button = root.GetInChildren<SpecialShopButton>();
@@ -61,6 +60,7 @@ public sealed partial class LevelMapHud(Node root) : Component
         Singleton<LevelMapHud>.Instance = this;
         TopBarInit();
         BottomBarInit();
+        GiftButtonsInit();
         foreach (var button in event_buttons) button.Init();
         settings_button.Get<Button>().Clicked += OnClickSettingsButton;
         Enabled = true;
@@ -71,6 +71,7 @@ public sealed partial class LevelMapHud(Node root) : Component
         ShowContactUsIndication(sync: true);
         xp_bar.change_name_parent.Hide();
         xp_bar.Sync(level_up: false, effect: false);
+        daily_gift_button.SetActive(false);
         foreach (var button in event_buttons) button.OnMapShow();
         hot_air_ball.Refresh();
         cp_button.SetActive(CP.Get().SetButton(cp_button.Get<Button>(), cp_button.Require<Image>("cp_icon")));
@@ -100,7 +101,8 @@ public sealed partial class LevelMapHud(Node root) : Component
     void RefreshSlowParts()
     {
         refresh_update_seconds = REFRESH_INTERVAL;
-        if (!hot_air_ball.Node.ActiveSelf && LevelMap.Current.CanClickHUDButton()) hot_air_ball.TryShow();
+        HotAirBalloonUpdate();
+        RefreshDailyGiftDot();
         RefreshTabDots();
         RefreshMedals();
     }

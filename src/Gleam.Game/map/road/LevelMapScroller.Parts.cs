@@ -69,11 +69,11 @@ public sealed partial class LevelMapScroller
         {
             float center = camera_cycle * CYCLE_HEIGHT + CenterOf(part_id);
             int shift = center + PART_HEIGHT / 2 < kept.Min.Y ? 1 : center - PART_HEIGHT / 2 > kept.Max.Y ? -1 : 0;
-            MovePart(part_id, camera_cycle + shift);
+            OnMapPartSegmantChanged(part_id, camera_cycle + shift);
         }
     }
 
-    void MovePart(int part_id, int cycle)
+    void OnMapPartSegmantChanged(int part_id, int cycle)
     {
         var part = map_parts[part_id];
         if (part.cycle == cycle) return;

@@ -144,7 +144,10 @@ public sealed partial class LevelMapScroller(LevelMap map)
 
     void MoveCameraTo(float y)
     {
-        Camera.Position = new Vector2(0, MathF.Max(y, View.WorldHeight / 2));
+        Camera.Position = new Vector2(0, ApplyConstraints(y));
         OnScrolled();
     }
+
+    /// <summary>The view never shows what lies below the first land.</summary>
+    static float ApplyConstraints(float camera_y) => MathF.Max(camera_y, View.WorldHeight / 2);
 }
