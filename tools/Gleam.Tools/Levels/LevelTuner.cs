@@ -20,7 +20,7 @@ internal sealed class LevelTuner(int level, Tuning start, int plays)
 
     // Against the score of an average win.
     private const float TwoStarShare = 0.8f;
-    private const float ThreeStarShare = 1.12f;
+    private const float ThreeStarShare = 1.06f;
 
     private readonly LevelGroup group = LevelCurve.GroupOf(level);
     private readonly List<PlayResult> results = [];
@@ -78,7 +78,11 @@ internal sealed class LevelTuner(int level, Tuning start, int plays)
 
     private Tuning Settle()
     {
-        int moves = Math.Clamp((int)MathF.Round(Budget), LevelCurve.FewestMoves, LevelCurve.MostMoves);
+        // The bot's good plays must still win when the file has come round again and lost its moves.
+        int moves = (int)MathF.Round(Budget);
+        int goodPlay = results.Select(result => result.MovesUsed).Order().ElementAt(results.Count / 8);
+        moves = Math.Max(moves, goodPlay + LevelCurve.WorstCut(level, moves - LevelCurve.ExtraMoves(level)));
+        moves = Math.Clamp(moves, LevelCurve.FewestMoves, LevelCurve.MostMoves);
 
         // A play that would have been lost with this budget is counted as won on its last move.
         double typicalScore = results.Average(result =>
