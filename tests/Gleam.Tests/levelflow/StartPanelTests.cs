@@ -97,16 +97,44 @@ public sealed class StartPanelTests
         Assert.Equal(livesLeft, LivesManager.GetLivesLeft());
     }
 
-    [Fact]
-    public void A_level_that_cannot_be_read_costs_no_life_and_leads_back_to_the_map()
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 4)]
+    public void A_level_that_cannot_be_read_costs_no_life_or_booster_and_leads_back_to_the_map(bool overBoard, int lives)
     {
-        using var game = OnMap(3);
+        const int LevelWithoutFile = 0;
+        using var game = OnMap(3, save => save.PreGameBoosters(1, 0, 0));
         game.ExpectError("level");
-        game.OpenStartPanel(0);
+        if (overBoard)
+        {
+            game.StartLevelFromMap(4);
+            game.QuitLevel();
+            StartPanel.SetRestartLevel(LevelWithoutFile);
+        }
+        else
+        {
+            game.OpenStartPanel(LevelWithoutFile);
+        }
+
+        game.Click("level_start_panel/booster0");
         game.Click(PlayButton);
         game.WaitForBoard();
         game.WaitForQuietMap();
-        Assert.Equal((5, true), (LivesManager.GetLivesLeft(), game.IsShown("play_button")));
+        Assert.Equal((lives, 1), (LivesManager.GetLivesLeft(), PlayerData.GetPreGameBoosterCount(0)));
+        Assert.Equal(SceneNames.LEVEL_MAP, SceneChanger.Get().current_scene_name);
+
+        game.StartLevelFromMap(4);
+        Assert.Equal((lives - 1, 0), (LivesManager.GetLivesLeft(), PlayerData.GetPreGameBoosterCount(0)));
+    }
+
+    [Fact]
+    public void The_map_is_known_to_have_something_after_milestones_and_when_the_star_chest_fills()
+    {
+        using var game = OnMap(2);
+        Assert.Equal([6, 7, 8, 9], Enumerable.Range(1, 9).Where(LevelStartPanel.HaveCollectInMap));
+
+        StarChestEvent.Get().pending_delta = 30;
+        Assert.True(LevelStartPanel.HaveCollectInMap(3));
     }
 
     [Fact]

@@ -41,6 +41,7 @@ public sealed partial class LevelObjectivesPanel
     void GiveReward()
     {
         GiftAnimObj.Get().ShowOver(MapGift.GIFT_LOOK, reward_video.Require("icon"));
-        GiftCollectPanel.instance.Present([StartPrize.Draw("start_gift")], () => OneShot.Fire(ref on_finish_logic));
+        GiftCollectPanel.instance.Present(
+            [StartPrize.Draw("start_gift")], () => OneShot.Fire(ref on_finish_logic), use_reward_video: false);
     }
 }

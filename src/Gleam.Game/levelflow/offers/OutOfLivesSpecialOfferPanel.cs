@@ -7,11 +7,13 @@ public sealed class OutOfLivesSpecialOfferPanel() : RescueOfferPanel(IAPEvent.LI
 
     public static OutOfLivesSpecialOfferPanel instance => Singleton<OutOfLivesSpecialOfferPanel>.Instance!;
 
+    public static Goods Deal(int tier) => new(IAPPanel.item_coins[tier], IAPPanel.bundle_lives[tier] + EXTRA_MINUTES);
+
     public override void Init(int canvas_id, int canvas_draw_order)
     {
         Singleton<OutOfLivesSpecialOfferPanel>.Instance = this;
         base.Init(canvas_id, canvas_draw_order);
     }
 
-    protected override Goods GoodsOf(int tier) => new(IAPPanel.item_coins[tier], IAPPanel.bundle_lives[tier] + EXTRA_MINUTES);
+    protected override Goods GoodsOf(int tier) => Deal(tier);
 }

@@ -5,8 +5,7 @@ public sealed class OutOfMovesSpecialOfferPanel() : RescueOfferPanel(IAPEvent.MO
 {
     public static OutOfMovesSpecialOfferPanel instance => Singleton<OutOfMovesSpecialOfferPanel>.Instance!;
 
-    /// <summary>The receipt hands the moves to the level, so the question of playing on must not come back.</summary>
-    protected override Action AfterReceipt => static () => list[POPUPS].Remove(OutOfMovesPanel.instance);
+    public static Goods Deal(int tier) => new(IAPPanel.item_coins[tier], IAPPanel.bundle_lives[tier], Moves: 5 * tier + 10);
 
     public override void Init(int canvas_id, int canvas_draw_order)
     {
@@ -14,11 +13,20 @@ public sealed class OutOfMovesSpecialOfferPanel() : RescueOfferPanel(IAPEvent.MO
         base.Init(canvas_id, canvas_draw_order);
     }
 
-    protected override Goods GoodsOf(int tier) => new(IAPPanel.item_coins[tier], IAPPanel.bundle_lives[tier], Moves: 5 * tier + 10);
+    protected override Goods GoodsOf(int tier) => Deal(tier);
 
     protected override void Sync(Goods goods)
     {
         base.Sync(goods);
         Node.SetText("moves_image", $"{goods.Moves} Moves");
+    }
+
+    protected override void OnBought()
+    {
+        base.OnBought();
+
+        // The receipt hands the moves to the level, so neither the offer chain nor the question of playing on may come back.
+        PurchasePanel.instance.on_hide_action = null;
+        list[POPUPS].Remove(OutOfMovesPanel.instance);
     }
 }

@@ -7,9 +7,6 @@ public abstract class RescueOfferPanel(int window_id, string event_name) : Panel
     TimeLeftText time_left_text = null!;
     int item_id = 1;
 
-    /// <summary>What follows the receipt, in place of the rest of the offer chain.</summary>
-    protected virtual Action? AfterReceipt => null;
-
     IAPEvent Window => IAPEvent.Get(window_id);
 
     public bool IsOnOffer() => Window.IsActive();
@@ -59,10 +56,11 @@ public abstract class RescueOfferPanel(int window_id, string event_name) : Panel
         Node.SetText("progress_text", Window.ProgressText);
     }
 
+    protected virtual void OnBought() => Window.OnPurchase();
+
     void OnClickBuy() => new OfferPurchase(Product.Item(item_id), GoodsOf(item_id), Receipt.Promotion, event_name + item_id)
     {
         Panel = this,
-        Granted = Window.OnPurchase,
-        AfterReceipt = AfterReceipt,
+        Granted = OnBought,
     }.Start();
 }

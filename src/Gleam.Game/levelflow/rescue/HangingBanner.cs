@@ -10,7 +10,7 @@ sealed class HangingBanner(int window_id, IAPPromotionBanner.TYPE type)
 
     static IAPPromotionBanner Banner => IAPPromotionBanner.instance;
 
-    public void TryShow(Action? on_hide = null)
+    public void TryShowPromotion(Action? on_hide = null)
     {
         promotion_active = IAPEvent.Get(window_id).IsActive();
         if (!promotion_active) return;

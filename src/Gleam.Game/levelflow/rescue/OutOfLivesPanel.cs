@@ -40,8 +40,8 @@ public sealed partial class OutOfLivesPanel : PanelBase
         lives_time_duration_text = Node.Require<Label>("duration_text");
         foreach (var layout in Node.Require("layouts").Children)
         {
-            layout.OnClick("refill_button", () => BuyForCoins("refill_button", fill_cost, LivesManager.FillLives));
-            layout.OnClick("unlimited_button", () => BuyForCoins("unlimited_button", unlimited_cost, GiveUnlimitedLives));
+            layout.OnClick("refill_button", OnClickRefill);
+            layout.OnClick("unlimited_button", OnClickUnlimited);
             layout.OnClick("exit_button", OnClickExitButton);
         }
 
@@ -60,7 +60,7 @@ public sealed partial class OutOfLivesPanel : PanelBase
 
     public override void OnShowFinish()
     {
-        banner.TryShow(on_hide: () =>
+        banner.TryShowPromotion(on_hide: () =>
         {
             if (Lives.CanPlay) HandBack();
         });
@@ -135,6 +135,10 @@ public sealed partial class OutOfLivesPanel : PanelBase
         if (!clicked) Audio.Play("click");
         return !clicked;
     }
+
+    void OnClickRefill() => BuyForCoins("refill_button", fill_cost, LivesManager.FillLives);
+
+    void OnClickUnlimited() => BuyForCoins("unlimited_button", unlimited_cost, GiveUnlimitedLives);
 
     void BuyForCoins(string button, int price, Action give)
     {

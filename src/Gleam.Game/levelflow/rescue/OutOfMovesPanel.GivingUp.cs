@@ -30,7 +30,7 @@ public sealed partial class OutOfMovesPanel
         Node.Require("near_win_parent").SetActive(false);
     }
 
-    void StowStreakSheet()
+    void BottomSync()
     {
         streak_sheet.Node.SetActive(false);
         streak_sheet.Node.GetInChildren<StreakMeter>().Show(StreakAtStake);

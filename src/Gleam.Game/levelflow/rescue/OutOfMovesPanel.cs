@@ -91,7 +91,7 @@ public sealed partial class OutOfMovesPanel : PanelBase
 
     public override void Show()
     {
-        StowStreakSheet();
+        BottomSync();
         HardLook.Apply(Node, HardLook.IsHard(LevelMapGameBase.level_number));
         base.Show();
     }
@@ -99,7 +99,7 @@ public sealed partial class OutOfMovesPanel : PanelBase
     public override void OnShowFinish()
     {
         mascot.Show(slide: 1);
-        banner.TryShow();
+        banner.TryShowPromotion();
     }
 
     public override void Hide()

@@ -60,7 +60,7 @@ public sealed partial class LevelStartPanel : PanelBase
         stars.Rewind();
         SyncBoostersButton();
         video_check_time = 0;
-        ShowStrip();
+        BottomSync();
         Node.Require("start_with_booster").SetActive(booster_tut);
         ShowCrossPromotion();
         SetHardLevel(HardLook.IsHard(current_level));
@@ -104,7 +104,7 @@ public sealed partial class LevelStartPanel : PanelBase
         stars.SetHard(is_hard);
     }
 
-    void ShowStrip()
+    void BottomSync()
     {
         var frame = Node.Require(mode.Frame);
         float strip_height = strip.Show(frame, current_level, strip_rows);

@@ -5,13 +5,14 @@ namespace Gleam.Game;
 // The panels that may want the player's attention after a level.
 public sealed partial class AfterLevelSequence
 {
-    const int OFFERS_AFTER_LEVEL = 25;
+    public const int OFFERS_AFTER_LEVEL = 25;
+
     const int PIGGY_LEVEL = 35;
     const int LAST_INTRO_LEVEL = 14;
     const int TEAMS_TIP_LEVEL = 30;
     const string KEY_TEAMS_TIP_SHOWN = "teamtut1";
 
-    static readonly int[] SAVE_REMINDER_LEVELS = [41, 100];
+    public static readonly IReadOnlyList<int> SAVE_REMINDER_LEVELS = [41, 100];
 
     /// <summary>The server's events introduce themselves only to a player who has just reached them.</summary>
     bool IsIntroTime => new_level is >= 1 and <= LAST_INTRO_LEVEL;

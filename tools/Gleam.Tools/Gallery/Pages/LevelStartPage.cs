@@ -24,6 +24,9 @@ public sealed class LevelStartPage : IGalleryPage
         Shoot(album, game, "retry_help", () => Panel.SetRestartHelpLevel(7));
         Shoot(album, game, "win", () => Panel.SetWinLevel(3, 2, 3950, false, Goals(3)));
 
+        Shoot(album, game, "win_piggy_and_promotion", () => Panel.SetWinLevel(3, 2, 3950, false, Goals(3)), ShowSideButtons);
+        Panel.RefreshPiggy();
+
         Panel.SetWinLevel(3, 3, 4820, false, Goals(2));
         PanelBase.AddAndPop(Panel);
         album.Strip("win_stars", game, pictures: 18, framesBetween: 5);
@@ -56,6 +59,18 @@ public sealed class LevelStartPage : IGalleryPage
     internal static List<Node> Goals(int count) =>
         [.. new[] { QX_Node.T_COLOR_BALL_2, QX_Node.T_BALLOON, QX_Node.T_WOOD_BALL, QX_Node.T_BRING_DOWN }
             .Take(count).Select(type => QX_Pool.instance.GetObjectiveObj(type)!())];
+
+    /// <summary>The piggy bank is switched off and no other game is promoted, so neither button comes by itself.</summary>
+    private static void ShowSideButtons()
+    {
+        var piggy = Panel.Node.Require("piggy_parent");
+        piggy.SetActive(true);
+        piggy.SetText("piggy_coin_text", "260");
+        piggy.Require<Image>("piggy_front").Fill = 0.6f;
+        piggy.Get<Animator>().Play("piggy_coin_add");
+        Panel.Node.Require("cp_button").SetActive(true);
+        Panel.Node.Require<Image>("cp_icon").Sprite = Art.Get("common/gem");
+    }
 
     private static void Shoot(Album album, GameDriver game, string name, Action setUp, Action? meanwhile = null)
     {

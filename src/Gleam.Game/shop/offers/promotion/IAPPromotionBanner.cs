@@ -5,8 +5,6 @@ namespace Gleam.Game;
 /// </summary>
 public sealed class IAPPromotionBanner : PanelBase
 {
-    const int EXTRA_LIVES_MINUTES = 180;
-
     public TYPE promotion_type = TYPE.LIVES;
 
     TimeLeftText time_text = null!;
@@ -36,7 +34,7 @@ public sealed class IAPPromotionBanner : PanelBase
     public override void Show()
     {
         item = Product.Item(Window.CatalogueIndex);
-        goods = GoodsOfTier(item.Index);
+        goods = SellsMoves ? OutOfMovesSpecialOfferPanel.Deal(item.Index) : OutOfLivesSpecialOfferPanel.Deal(item.Index);
         Sync();
 
         // The popup blocks every click behind it.
@@ -49,10 +47,6 @@ public sealed class IAPPromotionBanner : PanelBase
         time_text.Show(Window.GetSecondsLeft());
         base.Step();
     }
-
-    Goods GoodsOfTier(int tier) => SellsMoves
-        ? new Goods(IAPPanel.item_coins[tier], IAPPanel.bundle_lives[tier], Moves: 5 * tier + 10)
-        : new Goods(IAPPanel.item_coins[tier], IAPPanel.bundle_lives[tier] + EXTRA_LIVES_MINUTES);
 
     void Sync()
     {
