@@ -52,11 +52,12 @@ public sealed class Playthrough(GameDriver game)
         var popup = PanelBase.current[PanelBase.POPUPS];
         if (popup is not null) PopupsMet.Add(popup.GetType());
 
+        if (Array.Exists(ButtonsThatLeadOn, game.TryClick)) return;
+
         if (BoardIsPlayable) PlayBoard();
-        else if (Array.Find(ButtonsThatLeadOn, game.CanClick) is { } button) game.Click(button);
         else if (popup is LevelStartPanel && game.CanClick(LevelFlowDriving.PlayButton)) LeaveStartPanel();
         else if (popup is OutOfLivesPanel) WaitForLives();
-        else if (MapIsReady) game.Click(game.CanClick(MapPlayButton) ? MapPlayButton : "home_btn");
+        else if (MapIsReady) game.TryClick(game.CanClick(MapPlayButton) ? MapPlayButton : "home_btn");
         else if (popup is null or GiftCollectPanel or LevelStartPanel) game.Tap(Margin);
         else game.Back();
     }
@@ -72,15 +73,9 @@ public sealed class Playthrough(GameDriver game)
     private void LeaveStartPanel()
     {
         int completed = PlayerData.GetMaxLevelCompleted();
-        if (IsShown(SceneNames.GAME) && completed >= lastMapVisit + WinsBetweenMapVisits)
-        {
-            lastMapVisit = completed;
-            game.Click("level_start_panel/exit_button");
-        }
-        else
-        {
-            game.Click(LevelFlowDriving.PlayButton);
-        }
+        bool goesToMap = IsShown(SceneNames.GAME) && completed >= lastMapVisit + WinsBetweenMapVisits;
+        if (goesToMap) lastMapVisit = completed;
+        game.TryClick(goesToMap ? "level_start_panel/exit_button" : LevelFlowDriving.PlayButton);
     }
 
     private void WaitForLives()

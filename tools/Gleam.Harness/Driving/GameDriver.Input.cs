@@ -25,6 +25,14 @@ public sealed partial class GameDriver
 
     public bool CanClick(string name) => ClickPoint(name) is not null;
 
+    /// <summary>Clicks the target if the pointer can reach it this very moment, for a driver that takes things as they come.</summary>
+    public bool TryClick(string name)
+    {
+        if (ClickPoint(name) is not { } point) return false;
+        Tap(point);
+        return true;
+    }
+
     /// <summary>A press and a release at a screen point, whatever is there. It takes two frames.</summary>
     public void Tap(Vector2 screen)
     {
