@@ -13,7 +13,8 @@ public sealed class Playthrough(GameDriver game)
     /// <summary>Beside every popup: a tap here hurries things along and presses nothing.</summary>
     private static readonly Vector2 Margin = new(20, 1000);
 
-    private static readonly string[] ButtonsThatLeadOn = ["advert_close_button", "start_up_confirm_panel/ok_button", "claim_button"];
+    private static readonly string[] ButtonsThatLeadOn =
+        ["advert_close_button", "start_up_confirm_panel/ok_button", "hard_level_offer_panel/exit_button", "claim_button"];
 
     private int lastMapVisit;
 
