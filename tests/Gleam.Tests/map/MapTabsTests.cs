@@ -73,18 +73,7 @@ public class MapTabsTests
         AssertSettledOn(game, LevelMapHud.TAB_HOME);
     }
 
-    static GameDriver Start(int completed = 15)
-    {
-        var game = StartOnMap(completed);
-        // TODO: drop these bare screens once LivesStoragePanel, TeamsPanel and TopPlayersPanel are in the catalogue
-        foreach (int tab in new[] { LevelMapHud.TAB_LIVES, LevelMapHud.TAB_TEAMS, LevelMapHud.TAB_TOP_PLAYERS })
-        {
-            if (LevelMapHud.GetPanelById(tab) is null)
-                PanelsCanvas.Get().Install(new Node("screen")
-                    .With(new PanelBase { left_to_right_priority = tab }), PanelBase.SCREENS);
-        }
-        return game;
-    }
+    static GameDriver Start(int completed = 15) => StartOnMap(completed);
 
     static void AssertSettledOn(GameDriver game, int tab)
     {

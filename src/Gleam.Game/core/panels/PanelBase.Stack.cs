@@ -17,6 +17,14 @@ public partial class PanelBase
     /// <summary>True for a popup that plays its hide animation even when another one takes its place.</summary>
     protected virtual bool AnimatesWhenReplaced => false;
 
+    public bool IsCurrent => current[canvas_id] == this;
+
+    /// <summary>For a reply that may come after the player has closed the panel and opened another.</summary>
+    public void CloseIfCurrent()
+    {
+        if (IsCurrent) Pop(canvas_id);
+    }
+
     public static void Add(PanelBase panel) => list[panel.canvas_id].Add(panel);
 
     /// <summary>Shows a panel now, in place of its canvas's current one.</summary>

@@ -51,6 +51,12 @@ public static class PanelCatalog
         WelcomeGiftPanelLayout.Build,
 
         // Teams and profile
+        PlayerProfilePanelLayout.Build,
+        PlayerAvatarSelectPanel.Build,
+        TeamAvatarSelectPanel.Build,
+        TeamInfoPanelLayout.Build,
+        MyTeamInfoPanelLayout.Build,
+        TeamEditPanelLayout.Build,
 
         // Shop and offers
         ShopLayout.BuildPopup,
@@ -68,5 +74,8 @@ public static class PanelCatalog
     public static readonly IReadOnlyList<Func<Node>> Screens =
     [
         ShopLayout.BuildTab,
+        LivesStoragePanelLayout.Build,
+        TeamsPanelLayout.Build,
+        TopPlayersPanelLayout.Build,
     ];
 }

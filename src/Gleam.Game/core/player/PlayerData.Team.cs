@@ -2,6 +2,15 @@ namespace Gleam.Game;
 
 public static partial class PlayerData
 {
+    public static bool HasTeam => GetTeamID() > 0;
+
+    public static void SetTeam(int id, string name, int badge_id)
+    {
+        SetTeamID(id);
+        SetTeamName(name);
+        SetTeamAvatarID(badge_id);
+    }
+
     public static int GetTeamID() => ReadInt(Key.team_id);
     public static void SetTeamID(int value) => ManagedPrefs.SetInt(Key.team_id, value);
 

@@ -3,8 +3,9 @@ namespace Gleam.Game;
 /// <summary>Flies a prize's icon to the counter of its kind and grants it on arrival.</summary>
 public static class PrizeFlight
 {
-    const float PARTICLE_SCALE = 0.5f;
     public const float BEND = 0.5f;
+
+    const float PARTICLE_SCALE = 0.5f;
 
     /// <summary>Grants at once when no counter for the prize is in view.</summary>
     public static void Start(Prize prize, Image? rend)
@@ -27,7 +28,11 @@ public static class PrizeFlight
         FlyIcon(source.Sprite!, source.Node.Position, source.Node.Height * source.Node.WorldScale.Y, target, bend, on_land);
 
     /// <summary>Flies any picture from a world position.</summary>
-    public static void FlyIcon(Sprite sprite, Vector2 start, float world_height, Node target, float bend, Action on_land)
+    public static void FlyIcon(Sprite sprite, Vector2 start, float world_height, Node target, float bend, Action on_land) =>
+        FlyIcon(sprite, start, world_height, target, Bend(start, target.Position, bend), on_land);
+
+    /// <param name="bend_pos">The world point towards which the path swings.</param>
+    public static void FlyIcon(Sprite sprite, Vector2 start, float world_height, Node target, Vector2 bend_pos, Action on_land)
     {
         var end = target.Position;
         var start_scale = ScaleToHeight(sprite, world_height);
@@ -36,7 +41,7 @@ public static class PrizeFlight
         var carrier = Node.Create("prize_flight").At(start).With(new SpriteRenderer(sprite, DrawOrders.PRIZE_FLIGHT));
         carrier.LocalScale = start_scale;
         AttachTrail(carrier);
-        carrier.Add<FlyToPosition>().Init(start, start_scale, end, end_scale, Bend(start, end, bend), Arrive, scale_time_map_skip: false);
+        carrier.Add<FlyToPosition>().Init(start, start_scale, end, end_scale, bend_pos, Arrive, scale_time_map_skip: false);
 
         void Arrive()
         {

@@ -85,7 +85,7 @@ public sealed partial class LeagueEventPanel : EventPanel
         if (PlayerData.GetPlayerName().Length < LeagueEvent.SHORTEST_NAME)
         {
             Audio.Play("click");
-            // TODO: open PlayerProfilePanel
+            PlayerProfilePanel.Open();
         }
         else if (league.IsTeamEvent && !HasTeam && !ignore_send_to_team_panel)
         {

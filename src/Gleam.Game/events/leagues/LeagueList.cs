@@ -73,6 +73,7 @@ sealed class LeagueList : Component
     {
         Audio.Play("click");
         action_popup.SetActive(false);
-        // TODO: if (edits_profile) open PlayerProfilePanel; else open TeamInfoPanel for row.team_id
+        if (edits_profile) PlayerProfilePanel.Open();
+        else TeamInfoPanel.Open(row.team_id);
     }
 }

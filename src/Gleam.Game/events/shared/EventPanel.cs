@@ -7,8 +7,6 @@ public abstract class EventPanel : PanelBase
     const int PLAIN_GIFT = 12;
     const float PLAIN_GIFT_WIDTH = 0.1f;
 
-    protected bool IsCurrent => current[canvas_id] == this;
-
     /// <summary>Lets the shared gift grow out of a point.</summary>
     protected static void ShowPlainGift(Vector2 center) =>
         GiftAnimObj.Get().ShowAt(PLAIN_GIFT, center.WithY(center.Y - PLAIN_GIFT_WIDTH / 2), PLAIN_GIFT_WIDTH);

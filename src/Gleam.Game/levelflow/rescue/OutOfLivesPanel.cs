@@ -26,8 +26,7 @@ public sealed partial class OutOfLivesPanel : PanelBase
 
     public static OutOfLivesPanel instance => Singleton<OutOfLivesPanel>.Instance!;
 
-    // TODO: LivesStoragePanel.GetLocalStorage().Count > 0
-    static bool HasLifeInInbox => false;
+    static bool HasLifeInInbox => LivesStoragePanel.GetLocalStorage().Count > 0;
 
     static bool CanBuyLivesForTokens =>
         EventsManager.Get().GetActiveEvent(LeagueEvent.T_SHOP) is not null && SpecialShopEvent.Get().CanBuyLives();
@@ -197,7 +196,7 @@ public sealed partial class OutOfLivesPanel : PanelBase
 
         FlyHeart(Node.Require("inbox_button").Require("heart_image"), () =>
         {
-            // TODO: LivesStoragePanel.RemoveLocalStorage(the first entry of LivesStoragePanel.GetLocalStorage())
+            if (LivesStoragePanel.GetLocalStorage() is [var oldest, ..]) LivesStoragePanel.RemoveLocalStorage(oldest);
             LivesManager.AddOneLife();
         });
     }

@@ -81,7 +81,7 @@ public sealed partial class LevelStartPanel
 
     static void AskForLives()
     {
-        // TODO: if (LivesManager.GetLivesLeft() == 0) LivesStoragePanel.GetLivesData();
+        if (LivesManager.GetLivesLeft() == 0) LivesStoragePanel.GetLivesData();
     }
 
     /// <summary>Does what the map would have done between two levels, since Play will skip it.</summary>

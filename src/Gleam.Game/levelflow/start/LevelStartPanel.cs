@@ -33,8 +33,6 @@ public sealed partial class LevelStartPanel : PanelBase
 
     public static LevelStartPanel instance => Singleton<LevelStartPanel>.Instance!;
 
-    bool IsCurrent => current[canvas_id] == this;
-
     static bool IsOfferShown => HardLevelOfferPanel.instance.Node.ActiveSelf || DontGiveUpOfferPanel.instance.Node.ActiveSelf;
 
     public override void Init(int canvas_id, int canvas_draw_order)

@@ -3,7 +3,6 @@ namespace Gleam.Game;
 /// <summary>Points to the profile while the player is among other players and has never opened it.</summary>
 public sealed class LevelMapChangeNameHint(Animator anim) : Component
 {
-    const string KEY_PROFILE_SEEN = "chngnmsn";
     const float CHECK_INTERVAL = 1;
 
     float check_delay;
@@ -22,7 +21,7 @@ public sealed class LevelMapChangeNameHint(Animator anim) : Component
         check_delay = 0;
 
         bool among_players = LevelMap.OpenScreen?.left_to_right_priority is LevelMapHud.TAB_TEAMS or LevelMapHud.TAB_TOP_PLAYERS;
-        if (among_players && ManagedPrefs.GetInt(KEY_PROFILE_SEEN) != 1) Show();
+        if (among_players && ManagedPrefs.GetInt(PlayerProfilePanel.KEY_PROFILE_SEEN) != 1) Show();
         else Hide();
     }
 

@@ -83,7 +83,7 @@ public sealed partial class LevelMapHud
 
     void RefreshTabDots()
     {
-        ShowDot(TAB_TEAMS, false); // TODO: TeamsPanel.instance?.CanShowChatIndication() == true in place of false
+        ShowDot(TAB_TEAMS, TeamsPanel.CanShowChatIndication());
         ShowDot(TAB_SHOP, IAPPanel.CanShowAdIndication());
     }
 

@@ -50,10 +50,7 @@ public sealed partial class LevelMapHud(Node root) : Component
 
     internal static void OpenSettings() => PanelBase.AddAndPop(GameSettingsPanel.instance);
 
-    internal static void OpenProfile()
-    {
-        // TODO: open PlayerProfilePanel
-    }
+    internal static void OpenProfile() => PlayerProfilePanel.Open();
 
     public void Init()
     {

@@ -27,7 +27,7 @@ public sealed partial class Connection
         }
 
         PlayerData.SetMedalsString($"{gold},{silver},{bronze}");
-        StoreTeam(team_id, player["TEAM_NAME"].Text, badge_id);
+        PlayerData.SetTeam(team_id, player["TEAM_NAME"].Text, badge_id);
         if (player["CC"].Text != GetCountryCode()) cc_sent = false;
         sync_player_made = true;
         sync_player_error_times = 0;
@@ -99,7 +99,7 @@ public sealed partial class Connection
 
         ContactUsPanel.ParseData(reply["get_contact_us"]["data"]);
         EventsManager.Get().ParseEventsScheduleData(reply["event_schedule"]["data"]);
-        // TODO: LivesStoragePanel.ParseData(reply["get_help"]);
+        LivesStoragePanel.ParseData(reply["get_help"]);
         EventsManager.Get().ParseAllEventsData(reply["tour_get"]);
         SyncPlayerState();
         return true;
@@ -107,7 +107,7 @@ public sealed partial class Connection
 
     void RegisterPlayer()
     {
-        StoreTeam(id: -1, name: "no_team", badge_id: 0);
+        PlayerData.SetTeam(id: -1, name: "no_team", badge_id: 0);
         SyncPlayerState((text, error) =>
         {
             if (!error && text == "success_i") SyncLocalPlayerState();
@@ -118,12 +118,5 @@ public sealed partial class Connection
     {
         float failures = ++sync_player_error_times;
         sync_player_time = MathF.Min(sync_player_time, MathF.Max(SHORTEST_SYNC_RETRY, failures * failures));
-    }
-
-    static void StoreTeam(int id, string name, int badge_id)
-    {
-        PlayerData.SetTeamName(name);
-        PlayerData.SetTeamID(id);
-        PlayerData.SetTeamAvatarID(badge_id);
     }
 }

@@ -33,7 +33,7 @@ public sealed class GameSettingsPanel : PanelBase
         Node.OnClick("exit_button", OnClickExitButton);
         Node.OnClick("privacy_policy_button", OnClickPrivacyPolicy);
         Node.OnClick("share_button", () => SDKManager.Get().Share());
-        // TODO: Bind("change_name_button", () => AddAndPop(PlayerProfilePanel.instance));
+        Bind("change_name_button", () => PlayerProfilePanel.Open());
         Bind("save_progress_button", () => AddAndPop(SaveProgressPanel.instance));
         Bind("contact_us_button", OpenSupport);
         Bind("chat_button", ToggleChat);
