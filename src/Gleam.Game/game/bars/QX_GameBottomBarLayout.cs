@@ -10,13 +10,11 @@ static class QX_GameBottomBarLayout
     const float BUTTON_PITCH = 244;
     const float ICON_SIZE = 128;
 
-    static readonly Clip Breathe = new Clip("breathe", 1.2f, loops: true).Alpha("", Curve.Swing(1, 0.55f));
-
     public static Node Build() => Picture("bottom_bar", "hud/bottom_bar", View.Width, HEIGHT)
         .With(Enumerable.Range(0, QX_GameBottomBar.BOOSTERS).Select(i => Booster($"booster{i}").At(PlaceOf(i))))
         .With(
             Tnt().At(PlaceOf(QX_GameBottomBar.BOOSTERS)),
-            Text("tap_to_skip", "Tap to skip", TextStyles.Outlined(64), 700).At(0, 190).With(Animator.Playing(Breathe)).Hidden());
+            Badge("tap_to_skip", "Tap to skip", Palette.Night, 420, 88).At(0, 172).With(Animator.Playing(Motions.Pulse)).Hidden());
 
     static Vector2 PlaceOf(int button) => new((button - 1.5f) * BUTTON_PITCH, -6);
 

@@ -5,6 +5,8 @@ public sealed class Character : Mascot
 {
     const int ORDER = 4988;
     const float SCALE = 0.5f;
+    const float SHADE_SCALE = 3.6f;
+    const float SHADE_HEIGHT = 1.1f;
 
     // Moments of the leap, as shares of its length.
     const float CONE_MOMENT = 0.2f;
@@ -14,6 +16,7 @@ public sealed class Character : Mascot
     const float BURST_SCALE = 12 * SCALE;
     const float BURST_HEIGHT = 1.63f;
 
+    readonly SpriteRenderer shade = new(Art.Get("ui/header_shade"), ORDER - 1);
     Node? title_back;
     float win_jump_progress;
 
@@ -62,6 +65,7 @@ public sealed class Character : Mascot
         WinJumpUpdate();
         BreatheUpdate();
         BlinkUpdate();
+        ShadeUpdate();
 
         if (set_vals) SetSortingOrder(t_draw_order);
         set_vals = false;
@@ -72,6 +76,7 @@ public sealed class Character : Mascot
         var node = MascotLayout.Build("character");
         node.SurvivesSceneLoad = true;
         var character = Stage.Add(node).Add(new Character());
+        node.With(new Node("shade").At(0, SHADE_HEIGHT).Scaled(SHADE_SCALE).With(character.shade));
         node.SetActive(false);
         return character;
     }
@@ -89,6 +94,13 @@ public sealed class Character : Mascot
     }
 
     bool SitsOn(CSTATE state, Node target) => cur_state == state && perch == target;
+
+    /// <summary>The mascot would be lost against the busy map. Over a level there is no shade: the goals have to stay readable.</summary>
+    void ShadeUpdate()
+    {
+        bool is_over_map = cur_state == CSTATE.PANEL && SceneChanger.Get().current_scene_name == SceneNames.LEVEL_MAP;
+        shade.Alpha = is_over_map ? perch?.Find<Group>()?.Alpha ?? 0 : 0;
+    }
 
     void WinJumpUpdate()
     {

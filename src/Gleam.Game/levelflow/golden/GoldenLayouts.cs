@@ -32,7 +32,7 @@ static class GoldenLayouts
         Shine("shine", 280).At(-130, 0),
         Words("multiply_text", 48, 700, 120).At(0, 146),
         Icon("coins", "common/coins", 180).At(-130, -4),
-        Text("low_coin_text", "", TextStyles.Outlined(44), 160).At(130, 42).With(Plate("stroke", 130, 7, Palette.Red.Main, 3).Rotated(10)),
+        Text("low_coin_text", "", TextStyles.Outlined(44), 160).At(130, 42).With(Plate("stroke", 120, 5, Palette.Red.Main, 2).Rotated(14)),
         Words("coin_text", 92, 290, 110).At(130, -34),
         Words("total_text", 48, 700, 64).At(0, -146));
 

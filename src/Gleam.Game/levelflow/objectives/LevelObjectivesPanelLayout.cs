@@ -9,7 +9,7 @@ static class LevelObjectivesPanelLayout
         Popup.Frame(new PopupLook { ExitName = null }, "Collect", 520,
             Inset("well", EventWidgets.CONTENT_WIDTH, 290).At(0, -16).With(
                 ObjectiveRow.Create(icon_size: 156, pitch: 188, Count).At(0, 36))).With(HardLook.Emblem()),
-        Text("tap_to_skip", "Tap to skip", TextStyles.Outlined(56), 600).At(0, -340).With(Animator.Playing(Motions.Pulse)).Hidden(),
+        Badge("tap_to_skip", "Tap to skip", Palette.Night, 420, 88).At(0, -340).With(Animator.Playing(Motions.Pulse)).Hidden(),
         new Node("skip_button").Sized(View.Width, View.Height).With(new Button { Padding = View.Height }),
         StartGift().At(0, -520).Hidden(),
         Box("reward_video_confirm",

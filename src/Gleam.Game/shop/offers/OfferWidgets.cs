@@ -14,6 +14,8 @@ static class OfferWidgets
     {
         var body = Popup.HeadedFrame(header_art, skin, title, height, content);
         body.Require("spin_light").SetActive(false);
+
+        // It would lie over the mascot, who brings a shade of its own.
         body.Require("header_shade").SetActive(false);
         return body;
     }
