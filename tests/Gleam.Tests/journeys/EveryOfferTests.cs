@@ -8,25 +8,26 @@ public sealed class EveryOfferTests
     private const int NewLevel = 41;
     private const int HardLevel = 44;
 
+    /// <summary>By the name under which analytics hears of the purchase, less its "iap_".</summary>
     private static readonly Dictionary<string, Offer> Offers = new()
     {
-        ["shop tab"] = new(game => game.Click("shop_btn"), "bundle2/buy_button", Coins: 500),
-        ["promotion"] = new(game => game.Click("iap_promotion_button"), "iap_promotion_panel/buy_button", Coins: 500),
-        ["remove ads"] = new(_ => Open(RemoveAdsPanel.instance), "remove_ads_panel/buy_button", Coins: 500),
-        ["exclusive"] = new(_ => Open(ExclusiveOfferPanel.instance), "buy_button1", Coins: 600),
-        ["don't give up"] = new(LoseNewLevel, "dont_give_up_offer_panel/buy_button", Coins: 2200),
-        ["moves banner"] = new(RunOutOfMoves, "iap_promotion_banner/buy_button", Coins: 500),
-        ["lives banner"] = new(RunOutOfLives, "iap_promotion_banner/buy_button", Coins: 500),
-        ["moves offer"] = new(FailToPayForMoves, "out_of_moves_special_offer_panel/buy_button", Coins: 500),
-        ["lives offer"] = new(FailToPayForLives, "out_of_lives_special_offer_panel/buy_button", Coins: 500),
-        ["hard level"] = new(_ => LevelMap.OpenStartPanel(HardLevel), "hard_level_offer_panel/buy_button", Coins: 2200),
-        ["golden level"] = new(OpenGoldenDeal, "golden_level_panel/buy_button", Coins: 800),
-        ["retry help"] = new(OpenRetryHelp, "retry_help_button", Coins: 500),
-        ["treasure hunt"] = new(_ => Open(TreasureEventIAPPanel.instance), "treasure_event_iap_panel/buy_button", Coins: 1150),
-        ["wheel"] = new(_ => Open(WheelPanel.instance), "bundle/buy_button", Coins: 220),
-        ["keys"] = new(_ => Open(KeysEventPanel.instance), "bundle/buy_button", Coins: 500),
-        ["piggy bank"] = new(_ => OpenFullPiggyBank(), "piggy_bank_panel/buy_button", Coins: 700),
-        ["vip pass"] = new(OpenVipOffer, "vip_offer/buy_button", Coins: 0),
+        ["shop_bundle_1"] = new(game => game.Click("shop_btn"), "bundle2/buy_button", Coins: 500),
+        ["promotion_panel_1"] = new(game => game.Click("iap_promotion_button"), "iap_promotion_panel/buy_button", Coins: 500),
+        ["remove_ads_1"] = new(_ => Open(RemoveAdsPanel.instance), "remove_ads_panel/buy_button", Coins: 500),
+        ["exclusive_offer_1_1"] = new(_ => Open(ExclusiveOfferPanel.instance), "buy_button1", Coins: 600),
+        ["dont_giveup_3"] = new(LoseNewLevel, "dont_give_up_offer_panel/buy_button", Coins: 2200),
+        ["promotion_banner_moves_1"] = new(RunOutOfMoves, "iap_promotion_banner/buy_button", Coins: 500),
+        ["promotion_banner_lives_1"] = new(RunOutOfLives, "iap_promotion_banner/buy_button", Coins: 500),
+        ["out_moves_special_offer_panel_1"] = new(FailToPayForMoves, "out_of_moves_special_offer_panel/buy_button", Coins: 500),
+        ["out_lives_special_offer_panel_1"] = new(FailToPayForLives, "out_of_lives_special_offer_panel/buy_button", Coins: 500),
+        ["hard_level_offer_3"] = new(_ => LevelMap.OpenStartPanel(HardLevel), "hard_level_offer_panel/buy_button", Coins: 2200),
+        ["golden_level_1"] = new(OpenGoldenDeal, "golden_level_panel/buy_button", Coins: 800),
+        ["retry_help_1"] = new(OpenRetryHelp, "retry_help_button", Coins: 500),
+        ["treasure_event_2"] = new(_ => Open(TreasureEventIAPPanel.instance), "treasure_event_iap_panel/buy_button", Coins: 1150),
+        ["wheel_1"] = new(_ => Open(WheelPanel.instance), "bundle/buy_button", Coins: 220),
+        ["key_panel_1"] = new(_ => Open(KeysEventPanel.instance), "bundle/buy_button", Coins: 500),
+        ["piggy_2_1"] = new(_ => OpenFullPiggyBank(), "piggy_bank_panel/buy_button", Coins: 700),
+        ["vip_1"] = new(OpenVipOffer, "vip_offer/buy_button", Coins: 0),
     };
 
     public static TheoryData<string> Names => [.. Offers.Keys];
@@ -36,7 +37,10 @@ public sealed class EveryOfferTests
     public void It_survives_a_cancel_a_confirmation_and_double_clicks(string name)
     {
         var offer = Offers[name];
-        using var game = MapDriving.StartOnMap(NewLevel - 1, save => save.Set("free_moves", 1));
+        var files = new MemoryFiles();
+        var device = new Device { Services = new ServiceSet().Set(new PlatformServices(files)) };
+        using var game = MapDriving.StartOnMap(NewLevel - 1, save => save.Set("free_moves", 1), device);
+        game.WaitUntil(() => SDKManager.Get().fire_base_ready);
         offer.Open(game);
         int before = PlayerData.GetCoins();
 
@@ -50,6 +54,7 @@ public sealed class EveryOfferTests
         if (ShownPopup == PurchasePanel.instance) Press("purchase_panel/claim_button");
         game.Wait(3);
         Assert.Equal((before + offer.Coins, true), (PlayerData.GetCoins(), PlayerData.HaveNoAds()));
+        Assert.Equal("iap_" + name, Assert.Single(files.Read(FileAnalytics.FILE)!.Split(), word => word.StartsWith("iap_")));
         Assert.False(OfferPurchase.IsBusy || game.IsShown("system_dialog"));
         Assert.True(ShownPopup is null || game.CanClick($"{ShownPopup.Node.Name}/exit_button"));
 

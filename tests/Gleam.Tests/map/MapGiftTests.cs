@@ -58,4 +58,18 @@ public class MapGiftTests
         Assert.True(game.IsShown("map_gift/gift"));
         Assert.InRange(MapGift.GetGiftLevel() - levels[^1], 1, 14);
     }
+
+    [Fact]
+    public void A_gift_that_falls_due_between_two_chests_opens_from_its_own_level()
+    {
+        using var game = StartOnMap(8, save => save.NoPromotion());
+        TreasureHuntEvent.Get().StartEvent(10);
+        foreach (int level in (int[])[20, 29]) TreasureHuntEvent.Get().Claim(level);
+        PlayerData.SetMaxLevelCompleted(32);
+
+        game.ReturnFromWin();
+        game.WaitUntil(() => GiftCollectPanel.instance.Node.ActiveSelf);
+
+        Assert.True(Vector2.Distance(Map.map_gift.Node.Position, LevelMapScroller.GetLevelButtonWorldPosition(34)) < 0.3f);
+    }
 }
