@@ -29,6 +29,21 @@ public sealed class OutOfLivesTests
     }
 
     [Fact]
+    public void The_inbox_comes_before_the_video_and_gives_up_its_oldest_life()
+    {
+        using var game = WithoutLives(22, coins: 0);
+        game.Click("out_of_lives_panel/exit_button");
+        LivesStoragePanel.AddLocalStorage("1", "Ann", "0");
+        LivesStoragePanel.AddLocalStorage("2", "Bob", "0");
+        PlayWithoutLives(game);
+
+        game.DoubleClick("out_of_lives_panel/inbox_button");
+        game.WaitForPopup(StartPanel);
+        Assert.Equal(1, LivesManager.GetLivesLeft());
+        Assert.Equal(["2|Bob|0"], LivesStoragePanel.GetLocalStorage());
+    }
+
+    [Fact]
     public void The_offer_hands_back_to_the_start_panel_and_a_later_exit_does_not()
     {
         using var game = WithoutLives(10, coins: 59);
@@ -93,9 +108,14 @@ public sealed class OutOfLivesTests
         var game = OnMap(completed, save => save.Coins(coins).Lives(0));
         if (completed > 20) game.WaitForVideo();
         game.OpenStartPanel(completed + 1);
+        PlayWithoutLives(game);
+        return game;
+    }
+
+    private static void PlayWithoutLives(GameDriver game)
+    {
         game.Click(PlayButton);
         if (ShownPopup is BigOfferPanel) game.Click("big_offer_panel/exit_button");
         game.WaitForPopup(OutOfLivesPanel.instance);
-        return game;
     }
 }

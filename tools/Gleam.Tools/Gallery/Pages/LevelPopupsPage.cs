@@ -26,12 +26,14 @@ public sealed class LevelPopupsPage : IGalleryPage
         Shoot("out_of_lives", OutOfLivesPanel.instance);
         game.WaitUntil(() => SDKManager.Get().HasRewardVideo(false), 60);
         Shoot("out_of_lives_video", OutOfLivesPanel.instance);
-        foreach (string layout in (string[])["panel_back_s", "panel_back_e"])
-        {
-            foreach (var frame in OutOfLivesPanel.instance.Node.Require("layouts").Children) frame.SetActive(frame.Name == layout);
-            OutOfLivesPanel.instance.Node.Require(layout).SetText("title", "More Lives?");
-            Shoot(layout == "panel_back_s" ? "out_of_lives_inbox" : "out_of_lives_shop");
-        }
+        LivesStoragePanel.AddLocalStorage("1", "Maple", "2");
+        Shoot("out_of_lives_inbox", OutOfLivesPanel.instance);
+
+        // Without a server no special shop runs, so its layout is switched on by hand.
+        LivesManager.AddOneLife();
+        foreach (var frame in OutOfLivesPanel.instance.Node.Require("layouts").Children) frame.SetActive(frame.Name == "panel_back_e");
+        OutOfLivesPanel.instance.Node.Require("panel_back_e").SetText("title", "More Lives?");
+        Shoot("out_of_lives_shop");
 
         Shoot("lives_offer", OutOfLivesSpecialOfferPanel.instance);
         PanelBase.Pop(PanelBase.POPUPS);
