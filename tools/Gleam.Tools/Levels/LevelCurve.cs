@@ -1,6 +1,6 @@
 namespace Gleam.Tools;
 
-/// <summary>How hard each level is meant to be, and what the game adds to the numbers in its file.</summary>
+/// <summary>How hard each level is meant to be.</summary>
 internal static class LevelCurve
 {
     public const int FewestMoves = 15;
@@ -17,10 +17,6 @@ internal static class LevelCurve
     public static bool IsHard(int level) => LevelMapLevelButton.GetHardLevelIndex(level) > 0;
 
     public static bool IsGolden(int level) => LevelMapLevelButton.GetGoldenLevelIndex(level) > 0;
-
-    public static int ExtraMoves(int level) => Math.Clamp((150 - level) / 10, 10, 15);
-
-    public static float StarFactor(int level) => level <= 10 ? 1 : Math.Min(level / 20f, 1);
 
     /// <summary>The most moves that the level's file can lose when it comes round again.</summary>
     public static int WorstCut(int level, int fileMoves) =>

@@ -118,7 +118,7 @@ internal sealed class LevelRules(int number, QX_LevelData level)
 
     private IEnumerable<string> Curve()
     {
-        int shown = level.max_moves + LevelCurve.ExtraMoves(number);
+        int shown = level.max_moves + QX_Game.ExtraMoves(number);
         if (shown is < LevelCurve.FewestMoves or > LevelCurve.MostMoves) yield return $"it shows {shown} moves";
         if (level.scores[0] <= 0 || level.scores[0] >= level.scores[1]) yield return "its star scores do not rise";
 

@@ -81,7 +81,7 @@ internal sealed class LevelTuner(int level, Tuning start, int plays)
         // The bot's good plays must still win when the file has come round again and lost its moves.
         int moves = (int)MathF.Round(Budget);
         int goodPlay = results.Select(result => result.MovesUsed).Order().ElementAt(results.Count / 8);
-        moves = Math.Max(moves, goodPlay + LevelCurve.WorstCut(level, moves - LevelCurve.ExtraMoves(level)));
+        moves = Math.Max(moves, goodPlay + LevelCurve.WorstCut(level, moves - QX_Game.ExtraMoves(level)));
         moves = Math.Clamp(moves, LevelCurve.FewestMoves, LevelCurve.MostMoves);
 
         // A play that would have been lost with this budget is counted as won on its last move.

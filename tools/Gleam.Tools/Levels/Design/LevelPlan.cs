@@ -85,9 +85,9 @@ internal sealed class LevelPlan(params int[] colors)
         foreach (var (type, count) in goals)
             level.Goal(type, count is { } open ? tuning.Scale(open) : rooms.Sum(room => room.Supply(type)));
 
-        float starFactor = LevelCurve.StarFactor(number);
+        float starFactor = QX_Game.StarFactor(number);
         return level.Balls(MaxBalls())
-            .Moves(tuning.Moves - LevelCurve.ExtraMoves(number))
+            .Moves(tuning.Moves - QX_Game.ExtraMoves(number))
             .Stars((int)(tuning.TwoStars / starFactor), (int)(tuning.ThreeStars / starFactor));
     }
 

@@ -61,11 +61,10 @@ internal static class Shapes
 
     /// <summary>A cup that stands clear of the pile, for the merging tutorial: only what is placed in it gets into it.</summary>
     public static readonly RoomShape Cup = Named(
-        Well, "cup",
+        Well with { Inlets = [-3.7f, 3.7f] }, "cup",
         Island(
             0.5f, (-2.4f, 9.8f), (-1.3f, 9.8f), (-1.3f, 7.2f), (0, 6.1f), (1.3f, 7.2f), (1.3f, 9.8f), (2.4f, 9.8f),
-            (2.4f, 6.6f), (0, 4.7f), (-2.4f, 6.6f)))
-        with { Inlets = [-3.7f, 3.7f] };
+            (2.4f, 6.6f), (0, 4.7f), (-2.4f, 6.6f)));
 
     // Passages.
     public static readonly RoomShape Chute = Passage("chute", 1, (5, 6), (2, 2.9f));
