@@ -11,7 +11,7 @@ public class MapTabsTests
     [InlineData(-520, 40, LevelMapHud.TAB_TOP_PLAYERS)]
     public void A_long_drag_or_a_flick_changes_the_tab_and_skips_the_teams_before_the_sync(float distance, int frames, int tab)
     {
-        using var game = Start();
+        using var game = StartOnMap(15);
 
         game.Drag(OpenRoad, OpenRoad + new Vector2(distance, 0), frames);
 
@@ -21,7 +21,7 @@ public class MapTabsTests
     [Fact]
     public void A_flick_back_cancels_a_long_drag()
     {
-        using var game = Start();
+        using var game = StartOnMap(15);
         game.Run.Input.Press(new Vector2(200, 900));
         foreach (float x in new float[] { 200, 260, 1000, 1000, 1000, 1000, 1000, 1000, 1000, 1000, 1000, 1000, 1000, 850 })
         {
@@ -36,7 +36,7 @@ public class MapTabsTests
     [Fact]
     public void Tabs_swipes_and_the_back_key_all_find_the_way_home()
     {
-        using var game = Start();
+        using var game = StartOnMap(15);
         Action[] ways_home =
             [() => game.Click("heart_btn"), () => game.Click("home_btn"), game.Back, () => game.Drag(OpenRoad, new Vector2(20, 900))];
         foreach (var go_home in ways_home)
@@ -51,7 +51,7 @@ public class MapTabsTests
     [Fact]
     public void Before_the_sync_the_teams_tab_only_shows_its_spinner()
     {
-        using var game = Start();
+        using var game = StartOnMap(15);
 
         game.Click("teams_btn");
 
@@ -62,7 +62,7 @@ public class MapTabsTests
     [Fact]
     public void Reaching_level_30_without_a_team_ends_once_on_the_lives_tab()
     {
-        using var game = Start(28);
+        using var game = StartOnMap(28);
         game.ReturnFromWin();
         game.WaitForQuietMap();
         AssertSettledOn(game, LevelMapHud.TAB_LIVES);
@@ -73,7 +73,20 @@ public class MapTabsTests
         AssertSettledOn(game, LevelMapHud.TAB_HOME);
     }
 
-    static GameDriver Start(int completed = 15) => StartOnMap(completed);
+    [Fact]
+    public void Among_other_players_a_hint_points_to_the_profile_until_that_has_been_opened()
+    {
+        using var game = StartOnMap(15);
+        game.Click("top_players_btn");
+        game.WaitForText("Change your name!", seconds: 2);
+
+        game.Click("xp_bar");
+        Assert.IsType<PlayerProfilePanel>(PanelBase.current[PanelBase.POPUPS]);
+        game.Back();
+        game.Wait(2);
+
+        Assert.False(game.Sees("Change your name!"));
+    }
 
     static void AssertSettledOn(GameDriver game, int tab)
     {
