@@ -18,6 +18,7 @@ public static class LevelMapHudLayout
                 RoundButton("settings_button", "common/gear", Palette.Frame, 124).At(Anchor.BottomLeft, COLUMN_X, 218)
                     .With(Dot().At(44, 44)),
                 CrossPromotion().At(Anchor.BottomRight, -COLUMN_X, 226),
+                TopBarLayout.Medals(),
                 HotAirBallLayout.Build(top)).Sized(View.Width, View.Height),
             top,
             BottomBarLayout.Build());

@@ -21,8 +21,11 @@ public static class TopBarLayout
                 .With(Text("lives_text", "", TextStyles.Outlined(54, Palette.Red), 80).At(0, 4))).At(-336, 4),
         Counter("coins_parent", Text("coins_text", "", TextStyles.Plain(46, Color.White), 140).At(8, 1),
             Icon("coin_icon", "common/coin", 108), Plus()).At(346, 4),
-        Row("medals_parent", 10, Medal("1", "gold"), Medal("2", "silver"), Medal("3", "bronze")).At(0, -164),
         XpDial().At(0, -16));
+
+    /// <summary>They hang under the dial but belong to the map, so that they leave the full screens clear.</summary>
+    public static Node Medals() =>
+        Row("medals_parent", 10, Medal("1", "gold"), Medal("2", "silver"), Medal("3", "bronze")).At(Anchor.Top, 0, -234);
 
     static Node Bar() => new Node("top").Sized(View.Width, HEIGHT).At(Anchor.Top, 0, -HEIGHT / 2).With(new ClickBlocker());
 
@@ -47,7 +50,7 @@ public static class TopBarLayout
                 .With(Text("xp_level_text", "", TextStyles.Outlined(40, Palette.Blue), 66).At(0, 2)),
             Icon("xp_icon", "common/xp", 80).At(92, 34),
             Box("particle_holder", Sparks().At(0, -82)));
-        return dial.With(NameHint().At(0, -104)).With(new XPBar(dial));
+        return dial.With(NameHint().At(96, -76)).With(new XPBar(dial));
     }
 
     /// <summary>
@@ -72,12 +75,13 @@ public static class TopBarLayout
         return new Node("sparks").With(new ParticleSystem(style) { FollowsCanvas = true, PlaysOnEnable = false });
     }
 
+    /// <summary>It fits between the bar and the top of a full screen.</summary>
     static Node NameHint()
     {
         var anim = new Animator(MapClips.BUBBLE_POP);
         var pop = Box("pop",
-            Bubble("bubble", 460, 120).At(0, -90).Scaled(1, -1),
-            Text("text", "Change your name!", TextStyles.Ink(40), 400).At(0, -94));
+            Badge("bubble", "Change your name!", Palette.Orange, 380, 60).At(232, 0),
+            Icon("arrow", "common/arrow", 64).At(26, 4).Rotated(155).With(Animator.Playing(Motions.Pulse)));
         return Box("change_name_parent", pop.With(anim).Hidden()).With(new LevelMapChangeNameHint(anim));
     }
 }
