@@ -5,6 +5,16 @@ namespace Gleam.Tests;
 public class LeagueAvatarTests
 {
     [Fact]
+    public void A_tap_on_the_players_own_pin_opens_the_profile()
+    {
+        using var game = StartOnMap(15);
+
+        game.TapWorld(Map.level_map_player_avatar.pin.Position);
+
+        Assert.IsType<PlayerProfilePanel>(PanelBase.current[PanelBase.POPUPS]);
+    }
+
+    [Fact]
     public void Opponents_keep_their_distance_and_stay_off_the_players_levels()
     {
         using var game = StartOnMap(15);
