@@ -5,7 +5,7 @@ namespace Gleam.Game;
 /// <summary>The display as a whole. It lies over the map and the full screens, and under the popups.</summary>
 public static class LevelMapHudLayout
 {
-    const float COLUMN_X = 94;
+    const float COLUMN_X = 106;
     const float COLUMN_TOP = -166;
 
     public static Node Build()

@@ -70,26 +70,18 @@ public sealed class BigOfferPanel : FestiveOfferPanel
     void OnClickBuy()
     {
         Audio.Play("click");
-        if (PlayerData.GetCoins() >= price_coins) Buy();
-        else WaitForShop();
+        if (Purse.Covers(price_coins)) Buy();
+        else Purse.TopUp(this);
     }
 
     void Buy()
     {
         LivesManager.FillLives();
         LivesManager.AddUnlimitedLives(hours * 60);
-        PlayerData.AddCoins(-price_coins, iap: false);
-        CurrencyTracker.SyncText();
+        Purse.Pay(price_coins);
         UnlimitedLivesSyncEvent.OnPurchase();
         Audio.Play("lives_add");
         show_lives_panel = false;
         Pop(canvas_id);
-    }
-
-    void WaitForShop()
-    {
-        Withdraw();
-        Add(this);
-        IAPPanel.AddAndShow(null);
     }
 }
