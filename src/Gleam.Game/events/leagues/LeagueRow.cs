@@ -21,7 +21,7 @@ static class LeagueRow
         Column("names", -6,
             Text("player_text", "", TextStyles.Ink(38).Left(), TEXT_WIDTH, 46),
             Text("team_text", "", TextStyles.Brown(32).Left(), TEXT_WIDTH, 42),
-            Box("medals_parent", Medal(1), Medal(2), Medal(3)).Sized(TEXT_WIDTH, 46)).At(TEXT_X, 5),
+            MedalStrip.Create(TEXT_WIDTH)).At(TEXT_X, 5),
         Icon("prize_icon", sprite: null, 74).At(178, 20).With(Text("prize_text", "", TextStyles.Outlined(34), 116).At(0, -46)),
         Picture("score", "ui/bar_track", 134, 64).At(322, 4).With(
             Icon("score_icon", sprite: null, 66).At(Anchor.Left, 6, 2),
@@ -37,7 +37,7 @@ static class LeagueRow
         view.Require("bg_addative").SetActive(is_own);
         FillRank(view, league, rank);
         FillName(view, row, is_team);
-        FillMedals(view.Require("medals_parent"), row.medals_count, is_team);
+        MedalStrip.Fill(view, row.medals_count, is_team);
 
         var prize = league.GetPrize(rank);
         view.Require("prize_icon").SetActive(prize != null);
@@ -46,10 +46,6 @@ static class LeagueRow
         view.Require<Image>("score_icon").Sprite = league.GetScoreIcon();
         view.SetText("score_text", $"{row.count}");
     }
-
-    static Node Medal(int place) => Box($"{place}",
-        Icon("medal_icon", sprite: null, 40),
-        Text("text", "", TextStyles.Brown(32).Left(), 60).At(52, 0));
 
     static LeaguePlayerData WithOwnProfile(LeaguePlayerData row) => row with
     {
@@ -77,20 +73,5 @@ static class LeagueRow
         var badge = view.Require<Portrait>("player_badge");
         if (is_team) badge.ShowTeam(row.avatar_id);
         else badge.ShowPlayer(row.avatar_id);
-    }
-
-    static void FillMedals(Node medals, IReadOnlyList<int> counts, bool is_team)
-    {
-        const float FIRST_X = 20 - TEXT_WIDTH / 2, PITCH = 104;
-        int shown = 0;
-        foreach (var (place, medal) in medals.Children.Index())
-        {
-            medal.SetActive(counts[place] > 0);
-            if (counts[place] <= 0) continue;
-            medal.At(FIRST_X + PITCH * shown++, 0).SetText("text", $"{counts[place]}");
-            medal.Require<Image>("medal_icon").Sprite = is_team ? Art.Get("common/trophy") : GlobalData.Get().ListMedalsSprites[place];
-        }
-        medals.SetActive(shown > 0);
-        medals.Parent!.Get<LayoutGroup>().Arrange();
     }
 }

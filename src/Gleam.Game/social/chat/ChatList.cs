@@ -38,8 +38,10 @@ sealed class ChatList : Component
         chat_datas = messages ?? [];
         status.has_failed = messages is null;
         Rebuild();
-        chat_scroll_view.ScrollToBottom();
+        ScrollToBottom();
     }
+
+    public void ScrollToBottom() => chat_scroll_view.ScrollToBottom();
 
     public override void Step()
     {

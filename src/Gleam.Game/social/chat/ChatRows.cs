@@ -18,10 +18,10 @@ static class ChatRows
     static readonly TextStyle speech_style = TextStyles.Ink(42).Wrapped().Left() with { AlignsTop = true };
 
     public static Node Join() => Box("join_item",
-        Plate("bg", BUBBLE_WIDTH, JOIN_HEIGHT - 20, Palette.Frame.Light.WithAlpha(0.45f), 34),
-        Icon("icon", "map/tabs/teams", 58).At(-326, 2),
-        Text("player_name_text", "", TextStyles.Plain(36, Palette.Frame.Rim).Left(), 430).At(-68, 0),
-        Text("time_text", "", TextStyles.Plain(32, Palette.Frame.Shade).Right(), 196).At(250, 0));
+        Plate("bg", WIDTH, JOIN_HEIGHT - 20, Palette.Frame.Light.WithAlpha(0.45f), 34),
+        Icon("icon", "map/tabs/teams", 58).At(-381, 2),
+        Text("player_name_text", "", TextStyles.Plain(36, Palette.Frame.Rim).Left(), 540).At(-68, 0),
+        Text("time_text", "", TextStyles.Plain(32, Palette.Frame.Shade).Right(), 196).At(305, 0));
 
     public static Node Speech() => new Node("text_item").Sized(BUBBLE_WIDTH, 0).With(new Button()).With(
         Picture("bg1", "social/speech", 0, 0).Filling(-22, 8, 0, 8),

@@ -39,6 +39,7 @@ sealed class ChatTab
     {
         live_storage_full = LivesStoragePanel.IsFull;
         ChatTabLayout.SizeFrame(frame, has_event_box: event_box.Sync());
+        messages.ScrollToBottom();
     }
 
     public void GetChatData(bool force)

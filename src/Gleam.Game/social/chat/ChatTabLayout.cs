@@ -7,8 +7,8 @@ namespace Gleam.Game;
 static class ChatTabLayout
 {
     const int LONGEST_TEXT = 200;
-    const float BOX_HEIGHT = 196;
-    const float BOX_Y = 336;
+    const float BOX_HEIGHT = 190;
+    const float BOX_Y = 334;
     const float BAR_WIDTH = 500;
     const float BUTTONS_Y = -655;
 
@@ -41,17 +41,17 @@ static class ChatTabLayout
         Icon("trophy_icon", "common/trophy", 100).FromLeft(70),
         Text("number_text", "", TextStyles.Outlined(48), 100).FromLeft(70),
         Portrait.Create("player_badge", 108).FromLeft(182),
-        Names("player_text", 252, 330),
-        Icon("prize_icon", sprite: null, 84).FromRight(262).With(Text("prize_text", "", TextStyles.Outlined(34), 120).At(0, -38)),
+        Names("player_text", 252, 290),
+        Icon("prize_icon", sprite: null, 84).FromRight(290).With(Text("prize_text", "", TextStyles.Outlined(34), 120).At(0, -38)),
         Counter("score", "events/level_flag", 156, "score_text").FromRight(104)));
 
     static Node ChestBox() => EventBox("team_chest_parent", "Team Gifts",
-        Icon("chest", "events/team_chest", 120).At(-368, -14),
-        Box("track", [ProgressBar("bar", BAR_WIDTH + 170, 54, text_name: "score_text"), .. TeamGifts.all.Select(Gift)]).At(40, -8));
+        Counter("score", "events/level_flag", 250, "score_text").At(-280, -10),
+        Box("track", [ProgressBar("bar", BAR_WIDTH, 48), .. TeamGifts.all.Select(Gift)]).At(116, -10));
 
     static Node Gift(TeamGifts.Gift gift) => Box($"gift{gift.Number}",
         GiftLooks.Picture("picture", gift.Look, 100),
         Icon("v_icon", "common/check", 58).At(26, -34),
         Text("count_text", $"{gift.Threshold}", TextStyles.Outlined(32), 110).At(0, -50))
-        .At((BAR_WIDTH + 170) * ((float)gift.Threshold / TeamGifts.Goal - 0.5f), 4);
+        .At(BAR_WIDTH * ((float)gift.Threshold / TeamGifts.Goal - 0.5f), 4);
 }

@@ -52,9 +52,9 @@ static partial class SocialWidgets
     /// <summary>A list that fills a screen's paper.</summary>
     public static Node PaperList(string name, string empty_text) => List(name, CONTENT_WIDTH, PAPER_HEIGHT - 24, empty_text).At(0, PAPER_Y);
 
-    /// <summary>A spinner on a dark disc, which shows on paper and on rows alike.</summary>
+    /// <summary>A spinner on a violet plate, which shows on paper and on rows alike.</summary>
     public static Node Waiting() =>
-        Plate("sync_parent", 170, 170, Palette.Ink.WithAlpha(0.72f), radius: 60).With(Spinner("spin", 116));
+        Plate("sync_parent", 170, 170, Palette.Frame.Shade, radius: 60).With(Spinner("spin", 116));
 
     /// <summary>A count on a dark pill behind an icon.</summary>
     public static Node Counter(string name, string art, float width, string text_name = "text") =>

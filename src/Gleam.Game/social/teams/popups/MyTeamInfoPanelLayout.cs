@@ -26,9 +26,9 @@ static class MyTeamInfoPanelLayout
     }
 
     public static Node RequestRow() => RowCard("player_item", POPUP_ROW_WIDTH,
-        Portrait.Create("player_badge", 112).FromLeft(80),
-        Names("player_text", 150, 310),
-        Figure("level_text", "Helps", 104).FromRight(294),
-        RoundButton("x_button", "common/close", Palette.Red, 104).FromRight(184),
-        RoundButton("v_button", "social/tick", Palette.Green, 104).FromRight(72));
+        Portrait.Create("player_badge", 108).FromLeft(74),
+        Names("player_text", 140, 340),
+        Figure("level_text", "Helps", 96).FromRight(276),
+        RoundButton("x_button", "common/close", Palette.Red, 100).FromRight(174),
+        RoundButton("v_button", "social/tick", Palette.Green, 100).FromRight(68));
 }

@@ -8,7 +8,7 @@ static class TeamRow
 {
     public static Node Build() => RowCard("team_item", CONTENT_WIDTH,
         Portrait.Create("team_badge", 116).FromLeft(84),
-        Text("team_text", "", TextStyles.Ink(44).Left().Wrapped(), 350, 116).FromLeft(335),
+        Text("team_text", "", TextStyles.Ink(44).Left().Wrapped(), 336, 116).FromLeft(328),
         Figure("text", "Members", 160).Named("members_parent").FromRight(305),
         Button("join_button", "View", width: 200, height: 108).FromRight(120));
 

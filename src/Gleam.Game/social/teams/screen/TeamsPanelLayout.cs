@@ -49,7 +49,7 @@ static class TeamsPanelLayout
         Text("name_error_text", "At least 3 characters", TextStyles.Plain(34, Palette.Red.Shade).Right(), FORM_WIDTH).At(0, 322),
         Field("team_name_input", "Name your Team", FORM_WIDTH, max_length: LONGEST_NAME).At(0, 236),
         Text("description_caption", "Description", TextStyles.Brown(42).Left(), FORM_WIDTH).At(0, 135),
-        TeamEditPanelLayout.DescriptionField(FORM_WIDTH, 220).At(0, -8),
+        TeamEditPanelLayout.DescriptionField(FORM_WIDTH, 210).At(0, -4),
         TeamRulesEditor.Layout(FORM_WIDTH).At(0, -262),
         BlankButton("create_button", Palette.Green, 560, 150, Row("content", 16,
             Text("text", "Create", ButtonText(Palette.Green, 150), 220),
