@@ -44,11 +44,7 @@ static class LeagueEventPanelLayout
             ScrollView.Create("scroll_view", WIDTH, LIST_TOP - LIST_BOTTOM),
             LeagueRow.Build().Named("own_row")
                 .With(Picture("outline", "events/pinned_row", WIDTH + 16, LeagueRow.HEIGHT + 14)).Hidden(),
-            Box("action_popup",
-                Bubble("bubble", 290, 210).At(0, 150).With(
-                    BlankButton("general_button", Palette.Blue, 240, 156,
-                        Text("text", "", TextStyles.Outlined(44, Palette.Blue).Wrapped(), 200, 120)).At(0, 4)))
-                .Sized(290, 0).With(Animator.Playing(Motions.PopIn)).Hidden());
+            ActionPopup.Create());
         return root.With(new LeagueList(root));
     }
 

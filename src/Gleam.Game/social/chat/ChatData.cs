@@ -25,7 +25,8 @@ sealed record ChatData(int id, int type, string data, string player_id, string p
 
     /// <summary>The messages to show, oldest first; null when the reply does not read.</summary>
     public static List<ChatData>? ParseChatData(JsonView reply) => reply["server_time"].TryInt(out int now) && reply["data"].IsArray
-        ? [.. reply["data"].Items.Select(message => Parse(message, now)).OfType<ChatData>().Where(message => message.IsToBeShown).Reverse()]
+        ? [.. reply["data"].Items.Select(message => Parse(message, now)).OfType<ChatData>()
+            .Where(message => message.IsToBeShown).Reverse()]
         : null;
 
     static ChatData? Parse(JsonView message, int now)

@@ -58,7 +58,8 @@ sealed class ChatTab
         {
             if (is_blocked) BlockList.UnBlockPlayer(player_id);
             else BlockList.BlockPlayer(player_id);
-            Messages.Above(screen.action_popup.Node, is_blocked ? "player unblocked" : "You will no longer see any message from this player");
+            Messages.Above(screen.action_popup.Node,
+                is_blocked ? "player unblocked" : "You will no longer see any message from this player");
             GetChatData(force: true);
         });
     }
@@ -116,8 +117,10 @@ sealed class ChatTab
     {
         if (throttle.sync) return;
         Audio.Play("click");
-        if (live_storage_full) FadeTextMessage.Get().ShowMessage($"Your lives storage is full with {LivesStoragePanel.CAPACITY} free lives");
-        else Send(ChatData.T_LIVES, "");
+        if (live_storage_full)
+            FadeTextMessage.Get().ShowMessage($"Your lives storage is full with {LivesStoragePanel.CAPACITY} free lives");
+        else
+            Send(ChatData.T_LIVES, "");
     }
 
     void Send(int type, string text)

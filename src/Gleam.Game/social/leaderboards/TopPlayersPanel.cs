@@ -124,7 +124,9 @@ public sealed class TopPlayersPanel(Node root) : PanelBase
         row.SetText("team_text", player.team_name);
         (is_own ? PlayerLook.Own : player.look).ShowIn(row);
 
-        Action on_tap = is_own ? OfferProfile : () => OfferTeam(player.team_id);
+        Action on_tap = is_own
+            ? () => action_popup.OfferProfile(Palette.Blue, board_list.Refill)
+            : () => action_popup.OfferTeam(player.team_id);
         row.Get<Button>().SetListener(player.HasTeam ? on_tap : null);
     }
 
@@ -135,10 +137,6 @@ public sealed class TopPlayersPanel(Node root) : PanelBase
         row.Require<Portrait>("player_badge").ShowTeam(team.avatar_id);
         row.SetText("player_text", team.name);
         MedalStrip.Fill(row, [team.trophies], is_team: true);
-        row.Get<Button>().SetListener(() => OfferTeam(team.id));
+        row.Get<Button>().SetListener(() => action_popup.OfferTeam(team.id));
     }
-
-    void OfferProfile() => action_popup.Offer(ActionPopup.EDIT_PROFILE, Palette.Blue, () => PlayerProfilePanel.Open(board_list.Refill));
-
-    void OfferTeam(int team_id) => action_popup.Offer(ActionPopup.VIEW_TEAM, Palette.Blue, () => TeamInfoPanel.Open(team_id));
 }

@@ -5,9 +5,6 @@ namespace Gleam.Game;
 /// <summary>A bubble with one button that pops up where a row was tapped. Any other press or a scroll closes it.</summary>
 sealed class ActionPopup(Node bubble, Button button) : Component
 {
-    public const string EDIT_PROFILE = "Edit\nProfile";
-    public const string VIEW_TEAM = "View\nTeam";
-
     const float WIDTH = 320;
     const float REACH = (View.Width - WIDTH) / 2 - 36;
 
@@ -37,6 +34,10 @@ sealed class ActionPopup(Node bubble, Button button) : Component
         var touch = Node.Parent!.ToLocal(Input.WorldPosition);
         Node.At(Math.Clamp(touch.X, -REACH, REACH), touch.Y).SetActive(true);
     }
+
+    public void OfferProfile(Hue hue, Action? on_close = null) => Offer("Edit\nProfile", hue, () => PlayerProfilePanel.Open(on_close));
+
+    public void OfferTeam(int team_id) => Offer("View\nTeam", Palette.Blue, () => TeamInfoPanel.Open(team_id));
 
     public void Hide() => Node.SetActive(false);
 

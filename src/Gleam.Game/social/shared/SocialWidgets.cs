@@ -50,7 +50,8 @@ static partial class SocialWidgets
         Box(name, ScrollView.Create("scroll_view", width, height), ListStatus.Create(empty_text));
 
     /// <summary>A list that fills a screen's paper.</summary>
-    public static Node PaperList(string name, string empty_text) => List(name, CONTENT_WIDTH, PAPER_HEIGHT - 24, empty_text).At(0, PAPER_Y);
+    public static Node PaperList(string name, string empty_text) =>
+        List(name, CONTENT_WIDTH, PAPER_HEIGHT - 24, empty_text).At(0, PAPER_Y);
 
     /// <summary>A spinner on a violet plate, which shows on paper and on rows alike.</summary>
     public static Node Waiting() =>

@@ -33,7 +33,8 @@ public sealed class SocialPage : IGalleryPage
         game.OpenScreen("heart_btn");
         Shoot(album, game, "inbox_empty");
 
-        for (int i = 0; i < LivesStoragePanel.CAPACITY; i++) LivesStoragePanel.AddLocalStorage($"{i}", Senders[i % Senders.Length], $"{i * 2}");
+        for (int i = 0; i < LivesStoragePanel.CAPACITY; i++)
+            LivesStoragePanel.AddLocalStorage($"{i}", Senders[i % Senders.Length], $"{i * 2}");
         game.OpenScreen("heart_btn");
         Shoot(album, game, "inbox_full");
     }

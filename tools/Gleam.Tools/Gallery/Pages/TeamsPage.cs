@@ -7,7 +7,8 @@ public sealed class TeamsPage : IGalleryPage
     private const string LongName = "Wilhelmina Wormwoods";
 
     private const string LongText =
-        "We play a few levels every evening, help each other out with lives and go for the team gifts together. Say hello when you join us, please!";
+        "We play a few levels every evening, help each other out with lives and go for the team gifts together. "
+        + "Say hello when you join us, please!";
 
     public void Draw(Album album)
     {
@@ -132,5 +133,10 @@ public sealed class TeamsPage : IGalleryPage
         Shoot(album, game, "members_failed");
         game.Click("my_team_top_parent/info_button");
         Shoot(album, game, "my_team_failed");
+        game.Back();
+        game.Click("tabs/search_button");
+        game.TypeInto("search_input", "owl");
+        game.PressKey(Key.Enter);
+        Shoot(album, game, "search_failed", wait: 4);
     }
 }

@@ -15,7 +15,8 @@ static class MyTeamInfoPanelLayout
             Box("body",
                 Box("parent", Clubhouse.Create()),
                 Box("requests_parent",
-                    Text("heading", "Join Requests", TextStyles.Brown(48), POPUP_ROW_WIDTH).At(0, (TeamCard.BODY_HEIGHT - HEADING_HEIGHT) / 2),
+                    Text("heading", "Join Requests", TextStyles.Brown(48), POPUP_ROW_WIDTH)
+                        .At(0, (TeamCard.BODY_HEIGHT - HEADING_HEIGHT) / 2),
                     List("requests_list", POPUP_ROW_WIDTH, TeamCard.BODY_HEIGHT - HEADING_HEIGHT, "").At(0, -HEADING_HEIGHT / 2)),
                 ListStatus.Unreachable("unreachable"),
                 Waiting().Named("waiting")).At(0, TeamCard.BODY_Y),

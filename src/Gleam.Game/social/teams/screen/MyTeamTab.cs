@@ -68,7 +68,8 @@ sealed class MyTeamTab
             return;
         }
 
-        var my_team_players_data = TeamsPlayerData.ParseList(reply["players"], team.leader_id).FindAll(member => member.last_online != null);
+        var my_team_players_data = TeamsPlayerData.ParseList(reply["players"], team.leader_id)
+            .FindAll(member => member.last_online != null);
         is_local_leader = team.IsLedByPlayer;
         weekly_helps = my_team_players_data.Sum(member => member.helps);
         members.Show(my_team_players_data);
@@ -99,7 +100,7 @@ sealed class MyTeamTab
 
     void OnClickMember(TeamsPlayerData member)
     {
-        if (member.IsLocal) screen.action_popup.Offer(ActionPopup.EDIT_PROFILE, Palette.Green, () => PlayerProfilePanel.Open(members.Refill));
+        if (member.IsLocal) screen.action_popup.OfferProfile(Palette.Green, members.Refill);
         else if (is_local_leader) screen.action_popup.Offer("Kick", Palette.Red, () => Kick(member));
         else screen.chat.OfferBlocking(member.id);
     }

@@ -17,7 +17,8 @@ static class TeamRow
         row.Require("bg2").SetActive(team.id == PlayerData.GetTeamID());
         row.Require<Portrait>("team_badge").ShowTeam(team.avatar_id);
         row.SetText("team_text", team.name);
-        row.Require("members_parent").SetText("text", $"{Math.Min(team.members_count, TeamSummary.MOST_MEMBERS)}/{TeamSummary.MOST_MEMBERS}");
+        row.Require("members_parent")
+            .SetText("text", $"{Math.Min(team.members_count, TeamSummary.MOST_MEMBERS)}/{TeamSummary.MOST_MEMBERS}");
         row.Require<Button>("join_button").SetListener(() => OnClickTeamsJoin(team.id));
     }
 

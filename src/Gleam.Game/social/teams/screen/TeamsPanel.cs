@@ -96,7 +96,9 @@ public sealed class TeamsPanel : PanelBase
     protected override void OnEnable() => ShowTabsOfStatus();
 
     Tab BindTab(string name, Action on_click) => new(
-        Node.Require("tabs").OnClick($"{name}_button", on_click).Node, Node.Require($"{name}_top_parent"), Node.Require($"{name}_content"));
+        Node.Require("tabs").OnClick($"{name}_button", on_click).Node,
+        Node.Require($"{name}_top_parent"),
+        Node.Require($"{name}_content"));
 
     bool NoticeTeamChange()
     {
