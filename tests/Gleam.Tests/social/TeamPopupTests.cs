@@ -65,6 +65,18 @@ public sealed class TeamPopupTests
     }
 
     [Fact]
+    public void Leaving_does_not_wait_for_the_team_to_load()
+    {
+        using var game = server.StartOnMap(OwnTeam);
+        (server.Replies["cng_tm"], server.Holds) = (Changed(-1), true);
+        TeamInfoPanel.Open(OwnTeam);
+        game.Click("team_info_panel/leave_button");
+        server.Release();
+        game.WaitForHidden("team_info_panel");
+        Assert.False(PlayerData.HasTeam);
+    }
+
+    [Fact]
     public void A_team_that_is_gone_closes_its_popup_and_renews_the_list()
     {
         server.Replies["get_teams"] = Json(new object[][] { [Listed(8, "Larks", 1)], [] });

@@ -121,4 +121,21 @@ public sealed class TeamScreenTests
         Assert.Equal((8, "Online: 2/3"), (PlayerData.GetTeamID(), game.TextOf("online_text")));
         Assert.Empty(server.Sent("cng_tm"));
     }
+
+    [Fact]
+    public void The_chats_dot_follows_the_inbox_and_a_failed_fetch_leaves_no_stale_count()
+    {
+        using var game = server.StartOnMap(OwnTeam);
+        server.Replies["team_info"] = Info("Owls", 0, Member(Connection.GetPlayerId()), Member("lea"));
+        game.OpenScreen("teams_btn");
+        game.Click("tabs/my_team_button");
+        Assert.Equal(("2/50", true), (game.TextOf("my_team_top_parent/members_count"), game.IsShown("tabs/chat_button/notify")));
+
+        PlayerData.SetLivesStorage(string.Join(",,", Enumerable.Repeat("1|lea|1", 10)));
+        server.Replies.Remove("team_info");
+        game.Wait(30);
+        game.Click("tabs/my_team_button");
+        game.WaitForShown("my_team_content/failed");
+        Assert.Equal(("1/50", false), (game.TextOf("my_team_top_parent/members_count"), game.IsShown("tabs/chat_button/notify")));
+    }
 }

@@ -32,8 +32,6 @@ sealed class ChatTab
         keyboard.Submitted += SendText;
     }
 
-    public bool CanAskForLives => TeamHelp.SecondsUntilAsking <= 0 && !live_storage_full;
-
     /// <summary>Looks again at what may have changed while the chat was out of sight.</summary>
     public void SyncChat()
     {

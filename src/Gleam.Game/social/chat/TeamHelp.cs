@@ -34,10 +34,12 @@ static class TeamHelp
     {
         ManagedPrefs.SetInt(KEY_HAS_HELPED, 1);
         FlyCoin(start_pos);
-        PlayerData.SetLastHelpedData($"{TimeParser.GetTimeStamp()}|{PlayerData.GetTeamID()}");
+        OnHelpMadeSetTimeLimit();
         AddHelpIDX(request.id);
         Connection.Get().SendHelpData(request.id, null);
     }
+
+    static void OnHelpMadeSetTimeLimit() => PlayerData.SetLastHelpedData($"{TimeParser.GetTimeStamp()}|{PlayerData.GetTeamID()}");
 
     static void AddHelpIDX(int request_id)
     {

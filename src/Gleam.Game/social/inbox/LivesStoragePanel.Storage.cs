@@ -11,7 +11,20 @@ public sealed partial class LivesStoragePanel
 
     static readonly RunLocal<FetchState> fetch = new(() => new FetchState());
 
-    public static bool IsFull => GetLocalStorage().Count >= CAPACITY;
+    /// <summary>The dots on the tabs ask this every frame, so it counts without building the list.</summary>
+    public static bool IsFull
+    {
+        get
+        {
+            var stored = PlayerData.GetLivesStorage().AsSpan();
+            int count = 0;
+            foreach (var entry in stored.Split(ENTRY_SEPARATOR))
+            {
+                if (!stored[entry].IsEmpty) count++;
+            }
+            return count >= CAPACITY;
+        }
+    }
 
     /// <summary>Oldest first.</summary>
     public static List<string> GetLocalStorage() =>

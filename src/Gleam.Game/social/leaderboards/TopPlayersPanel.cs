@@ -136,7 +136,7 @@ public sealed class TopPlayersPanel(Node root) : PanelBase
         row.Require("team_text").SetActive(false);
         row.Require<Portrait>("player_badge").ShowTeam(team.avatar_id);
         row.SetText("player_text", team.name);
-        MedalStrip.Fill(row, [team.trophies], is_team: true);
+        MedalStrip.Fill(row, [team.medal], is_team: true);
         row.Get<Button>().SetListener(() => action_popup.OfferTeam(team.id));
     }
 }

@@ -1,7 +1,8 @@
 namespace Gleam.Game;
 
 /// <summary>A team on a leaderboard.</summary>
-sealed record TopTeamData(int id, string name, int avatar_id, int score, int trophies) : TopTeamBaseData(score)
+/// <param name="medal">The count of its trophies.</param>
+sealed record TopTeamData(int id, string name, int avatar_id, int score, int medal) : TopTeamBaseData(score)
 {
     /// <summary>Null for a row that is not fit to be shown.</summary>
     public static TopTeamData? Parse(JsonView row, string score_key) =>

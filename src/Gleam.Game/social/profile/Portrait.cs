@@ -13,15 +13,17 @@ public sealed class Portrait : Component
             new Node("icon").Sized(size * PICTURE_SHARE, size * PICTURE_SHARE).With(new Image(PortraitSet.PLAYERS.Picture(0))),
             new Node("frame").Filling().With(new Image(Art.Get("avatars/frame"))));
 
-    public void ShowPlayer(int avatar_id) => Show(avatar_id, PlayerAvatarSelectPanel.GetAvatarByID(avatar_id));
+    public void ShowPlayer(int avatar_id) =>
+        Show(avatar_id, PlayerAvatarSelectPanel.GetAvatarByID(avatar_id), PlayerAvatarSelectPanel.GetAvatarBackColorByID);
 
-    public void ShowTeam(int badge_id) => Show(badge_id, TeamAvatarSelectPanel.GetAvatarByID(badge_id));
+    public void ShowTeam(int badge_id) =>
+        Show(badge_id, TeamAvatarSelectPanel.GetAvatarByID(badge_id), TeamAvatarSelectPanel.GetAvatarBackColorByID);
 
-    void Show(int id, Sprite picture)
+    void Show(int id, Sprite picture, Func<int, Color> back_color)
     {
         if (shown == (id, picture)) return;
         shown = (id, picture);
         Node.Require("icon").Get<Image>().Sprite = picture;
-        Node.Require("bg").Get<Image>().Color = PortraitSet.BackColor(id);
+        Node.Require("bg").Get<Image>().Color = back_color(id);
     }
 }

@@ -25,7 +25,7 @@ public sealed class MyTeamInfoPanel(Node root) : PanelBase
         base.Init(canvas_id, canvas_draw_order);
         requests = new RecordList<TeamsPlayerData>(Node.Require("requests_list"), MyTeamInfoPanelLayout.RequestRow, SetItemValues);
         Node.OnClick("edit_button", OnClickEdit);
-        Node.OnClick("leave_button", () => Membership.Leave(this, leave_btn, throttle));
+        Node.OnClick("leave_button", OnClickLeave);
         Node.OnClick("exit_button", OnClickExitButton);
     }
 
@@ -99,6 +99,8 @@ public sealed class MyTeamInfoPanel(Node root) : PanelBase
         AddAndPop(TeamEditPanel.instance);
         throttle.ClearWait();
     }
+
+    void OnClickLeave() => Membership.Leave(this, leave_btn, throttle);
 
     void OnClickApprove(bool approve, TeamsPlayerData applicant)
     {

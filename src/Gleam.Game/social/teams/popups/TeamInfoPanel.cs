@@ -108,8 +108,5 @@ public sealed partial class TeamInfoPanel(Node root) : PanelBase
         members.Show(players_data);
     }
 
-    void OnClickLeave()
-    {
-        if (!throttle.sync) Membership.Leave(this, leave_btn, throttle);
-    }
+    void OnClickLeave() => Membership.Leave(this, leave_btn, throttle);
 }

@@ -35,14 +35,14 @@ sealed class CreateTeamTab
         SetBadge(Rng.Decor.Range(0, PortraitSet.TEAMS.Count));
     }
 
-    bool HasValidName => create_team_name_i.Text.Length >= SHORTEST_NAME;
-
-    public void Step()
+    public void CreateTeamUpdate()
     {
-        name_error_text.SetActive(!HasValidName);
-        create_team_button.Interactable = HasValidName;
+        create_team_button.Interactable = CheckCanCreateTeam();
+        name_error_text.SetActive(!create_team_button.Interactable);
         sync_parent.SetActive(create_sync);
     }
+
+    bool CheckCanCreateTeam() => create_team_name_i.Text.Length >= SHORTEST_NAME;
 
     void SetBadge(int id)
     {
@@ -59,7 +59,7 @@ sealed class CreateTeamTab
 
     void OnClickCreateTeam()
     {
-        if (create_sync || PlayerData.HasTeam || !HasValidName) return;
+        if (create_sync || PlayerData.HasTeam || !CheckCanCreateTeam()) return;
         Audio.Play("click");
 
         if (!PlayerProfilePanel.HasName) PlayerProfilePanel.Open();

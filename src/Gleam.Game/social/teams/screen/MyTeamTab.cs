@@ -26,6 +26,7 @@ sealed class MyTeamTab
     {
         if (!PlayerData.HasTeam || !throttle.TryStart(force)) return;
         members.ShowWaiting();
+        ShowCounts();
 
         int asked_id = PlayerData.GetTeamID();
         Connection.Get().GetTeamInfo(asked_id, (text, error) =>
@@ -42,7 +43,8 @@ sealed class MyTeamTab
     public void Clear()
     {
         weekly_helps = 0;
-        ShowHeaders(PlayerData.GetTeamName(), PlayerData.GetTeamAvatarID(), trophies: 0, team_members: 1, online_members: 0);
+        ShowHeaders(PlayerData.GetTeamName(), PlayerData.GetTeamAvatarID(), trophies: 0);
+        ShowCounts();
     }
 
     public void Step() => throttle.Step();
@@ -75,10 +77,11 @@ sealed class MyTeamTab
         members.Show(my_team_players_data);
 
         int online_members = my_team_players_data.Count(member => now - member.last_online < ONLINE_SECONDS);
-        ShowHeaders(team.name, team.avatar_id, team.trophies, team.members, online_members);
+        ShowHeaders(team.name, team.avatar_id, team.trophies);
+        ShowCounts(team.members, online_members);
     }
 
-    void ShowHeaders(string name, int badge_id, int trophies, int team_members, int online_members)
+    void ShowHeaders(string name, int badge_id, int trophies)
     {
         foreach (var header in (ReadOnlySpan<Node>)[top, chat_top])
         {
@@ -87,6 +90,11 @@ sealed class MyTeamTab
             header.Require<Portrait>("team_badge").ShowTeam(badge_id);
             SocialWidgets.ShowTrophies(header.Require("trophy_holder"), trophies);
         }
+    }
+
+    /// <summary>While the members are not known, only the player counts.</summary>
+    void ShowCounts(int team_members = 1, int online_members = 0)
+    {
         top.SetText("members_count", $"{team_members}/{TeamSummary.MOST_MEMBERS}");
         chat_top.SetText("online_text", $"Online: {online_members}/{team_members}");
     }

@@ -34,9 +34,9 @@ public sealed class TeamsPanel : PanelBase
         action_popup = Node.GetInChildren<ActionPopup>();
         level_restrict_content = Node.Require("level_restrict_content");
 
-        teams_tab = BindTab("teams", () => Open(teams_tab));
-        create_tab = BindTab("create", () => Open(create_tab));
-        search_tab = BindTab("search", () => Open(search_tab));
+        teams_tab = BindTab("teams", OnClickTopTeams);
+        create_tab = BindTab("create", OnClickTopCreate);
+        search_tab = BindTab("search", OnClickTopSearch);
         my_team_tab = BindTab("my_team", OnClickTopMyTeam);
         chat_tab = BindTab("chat", () => OnClickTopChat(force: false));
         chat_dot = chat_tab.button.Require("notify");
@@ -60,10 +60,10 @@ public sealed class TeamsPanel : PanelBase
     {
         if (NoticeTeamChange()) RefreshTeamStatus(force: true);
         team_list.Step();
-        create.Step();
+        create.CreateTeamUpdate();
         my_team.Step();
         chat.Step();
-        chat_dot.SetActive(!chat_tab.content.ActiveSelf && !IsLevelRestrict() && chat.CanAskForLives);
+        chat_dot.SetActive(!chat_tab.content.ActiveSelf && CanShowChatIndication());
         base.Step();
     }
 
@@ -120,7 +120,7 @@ public sealed class TeamsPanel : PanelBase
         }
         else
         {
-            Open(teams_tab);
+            OnClickTopTeams();
             team_list.GetTeamsData(force);
         }
     }
@@ -134,6 +134,12 @@ public sealed class TeamsPanel : PanelBase
         chat_tab.button.SetActive(has_team);
         ShowOnly(has_team ? chat_tab : teams_tab);
     }
+
+    void OnClickTopTeams() => Open(teams_tab);
+
+    void OnClickTopCreate() => Open(create_tab);
+
+    void OnClickTopSearch() => Open(search_tab);
 
     void OnClickTopMyTeam()
     {
