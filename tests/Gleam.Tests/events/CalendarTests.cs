@@ -54,6 +54,28 @@ public sealed class CalendarTests
     }
 
     [Fact]
+    public void A_device_clock_set_past_the_days_end_neither_pays_the_running_day_nor_loses_its_score()
+    {
+        using var server = new TestServer();
+        using var game = StartEvents(device: new Device { Clock = new ManualClock(server.Clock.Now), Network = server });
+        game.WaitForServer();
+        Stars.AddAmount(3);
+        game.WaitUntil(() => OwnScore == 3);
+
+        server.IsUp = false;
+        Stars.AddAmount(4);
+        game.MoveClock(TimeSpan.FromDays(1));
+        game.Wait(5);
+        Assert.False(Stars.have_claim);
+
+        // The calendar is to arrive before the score's next try.
+        server.IsUp = true;
+        Connection.Get().SyncLocalPlayerState();
+        game.WaitUntil(() => Stars.is_running && Stars.pending_amounts == 0, 12);
+        Assert.Equal((7, false), (OwnScore, Stars.have_claim));
+    }
+
+    [Fact]
     public void Score_earned_during_an_upload_follows_it_and_midnight_drops_what_is_unsent()
     {
         using var server = new TestServer(start: ManualClock.DefaultStart.AddHours(14).AddSeconds(-20));

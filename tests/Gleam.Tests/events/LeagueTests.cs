@@ -94,6 +94,22 @@ public sealed class LeagueTests
         Assert.Equal(Today - 1, PlayerData.GetLastClaimedLeagueEventDay(T_TEAM_CHEST));
     }
 
+    [Theory]
+    [InlineData(T_STAR_LEAGUE, "Edit\nProfile", typeof(PlayerProfilePanel))]
+    [InlineData(T_TEAM_LEAGUE, "View\nTeam", typeof(TeamInfoPanel))]
+    public void A_tap_on_the_own_row_leads_to_the_profile_or_the_team(int league, string label, Type panel)
+    {
+        using var game = StartEvents(save: save => save.Set("tid", 3));
+        RunToday(league);
+        SendStandings(league, Today, Rows(league, 30, ownRank: 20));
+        OpenLeague(league);
+        game.Click("own_row");
+        Assert.Equal(label, game.TextOf("general_button"));
+
+        game.Click("general_button");
+        Assert.IsType(panel, OpenPopup);
+    }
+
     [Fact]
     public void The_own_row_holds_the_edge_of_a_long_list_that_builds_few_rows()
     {

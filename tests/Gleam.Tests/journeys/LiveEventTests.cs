@@ -40,15 +40,49 @@ public sealed class LiveEventTests
     }
 
     [Fact]
-    public void Winning_level_nine_announces_three_chests_for_three_hours()
+    public void Winning_level_nine_puts_three_chests_on_the_road_for_three_hours()
+    {
+        using var game = StartOnMap(8);
+        WinNextLevel(game);
+        game.WaitForQuietMap();
+        Assert.Equal([20, 29, 40], ChestLevels());
+
+        game.MoveClock(TimeSpan.FromMinutes(178));
+        game.ReturnToMap();
+        game.WaitForQuietMap();
+        Assert.Equal([20, 29, 40], ChestLevels());
+
+        game.MoveClock(TimeSpan.FromMinutes(2));
+        game.ReturnToMap();
+        game.WaitForQuietMap();
+        Assert.Empty(ChestLevels());
+
+        static IEnumerable<int> ChestLevels() =>
+            Map.Node.GetAllInChildren<TreasureHuntChest>().Where(chest => chest.Node.ActiveSelf).Select(chest => chest.chest_level);
+    }
+
+    [Fact]
+    public void A_hunt_that_starts_on_the_map_is_announced()
     {
         using var game = StartOnMap(8);
         game.ReturnFromWin();
         game.WaitForShown("treasure_hunt_panel", 40);
 
-        Assert.Equal([20, 29, 40], TreasureHuntEvent.Get().GetChestLevels());
         Assert.Equal(["0", "10", "19", "30"], Enumerable.Range(1, 4).Select(dot => game.TextOf($"treasure_hunt_panel/dot{dot}")));
         Assert.StartsWith("2h 59m", game.TextOf("treasure_hunt_panel/time_left_text"));
+    }
+
+    [Fact]
+    public void Three_stars_at_twenty_eight_open_the_star_chest_and_leave_one()
+    {
+        using var game = StartOnMap(2, save => save.Set("scs", 28));
+        Assert.Equal("28/30", game.TextOf("star_chest_button/button_text"));
+        WinNextLevel(game);
+        game.TakeGift();
+        game.WaitForQuietMap();
+
+        game.Click("star_chest_button");
+        Assert.Equal("1/30", game.TextOf("star_chest_panel/progress_text"));
     }
 
     [Fact]
@@ -61,8 +95,12 @@ public sealed class LiveEventTests
         game.Click("daily_event_panel/claim_button");
         Assert.Null(OpenPopup);
 
-        game.ReturnFromWin(() => DailyEvent.Get().pending_item_collect = 19);
+        WinNextLevel(game);
         game.WaitUntil(() => OpenPopup == DailyEventPanel.instance || Dismiss(game), 60);
+        Assert.Equal(("12", "Claim"), (game.TextOf("cur_count_text"), game.TextOf("claim_text")));
+
+        // With a second gift reached, it takes two tries to leave.
+        PlayerData.SetDailyEventScore(30);
         int before = GiftWorth;
         for (int gift = 0; gift < 2; gift++)
         {
@@ -152,6 +190,38 @@ public sealed class LiveEventTests
     }
 
     [Fact]
+    public void A_win_in_the_star_league_flies_to_its_button_and_brings_opponents_onto_the_map()
+    {
+        using var server = new TestServer(withSamples: true);
+        using var game = StartOnMap(14, save => save.Name("Robin"), server.NewDevice());
+        game.WaitForServer();
+        WinNextLevel(game);
+        game.WaitForQuietMap();
+        game.WaitForShown("league_avatar");
+
+        game.Click(Hud.league_buttons[LeagueEvent.T_STAR_LEAGUE].Node);
+        Assert.Equal("3", game.TextOf("league_event_panel/own_row/score_text"));
+    }
+
+    [Theory]
+    [InlineData("vip_event_button", "claim_button_free", 21, 0)]
+    [InlineData("daily_event_button", "daily_event_panel/claim_button", 0, 12)]
+    public void A_claimed_gift_is_paid_once_when_the_game_closes_on_it(string button, string claim, int vipPoints, int dailyScore)
+    {
+        using var game = StartOnMap(26);
+        VipEvent.Get().SetClaimedLevel(1, vip: false);
+        VipEvent.Get().AddScore(vipPoints);
+        PlayerData.SetDailyEventScore(dailyScore);
+        game.Click(button);
+        game.Click(claim);
+        Assert.Equal((GiftCollectPanel.instance, 0), (OpenPopup, GiftWorth));
+
+        game.Restart();
+        game.Restart();
+        Assert.Equal((10, false, 0), (GiftWorth, VipEvent.Get().HaveAnyClaim(), DailyEvent.Get().GetClaimIDX()));
+    }
+
+    [Fact]
     public void A_week_of_league_wins_with_sleeps_outages_and_restarts_pays_each_day_once()
     {
         using var server = new TestServer();
@@ -200,6 +270,17 @@ public sealed class LiveEventTests
         game.WaitForQuietMap();
         game.Wait(1);
         Assert.Equal((10, true, false), (PlayerData.GetCoins(), shop.CanBuySomething(), shop.CanOfferLastChance()));
+    }
+
+    /// <summary>Plays the next level for three stars, however it is tuned, and leaves its win for the map.</summary>
+    private static void WinNextLevel(GameDriver game)
+    {
+        game.Click("bottom/play_button");
+        game.PressPlay();
+        Table.Controller.max_moves += 200;
+        Assert.Equal(3, new Bot(game).PlayLevel().Stars);
+        game.Click("level_start_panel/exit_button", seconds: 120);
+        game.WaitUntil(() => Map.HasPendingSteps);
     }
 
     /// <summary>Closes whatever else the map opens on the way.</summary>

@@ -64,7 +64,9 @@ public sealed partial class EventsManager
         int now = TimeParser.GetTimeStamp();
         bool jumped = Math.Abs(now - last_local_stamp) > CLOCK_JUMP_SECONDS;
         last_local_stamp = now;
-        if (!jumped || is_sync) return;
+
+        // A jump past an entry's end has just set off a request for standings, but those do not bring the server's time.
+        if (!jumped || clock_sync_tries > 0) return;
         is_sync = true;
         AskForServerClock();
     }

@@ -44,13 +44,13 @@ public sealed partial class EventsManager : Component
     /// <summary>Replaces the calendar. Listeners learn of the new entries with the standings that the same reply carries.</summary>
     public void ParseEventsScheduleData(JsonView schedule)
     {
+        // The clock comes first: by it the leagues tell whether their day is over while the calendar is empty.
+        bool is_usable = IsUnlocked() && TrySetServerClock(schedule["stamp"]);
         is_sync = false;
         Clear();
         Refresh();
-        if (!IsUnlocked() || !schedule["stamp"].TryInt(out int stamp)) return;
+        if (!is_usable) return;
 
-        server_time = stamp;
-        local_stamp_on_server_time = TimeParser.GetTimeStamp();
         events.AddRange(schedule["events"].Items.Select(EventSchedule.Parse).OfType<EventSchedule>().OrderBy(entry => entry.day_id));
         has_calendar = true;
     }
@@ -83,6 +83,15 @@ public sealed partial class EventsManager : Component
     }
 
     static bool IsUnlocked() => PlayerData.GetMaxLevelCompleted() >= UNLOCK_LEVEL;
+
+    bool TrySetServerClock(JsonView stamp)
+    {
+        if (!stamp.TryInt(out int seconds)) return false;
+
+        server_time = seconds;
+        local_stamp_on_server_time = TimeParser.GetTimeStamp();
+        return true;
+    }
 
     void Clear()
     {

@@ -22,7 +22,7 @@ public sealed class DailyGiftPanel : PanelBase
         Singleton<DailyGiftPanel>.Instance = this;
         base.Init(canvas_id, canvas_draw_order);
         items = [.. Enumerable.Range(1, DailyGift.DAYS).Select(number => Node.Require($"item{number}"))];
-        Node.OnClick("claim_button", OnClickExitButton);
+        Node.OnClick("claim_button", OnClickClaim);
         Node.OnClick("exit_button", OnClickExitButton);
     }
 
@@ -36,7 +36,9 @@ public sealed class DailyGiftPanel : PanelBase
         Node.SetText("claim_text", can_claim ? "Claim" : "Close");
     }
 
-    public override void OnClickExitButton()
+    public override void OnClickExitButton() => OnClickClaim();
+
+    void OnClickClaim()
     {
         int day = DailyGift.GetNextDay();
         if (DailyGift.CanClaim() && day < DailyGift.DAYS)

@@ -64,7 +64,7 @@ public sealed partial class KeysEventPanel : EventPanel
         if (!disable_ad_block_update && !card_animating)
         {
             if (Window.IsOver) Sync();
-            SyncCovers();
+            UpdateAdBlock();
         }
         time_left_text.Show(Window.GetSecondsLeft());
         finish_time_left_text.Show(Window.GetSecondsLeft());
@@ -78,7 +78,7 @@ public sealed partial class KeysEventPanel : EventPanel
         SyncProgress();
     }
 
-    void SyncCovers()
+    void UpdateAdBlock()
     {
         finish_cover.SetActive(KeyEvent.IsFinished());
         loading_cover.SetActive(!KeyEvent.IsFinished() && !AdReady());

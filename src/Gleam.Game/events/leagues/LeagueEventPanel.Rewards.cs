@@ -85,7 +85,7 @@ public sealed partial class LeagueEventPanel
     }
 
     /// <summary>However the panel is left, the day is claimed and all that it still owes flies to the player.</summary>
-    void ClaimDay()
+    void ClaimOnHide()
     {
         league.SetClaimedDay(event_day);
         if (rank_prize != null) PrizeFlight.Start(rank_prize, rank_prize_image);

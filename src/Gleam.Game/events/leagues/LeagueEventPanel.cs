@@ -60,7 +60,7 @@ public sealed partial class LeagueEventPanel : EventPanel
 
     public override void Hide()
     {
-        if (is_old) ClaimDay();
+        if (is_old) ClaimOnHide();
         ConfettiRain.Get().Hide();
         ignore_send_to_team_panel = false;
         base.Hide();

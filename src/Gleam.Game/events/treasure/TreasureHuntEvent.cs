@@ -6,7 +6,7 @@ public sealed class TreasureHuntEvent
     const int EVENT_DURATION = 3 * TimeParser.HOUR;
     const int GAP_DURATION = 5 * TimeParser.HOUR;
     const int FIRST_START_LEVEL = 10;
-    const int LEVEL_GAP = 14;
+    const int LEVEL_GAP = MapGift.GIFT_GAP;
 
     static readonly int[] first_hunt_distances = [10, 19, 30];
     static readonly int[] later_hunt_distances = [10, 10 + LEVEL_GAP, 10 + 2 * LEVEL_GAP];

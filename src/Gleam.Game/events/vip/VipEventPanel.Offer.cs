@@ -32,11 +32,19 @@ public sealed partial class VipEventPanel
     /// <summary>A player who has come some way sees the offer unasked, but not at every visit.</summary>
     void SyncOffer(VipProgress progress)
     {
-        int now = TimeParser.GetTimeStamp();
-        bool is_due = progress.Stage >= FIRST_OFFER_STAGE && !Pass.BoughtVip() && now - last_show_time > OFFER_GAP_SECONDS;
-        if (is_due) last_show_time = now;
+        bool is_due = progress.Stage >= FIRST_OFFER_STAGE && !Pass.BoughtVip() && CanShowIAPOffer();
         offer_wait = is_due ? OFFER_DELAY : null;
         offer_panel.SetActive(false);
+    }
+
+    /// <summary>A yes starts the gap until the next one.</summary>
+    bool CanShowIAPOffer()
+    {
+        int now = TimeParser.GetTimeStamp();
+        if (now - last_show_time <= OFFER_GAP_SECONDS) return false;
+
+        last_show_time = now;
+        return true;
     }
 
     void StepOffer()

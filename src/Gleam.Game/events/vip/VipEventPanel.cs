@@ -75,7 +75,7 @@ public sealed partial class VipEventPanel : EventPanel
         Pass.SetClaimedLevel(stage, vip);
         ShowPlainGift(Camera.Position);
         OpenGiftOnTop(Pass.GetPrizeByLevel(stage, vip));
-        stages.Show(VipEvent.STAGE_COUNT);
+        SyncList();
         LevelMapHud.instance?.vip_event_button.Sync();
     }
 
@@ -87,7 +87,7 @@ public sealed partial class VipEventPanel : EventPanel
         Node.Require("info_text").SetActive(Pass.BoughtVip());
         SyncBar(progress);
 
-        stages.Show(VipEvent.STAGE_COUNT);
+        SyncList();
         scroll_view.ScrollTo(scroll_view.MaxOffset * Mathf.Clamp01((progress.Stage - STAGES_ABOVE_CURRENT) * SCROLL_PER_STAGE));
         SyncOffer(progress);
     }
@@ -100,6 +100,8 @@ public sealed partial class VipEventPanel : EventPanel
         var upcoming = GetUpcomingPrizes(progress.Stage).ConvertAll(prize => prize.Build(VipEvent.PRIZE_SOURCE));
         VipEventPanelLayout.ShowUpcoming(Node.Require("end"), upcoming);
     }
+
+    void SyncList() => stages.Show(VipEvent.STAGE_COUNT);
 
     void FillStage(Node row, int index) => VipStageRow.Fill(row, index + 1, vip => OnClickClaim(index + 1, vip));
 }

@@ -68,8 +68,7 @@ public sealed partial class WheelPanel
     {
         if (Window.GetBarProgressCount() >= GiftLadder.TOP) return;
         Window.AddBarProgressCount(1);
-        PrizeFlight.FlyIcon(Node.Require<Image>("wheel_fly"), Node.Require("wheel_icon"), FLIGHT_BEND,
-            () => gift_bar.Show(Window.GetBarProgressCount()));
+        PrizeFlight.FlyIcon(Node.Require<Image>("wheel_fly"), Node.Require("wheel_icon"), FLIGHT_BEND, SyncBar);
     }
 
     void WinPrize(Prize prize, PendingGrant owed)

@@ -97,11 +97,18 @@ public sealed partial class WheelPanel : EventPanel
         Node.Require("coupon_text").Tinted(has_coupons ? BundleStrip.RAISED : Color.White);
         SyncButtons();
         SyncPrizes(has_coupons);
-        gift_bar.Show(Window.GetBarProgressCount());
+        SyncBar();
 
+        SyncPurchase(has_coupons);
+    }
+
+    void SyncPurchase(bool has_coupons)
+    {
         bundle = WheelBundle.GetGoods();
         BundleStrip.Show(Node, Window, bundle, has_coupons);
     }
+
+    void SyncBar() => gift_bar.Show(Window.GetBarProgressCount());
 
     void SyncButtons()
     {

@@ -6,7 +6,7 @@ public sealed partial class MapGift(Node node) : Component
     public const int GIFT_LOOK = 11;
 
     const int FIRST_LEVEL = 6;
-    const int GIFT_GAP = 14;
+    public const int GIFT_GAP = 14;
     const int FIRST_GIFT_COINS = 50;
     const int FIRST_GIFT_MINUTES = 30;
     const string PRIZE_SOURCE = "map_gift";
