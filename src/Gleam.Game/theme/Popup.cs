@@ -18,6 +18,10 @@ public static partial class Popup
     public static Node Create(string name, string title, float height, params IEnumerable<Node> content) =>
         Root(name, Frame(title, height, content));
 
+    /// <summary>A whole popup that opens over another frame, and so has to darken it.</summary>
+    public static Node Veiled(string name, string title, float height, params IEnumerable<Node> content) =>
+        Root(name, Widgets.Veil(), Frame(title, height, content));
+
     /// <summary>A view-sized root that blocks clicks, for a popup with several frames or with pictures behind its frame.</summary>
     public static Node Root(string name, params IEnumerable<Node> children) =>
         new Node(name).Sized(View.Width, View.Height).With(Widgets.Blocker()).With(children);

@@ -18,7 +18,7 @@ static class ChatRows
     static readonly TextStyle speech_style = TextStyles.Ink(42).Wrapped().Left() with { AlignsTop = true };
 
     public static Node Join() => Box("join_item",
-        Plate("bg", WIDTH, JOIN_HEIGHT - 20, Palette.Frame.Light.WithAlpha(0.45f), 34),
+        Plate("bg", WIDTH, JOIN_HEIGHT - 20, Palette.Paper.WithAlpha(0.6f), 34),
         Icon("icon", "map/tabs/teams", 58).At(-381, 2),
         Text("player_name_text", "", TextStyles.Plain(36, Palette.Frame.Rim).Left(), 540).At(-68, 0),
         Text("time_text", "", TextStyles.Plain(32, Palette.Frame.Shade).Right(), 196).At(305, 0));

@@ -9,7 +9,7 @@ static class PlayerProfilePanelLayout
 
     public static Node Build()
     {
-        var root = Popup.Create("player_profile_panel", "Profile", 1300,
+        var root = Popup.Veiled("player_profile_panel", "Profile", 1300,
             Shine("shine", 470).At(0, 335),
             Pressable("player_badge", 300, 300,
                 Portrait.Create("portrait", 300),
@@ -21,7 +21,7 @@ static class PlayerProfilePanelLayout
                 Text("caption", "League medals", TextStyles.Brown(40), 600).At(0, 102),
                 Row("counts", 40, Medal(1, "gold"), Medal(2, "silver"), Medal(3, "bronze")).At(0, -30)),
             Button("save_button", "Save").At(0, -465),
-            SocialWidgets.Waiting().At(0, -200).Hidden());
+            SocialWidgets.Waiting().At(0, 335).Hidden());
         return root.With(new PlayerProfilePanel(root));
     }
 

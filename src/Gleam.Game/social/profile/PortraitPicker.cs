@@ -26,7 +26,7 @@ public abstract class PortraitPicker : PanelBase
         var cells = Box("cells", Enumerable.Range(0, count).Select(Cell))
             .Sized(Popup.WIDTH, grid_height).At(0, (Popup.FOOTER - Popup.HEADER) / 2)
             .With(new GridLayout(COLUMNS, new Vector2(CELL)) { Gap = GAP });
-        return Popup.Create(name, title, grid_height + Popup.HEADER + Popup.FOOTER + 40, cells);
+        return Popup.Veiled(name, title, grid_height + Popup.HEADER + Popup.FOOTER + 40, cells);
 
         Node Cell(int id)
         {

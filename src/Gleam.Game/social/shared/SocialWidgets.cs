@@ -53,9 +53,9 @@ static partial class SocialWidgets
     public static Node PaperList(string name, string empty_text) =>
         List(name, CONTENT_WIDTH, PAPER_HEIGHT - 24, empty_text).At(0, PAPER_Y);
 
-    /// <summary>A spinner on a violet plate, which shows on paper and on rows alike.</summary>
+    /// <summary>A spinner on a dark medallion, which shows on paper and on rows alike.</summary>
     public static Node Waiting() =>
-        Plate("sync_parent", 170, 170, Palette.Frame.Shade, radius: 60).With(Spinner("spin", 116));
+        Icon("sync_parent", Art.Get("map/event_plate", Palette.Night), 230).With(Spinner("spin", 128));
 
     /// <summary>A count on a dark pill behind an icon.</summary>
     public static Node Counter(string name, string art, float width, string text_name = "text") =>

@@ -10,7 +10,7 @@ static class MyTeamInfoPanelLayout
 
     public static Node Build()
     {
-        var root = Popup.Create("my_team_info_panel", "My Team", TeamCard.POPUP_HEIGHT,
+        var root = Popup.Veiled("my_team_info_panel", "My Team", TeamCard.POPUP_HEIGHT,
             TeamCard.Create(),
             Box("body",
                 Box("parent", Clubhouse.Create()),

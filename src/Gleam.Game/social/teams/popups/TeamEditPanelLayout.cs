@@ -9,7 +9,7 @@ static class TeamEditPanelLayout
 
     public static Node Build()
     {
-        var root = Popup.Create("team_edit_panel", "Edit Team", 1320,
+        var root = Popup.Veiled("team_edit_panel", "Edit Team", 1320,
             Portrait.Create("team_badge", 184).At(-302, 425),
             Text("team_name_text", "", TextStyles.Ink(58).Left().Wrapped(), 570, 170).At(108, 425),
             Text("caption", "Description", TextStyles.Brown(42).Left(), WIDTH).At(0, 275),

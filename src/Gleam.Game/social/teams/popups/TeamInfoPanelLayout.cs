@@ -5,7 +5,7 @@ static class TeamInfoPanelLayout
 {
     public static Node Build()
     {
-        var root = Popup.Create("team_info_panel", "Team Info", TeamCard.POPUP_HEIGHT,
+        var root = Popup.Veiled("team_info_panel", "Team Info", TeamCard.POPUP_HEIGHT,
             TeamCard.Create(),
             SocialWidgets.List("members_list", SocialWidgets.POPUP_ROW_WIDTH, TeamCard.BODY_HEIGHT, "").At(0, TeamCard.BODY_Y),
             Widgets.Button("join_button", "Join").At(0, TeamCard.BUTTON_Y),
