@@ -26,6 +26,26 @@ public sealed class GuidanceTests
         Assert.True(Controller is { AcceptsTaps: true, moves_used: 3 });
     }
 
+    [Fact]
+    public void Following_the_finger_through_the_second_level_makes_a_cross_and_fires_it()
+    {
+        using var game = GameDriver.OnBoard(file: null, level: 2);
+        game.WaitForPlay();
+        List<int> fired = [];
+        QX_Game.on_object_remove += (type, _, _) => fired.Add(type);
+
+        for (int move = 1; move <= 2; move++)
+        {
+            game.Wait(4);
+            Assert.True(game.IsShown("tutorial_2_panel") && game.IsShown("hint_finger"));
+            game.TapWorld(game.Find("hint_finger")!.Position);
+            Assert.Equal(move, Controller.moves_used);
+        }
+
+        game.WaitUntil(() => fired.Contains(TYPE_BOOSTER_HORZ_VERT));
+        Assert.False(game.IsShown("tutorial_2_panel") || game.IsShown("hint_finger"));
+    }
+
     [Theory]
     [InlineData(8, false, true)]
     [InlineData(8, true, false)]

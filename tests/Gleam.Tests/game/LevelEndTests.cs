@@ -50,9 +50,10 @@ public sealed class LevelEndTests
         game.Wait(0.2f);
         Assert.True(Controller.game_over);
 
-        Controller.OnBuyMoreMoves(0, 0, 0, 0, video: false);
+        game.WaitForPopup(OutOfMovesPanel.instance);
+        game.Back();
+        game.WaitForPopup(LevelStartPanel.instance);
         Assert.True(Assert.Single(endings) is { lose: true, moves_used: 7 });
-        Assert.Equal(1, PlayerData.GetTrysToWin());
     }
 
     [Fact]
@@ -64,7 +65,7 @@ public sealed class LevelEndTests
 
         World.balls_in_game.Single().Hit();
         game.Wait(3);
-        Controller.OnBuyMoreMoves(5, 0, 0, 0, video: false);
+        game.Click(OutOfMovesTests.PlayOn);
 
         game.WaitUntil(() => endings.Count > 0);
         Assert.True(endings[0] is { win: true, bought_moves: 1 });
@@ -82,6 +83,50 @@ public sealed class LevelEndTests
 
         Assert.True(Assert.Single(endings) is { restart: true, win: false, lose: false });
         Assert.Equal((19, 0), (PlayerData.GetMaxLevelCompleted(), PlayerData.GetTrysToWin()));
+    }
+
+    [Fact]
+    public void A_level_that_was_quit_during_its_opening_pan_opens_no_popup_on_the_way_out()
+    {
+        using var game = Flow.OnMap(completed: 19);
+        byte[] file = LevelBuilder.Shaft(rooms: 4).Colors(Red, Blue).Balls(20).Goal(T_COLOR_BALL_6, 99).ToBytes();
+        var changer = SceneChanger.Get();
+        changer.ChangeScene(SceneNames.GAME, () => Controller.SetLevelData(QX_LevelData.FromBytes(file), 20));
+        game.WaitUntil(() => !changer.is_running && World.camera_moving);
+
+        Controller.top_bar.OnClickSettingsMenu();
+        game.WaitUntil(() => !World.camera_moving);
+        game.Click("gameplay_settings_panel/exit_game_button");
+        game.Click("exit_gameplay_panel/okay_button");
+        game.WaitForPopup(LevelStartPanel.instance);
+        game.Back();
+        game.WaitUntil(() => changer.is_running);
+        game.Wait(0.2f);
+
+        Assert.Null(PanelBase.current[PanelBase.POPUPS]?.Node.Name);
+    }
+
+    [Fact]
+    public void The_server_hears_of_a_new_levels_first_start_its_real_tries_and_its_win_but_not_of_a_replay()
+    {
+        var server = new ScriptedServer();
+        using var game = server.StartPanels(save => save.LevelsCompleted(19));
+        var level = Empty().Goal(T_COLOR_BALL_3, 2).Row(Blue, 2, -4, 5);
+        for (int pair = 0; pair < 5; pair++) level.Row(Red, 2, 0, 1 + 1.4f * pair);
+
+        foreach (var (moves, wins) in new[] { (4, false), (5, false), (1, true), (5, false) })
+        {
+            game.StartLevel(level.ToBytes());
+            game.WaitForPlay();
+            for (int move = 0; move < moves; move++) game.TapAt(wins ? -4 : 0, wins ? 5 : 1 + 1.4f * move);
+            if (wins) game.WaitForPopup(LevelStartPanel.instance);
+            else game.QuitLevel();
+        }
+
+        var reports = server.Sent("send_level_data")
+            .Select(sent => (sent["start"].AsInt(), sent["win"].AsInt(), sent["moves"].AsInt(), sent["try"].AsInt()));
+        Assert.Equal([(1, 0, 0, 0), (0, 0, 0, 0), (0, 1, 1, 1)], reports);
+        Assert.Equal(0, PlayerData.GetTrysToWin());
     }
 
     [Theory]

@@ -6,7 +6,7 @@ namespace Gleam.Tests;
 
 public sealed class OutOfMovesTests
 {
-    private const string PlayOn = "out_of_moves_panel/okay_button";
+    internal const string PlayOn = "out_of_moves_panel/okay_button";
     private const string Exit = "out_of_moves_panel/exit_button";
 
     [Theory]

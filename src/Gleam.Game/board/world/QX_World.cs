@@ -7,7 +7,7 @@ namespace Gleam.Game;
 public sealed partial class QX_World : Component
 {
     /// <summary>The widest that the board gets, as a share of the height between the bars.</summary>
-    public const float MAX_ASPECT_RATIO = 0.8f;
+    const float MAX_ASPECT_RATIO = 0.8f;
 
     const float BALLS_ACROSS = 11;
     const float GRAVITY = -20;

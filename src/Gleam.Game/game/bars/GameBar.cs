@@ -3,11 +3,11 @@ namespace Gleam.Game;
 /// <summary>What the two bars of the board screen share: a hard-level look, and the moments at which their buttons are deaf.</summary>
 public abstract class GameBar(params MasterList[] hard_levels_sprite_swaps) : Component
 {
-    protected static QX_Game Game => QX_Game.instance!;
+    protected static QX_Game Game => QX_Game.instance;
 
     protected static bool TakesClicks => !Game.game_over && !SceneChanger.Get().is_running;
 
-    protected static bool IsHardLevel => LevelMapLevelButton.GetHardLevelIndex(LevelMapGameBase.level_number) > 0;
+    protected static bool IsHardLevel => HardLook.IsHard(LevelMapGameBase.level_number);
 
     /// <summary>How far from the middle of the screen the bar's middle lies when the bar touches the screen's edge.</summary>
     protected float RestDistance => (Node.Parent!.Height - Node.Height) / 2;

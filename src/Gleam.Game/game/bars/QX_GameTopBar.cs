@@ -3,7 +3,8 @@ namespace Gleam.Game;
 /// <summary>The bar over the board: the moves left, the objectives, the score and the settings button.</summary>
 public sealed class QX_GameTopBar() : GameBar(MasterList.Of("hud/top_bar"), MasterList.Of("hud/moves_plate"))
 {
-    const int WARNING_MOVES = 5;
+    public const int WARNING_MOVES = 5;
+
     const float SLOTS_ACROSS = 4.3f;
     const float SLOT_PITCH = 1.1f;
 

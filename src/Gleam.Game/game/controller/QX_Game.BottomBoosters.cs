@@ -3,7 +3,7 @@ namespace Gleam.Game;
 // The hammer, the dynamite and the shuffle: chosen on the bottom bar, and used by the next tap on the board.
 public sealed partial class QX_Game
 {
-    const int NO_BOOSTER = -1, HAMMER = 0, DYNAMITE = 1, SHUFFLE = 2;
+    const int HAMMER = 0, DYNAMITE = 1, SHUFFLE = 2;
 
     /// <summary>The point of its animation at which the hammer lands or the dynamite goes off.</summary>
     const float STRIKE_AT = 0.5f;
@@ -23,7 +23,8 @@ public sealed partial class QX_Game
     void PlayBoostersUpdate()
     {
         if (IsIntroShowing) return;
-        if (Input.Pressed && bottom_bar.selected_booster_id != NO_BOOSTER && AcceptsTaps && !world.camera_moving)
+        bool has_selection = bottom_bar.selected_booster_id != QX_GameBottomBar.NO_BOOSTER;
+        if (Input.Pressed && has_selection && AcceptsTaps && !world.camera_moving)
             PlayBooster(bottom_bar.selected_booster_id, Input.WorldPosition);
 
         if (bottom_booster_timer is null) return;
@@ -112,7 +113,7 @@ public sealed partial class QX_Game
     void FinishUsing(int index, bool spent)
     {
         if (spent) PlayerData.AddBottomBoosterCount(index, -1, false);
-        bottom_bar.selected_booster_id = NO_BOOSTER;
+        bottom_bar.selected_booster_id = QX_GameBottomBar.NO_BOOSTER;
         bottom_bar.SyncBoostersButton();
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class QX_Game
     const float ROLLING_SPEED = 0.1f;
 
     FingerAnim finger = null!;
-    ObjectHandle? finger_target;
+    ObjectHandle? finger_track_transform;
     float finger_time;
     bool boost_clicked;
 
@@ -26,7 +26,7 @@ public sealed partial class QX_Game
     void HideFinger()
     {
         finger.Node.SetActive(false);
-        (finger_target, finger_time) = (null, 0);
+        (finger_track_transform, finger_time) = (null, 0);
     }
 
     void FingerUpdate()
@@ -38,14 +38,15 @@ public sealed partial class QX_Game
         bool is_merging_level = level_number == MERGING_LEVEL;
         if (Input.Pressed && is_merging_level && moves_used < 2) return;
 
+        float delay = is_merging_level ? MERGING_LEVEL_FINGER_DELAY : FINGER_DELAY;
         if (Input.Pressed || !AcceptsTaps) HideFinger();
-        else if (finger_time > (is_merging_level ? MERGING_LEVEL_FINGER_DELAY : FINGER_DELAY)) PointAt(FindFingerTarget());
-        else if (finger_target is { IsOnBoard: true } target) finger.Node.Position = target.Object.Position;
+        else if (finger_time > delay) PointAt(FindFingerTarget());
+        else if (finger_track_transform is { IsOnBoard: true } target) finger.Node.Position = target.Object.Position;
     }
 
     void PointAt(QX_Object? target)
     {
-        finger_target = target?.Handle;
+        finger_track_transform = target?.Handle;
         finger_time = target is null ? FINGER_RETRY_TIME : 0;
         finger.Node.SetActive(target is not null);
         if (target is not null) finger.Node.Position = target.Position;

@@ -10,8 +10,7 @@ public sealed partial class QX_Game
 
     void ObjectivesShowUpdate()
     {
-        if (!objectives_pending || world.camera_moving || IsPopupOpen) return;
-        if (SceneChanger.Get().is_running && !game_over) return;
+        if (!objectives_pending || game_over || world.camera_moving || IsPopupOpen || SceneChanger.Get().is_running) return;
         if (TryShowGoldenNotice()) return;
 
         if (StartBoostAdPanel.instance.CanShow()) PanelBase.AddAndPop(StartBoostAdPanel.instance);
@@ -40,6 +39,6 @@ public sealed partial class QX_Game
     }
 
     /// <summary>A fresh picture of each goal, for a panel to keep.</summary>
-    public List<Node> CreateObjectiveIcons() =>
+    List<Node> CreateObjectiveIcons() =>
         [.. objectives.Select(objective => Pool.GetObjectiveObj(objective.type)?.Invoke()).OfType<Node>()];
 }

@@ -150,7 +150,7 @@ public sealed partial class QX_Game
     }
 
     /// <summary>Takes one booster from the player for each toggle that is on, queues it, and switches the toggle off.</summary>
-    public void SpendPreGameBoosters(IList<bool> toggles)
+    void SpendPreGameBoosters(IList<bool> toggles)
     {
         for (int i = 0; i < toggles.Count; i++)
         {

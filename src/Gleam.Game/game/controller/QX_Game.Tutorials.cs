@@ -22,8 +22,8 @@ public sealed partial class QX_Game
     Node level_2_tut_obj = null!;
     bool force_show_tutorial;
     bool goal_color_taken;
-    bool goals_tutorial_shown;
-    float goals_tutorial_time;
+    bool tut_13_showed;
+    float tut_13_time;
 
     public int tutorial_id { get; private set; }
 
@@ -32,7 +32,7 @@ public sealed partial class QX_Game
         if (force || PlayerData.GetWonTutorial(id) == 0) tutorial_id = id;
     }
 
-    public void TryShowTutorial()
+    void TryShowTutorial()
     {
         if (level_number == MERGING_LEVEL)
         {
@@ -72,8 +72,8 @@ public sealed partial class QX_Game
     void ResetTutorials()
     {
         tutorial_id = 0;
-        goal_color_taken = goals_tutorial_shown = false;
-        goals_tutorial_time = 0;
+        goal_color_taken = tut_13_showed = false;
+        tut_13_time = 0;
         tutorial_manager.Node.SetActive(false);
         level_2_tut_obj.SetActive(false);
     }
@@ -98,15 +98,15 @@ public sealed partial class QX_Game
 
     void TutorialUpdate()
     {
-        if (goal_color_taken && !goals_tutorial_shown && MovesLeft >= GOALS_TUTORIAL_MIN_MOVES) CountDownToGoalsTutorial();
+        if (goal_color_taken && !tut_13_showed && MovesLeft >= GOALS_TUTORIAL_MIN_MOVES) CountDownToGoalsTutorial();
         if (moves_used == 0 && guided_rocket is { IsOnBoard: true } rocket) GatherGuidedBalls(rocket.Object.Position);
     }
 
     void CountDownToGoalsTutorial()
     {
-        goals_tutorial_time += Time.Delta;
-        if (goals_tutorial_time <= GOALS_TUTORIAL_DELAY) return;
-        goals_tutorial_shown = true;
+        tut_13_time += Time.Delta;
+        if (tut_13_time <= GOALS_TUTORIAL_DELAY) return;
+        tut_13_showed = true;
         tutorial_manager.ShowTutorial(GOALS_TUTORIAL);
     }
 

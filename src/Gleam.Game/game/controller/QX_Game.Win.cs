@@ -114,8 +114,9 @@ public sealed partial class QX_Game
 
     void ShowWinPanel(LevelResultData result)
     {
-        LevelStartPanel.instance.SetWinLevel(result.level_number, result.stars, result.score, result.is_max_level, CreateObjectiveIcons());
-        PanelBase.AddAndPop(LevelStartPanel.instance);
+        var panel = LevelStartPanel.instance;
+        panel.SetWinLevel(result.level_number, result.stars, result.score, result.is_max_level, CreateObjectiveIcons());
+        PanelBase.AddAndPop(panel);
         if (result.is_max_level && result.level_number > EventsManager.GetUnlockLevelCompleted()) PlayerData.SetIsDoubleTokens(true);
     }
 }

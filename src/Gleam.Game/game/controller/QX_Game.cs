@@ -6,8 +6,6 @@ namespace Gleam.Game;
 /// </summary>
 public sealed partial class QX_Game : LevelMapGameBase, IBoardController
 {
-    const int WARNING_MOVES = 5;
-
     /// <summary>For filming the game: a finger acts out each tap, and the win skips its count.</summary>
     public bool IS_RECORDING { get; set; }
 
@@ -56,12 +54,6 @@ public sealed partial class QX_Game : LevelMapGameBase, IBoardController
     bool IsIntroShowing => objectives_pending || tutorial_manager.Node.ActiveSelf;
 
     float BallSize => world.GetBallSize();
-
-    /// <summary>The widest that the board gets, as a share of its height.</summary>
-    public static float GetAspectRatioMax() => QX_World.MAX_ASPECT_RATIO;
-
-    /// <summary>The widest that the bars are laid out, as a share of the view's height.</summary>
-    public static float GetAspectRatioMaxBar() => 0.5625f;
 
     public override void Init()
     {
@@ -144,7 +136,7 @@ public sealed partial class QX_Game : LevelMapGameBase, IBoardController
         moves_used++;
         world.OnMoveMade();
         bottom_bar.OnMoveMade();
-        if (MovesLeft <= WARNING_MOVES && !last_fives_moves_sound)
+        if (MovesLeft <= QX_GameTopBar.WARNING_MOVES && !last_fives_moves_sound)
         {
             last_fives_moves_sound = true;
             Audio.Play("qx_moves_warning");

@@ -1,6 +1,6 @@
 namespace Gleam.Tools;
 
-/// <summary>Every tutorial with its finger down, every act as a strip, and the words of level 2.</summary>
+/// <summary>Every tutorial with its finger down, every act as a strip, and the guidance of the first two levels.</summary>
 internal sealed class TutorialsPage : IGalleryPage
 {
     private static readonly Rect StageArea = new(new Vector2(70, 400), new Vector2(1010, 1260));
@@ -21,9 +21,14 @@ internal sealed class TutorialsPage : IGalleryPage
             album.Strip($"act_{scene.id}", game, pictures: 6, framesBetween: 17, StageArea);
         }
 
-        controller.tutorial_manager.Node.SetActive(false);
-        controller.Node.Require("tutorial_2_panel").SetActive(true);
-        game.Wait(1);
-        album.Shoot("level_2", game);
+        foreach (int number in new[] { 1, 2 })
+        {
+            game.StartLevel(file: null, number);
+            game.WaitForPlay();
+            game.Wait(5);
+            game.WaitForShown("hint_finger", seconds: 30);
+            game.Wait(0.5f);
+            album.Shoot($"level_{number}", game);
+        }
     }
 }
