@@ -9,6 +9,10 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const float ShareOfDisplayHeight = 0.9f;
     private const int StencilBits = 8;
+
+    /// <summary>The GPU keeps this many screenfuls of textures; what has not been drawn for longest goes first.</summary>
+    private const int ScreensOfTextures = 16;
+    private const int BufferBytes = 8 * 1024 * 1024;
     private const uint GlRgba8 = 0x8058;
 
     private static readonly SKColor Letterbox = new(0xff1d1333);
@@ -132,6 +136,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         surface?.Dispose();
         surfaceSize = size;
+        skia.SetResourceCacheLimit(ScreensOfTextures * 4 * (long)(Viewport.Width * Viewport.Height) + BufferBytes);
         using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
         return surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }

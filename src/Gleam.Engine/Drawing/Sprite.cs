@@ -79,11 +79,12 @@ public sealed partial class Sprite
 
     private static Action<SKCanvas> Parse(string svg, Vector2 size)
     {
-        var document = new SKSvg();
-        lock (ParserLock) document.FromSvg(svg);
+        // Only the recorded strokes are kept; the document that they were read from is many times as large.
+        SKPicture? picture;
+        lock (ParserLock) picture = new SKSvg().FromSvg(svg);
         return canvas =>
         {
-            if (document.Picture is not { } picture) return;
+            if (picture is null) return;
             canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
             canvas.DrawPicture(picture);
         };
