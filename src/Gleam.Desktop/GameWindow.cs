@@ -11,14 +11,15 @@ public sealed unsafe class GameWindow : IDisposable
     private const int StencilBits = 8;
 
     /// <summary>The GPU keeps this many screenfuls of textures; what has not been drawn for longest goes first.</summary>
-    private const int ScreensOfTextures = 16;
-    private const int BufferBytes = 8 * 1024 * 1024;
+    private const int ScreensOfTextures = 10;
+    private const int BufferBytes = 4 * 1024 * 1024;
     private const uint GlRgba8 = 0x8058;
 
     private static readonly SKColor Letterbox = new(0xff1d1333);
 
     private readonly SDL_GLContextState* glContext;
     private readonly GRContext skia;
+    private readonly IDisposable? heapTrimming = NativeHeap.KeepTrimmed();
     private SKSurface? surface;
     private SKSizeI surfaceSize;
 
@@ -104,6 +105,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        heapTrimming?.Dispose();
         surface?.Dispose();
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();

@@ -13,6 +13,9 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
 
     private const float LargestSide = 4096;
 
+    /// <summary>Larger pictures are backdrops and covers, too soft to gain from a finer bitmap and too costly to keep one.</summary>
+    private const float LargestMagnifiedArea = 600 * 600;
+
     private readonly Lock gate = new();
     private readonly SKImage?[] levels = new SKImage?[HighestLevel - LowestLevel + 1];
     private Action<SKCanvas>? draw;
@@ -27,7 +30,7 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
         {
             if (baseScale != pixelsPerUnit) Array.Clear(levels);
             baseScale = pixelsPerUnit;
-            return Level(level);
+            return Level(size.X * size.Y > LargestMagnifiedArea ? Math.Min(level, 0) : level);
         }
     }
 

@@ -6,7 +6,6 @@ public sealed class QX_TutorialManager : Component
     const float LOCK_OUT = 1;
     const float LONG_LOCK_OUT = 2;
 
-    readonly Dictionary<int, QX_TutorialRoutine> routines = [];
     float tut_enable_time;
 
     /// <summary>The scene that is being acted out.</summary>
@@ -20,17 +19,17 @@ public sealed class QX_TutorialManager : Component
 
     public static Node Create() => TutorialLayout.Build().With(new QX_TutorialManager()).Hidden();
 
-    /// <summary>An id without a scene shows an empty stage.</summary>
+    /// <summary>A scene is seen once or twice in a player's life, so only the last one is kept. An unknown id shows an empty stage.</summary>
     public void ShowTutorial(int id)
     {
         Node.SetActive(true);
         Finger.Node.SetActive(false);
-        Current?.Node.SetActive(false);
+        Current?.Node.DestroyNow();
 
         var scene = TutorialScenes.Find(id);
         Node.SetText("tutorial_title", scene?.title ?? "");
         Node.SetText("tutorial_text", scene?.text ?? "");
-        Current = scene is null ? null : RoutineOf(scene);
+        Current = scene is null ? null : Node.Create($"tutorial_{scene.id}", Node).Add(new QX_TutorialRoutine(this, scene));
         Current?.Play();
     }
 
@@ -49,12 +48,5 @@ public sealed class QX_TutorialManager : Component
     {
         tut_enable_time = Time.Elapsed;
         Prompt.SetActive(false);
-    }
-
-    // A player meets few of the scenes in one sitting, so each is staged only when it is first asked for.
-    QX_TutorialRoutine RoutineOf(TutorialScene scene)
-    {
-        if (routines.TryGetValue(scene.id, out var routine)) return routine;
-        return routines[scene.id] = Node.Create($"tutorial_{scene.id}", Node).Add(new QX_TutorialRoutine(this, scene));
     }
 }
