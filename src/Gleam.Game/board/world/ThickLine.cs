@@ -36,18 +36,32 @@ public sealed class ThickLine
 
     public Vector2[] Outline => [.. SideA, .. Enumerable.Reverse(SideB)];
 
-    /// <param name="texture_at">The texture coordinate for a distance along the strip and a side, 0 for A and 1 for B.</param>
-    public Mesh ToMesh(Func<float, int, Vector2> texture_at)
+    /// <summary>Two half strips that meet on the line itself, so that a tight bend on one side cannot fold over the other.</summary>
+    /// <param name="texture_at">The texture coordinate for a distance along the strip and a place across it, 0 at A and 1 at B.</param>
+    public Mesh ToMesh(Func<float, float, Vector2> texture_at)
     {
+        const int ROW = 3;
         var vertices = new List<Vector2>();
         var uvs = new List<Vector2>();
         var triangles = new List<int>();
+        var (a, b) = (SideA[0], SideB[0]);
         for (int i = 0; i < Distances.Length; i++)
         {
-            vertices.AddRange(SideA[i], SideB[i]);
-            uvs.AddRange(texture_at(Distances[i], 0), texture_at(Distances[i], 1));
-            if (i > 0) triangles.AddRange(2 * i - 2, 2 * i - 1, 2 * i, 2 * i - 1, 2 * i + 1, 2 * i);
+            // On the inside of a tight bend the corners run backwards; there the edge waits for them to catch up.
+            var ahead = Middle(i) - Middle(Math.Max(i - 1, 0));
+            if (Vector2.Dot(SideA[i] - a, ahead) > 0) a = SideA[i];
+            if (Vector2.Dot(SideB[i] - b, ahead) > 0) b = SideB[i];
+
+            vertices.AddRange(a, Middle(i), b);
+            uvs.AddRange(texture_at(Distances[i], 0), texture_at(Distances[i], 0.5f), texture_at(Distances[i], 1));
+            if (i == 0) continue;
+
+            int middle = ROW * i + 1, before = middle - ROW;
+            triangles.AddRange(before - 1, before, middle, before - 1, middle, middle - 1);
+            triangles.AddRange(before + 1, before, middle, before + 1, middle, middle + 1);
         }
         return new Mesh([.. vertices], [.. triangles], [.. uvs]);
     }
+
+    Vector2 Middle(int index) => (SideA[index] + SideB[index]) / 2;
 }
