@@ -23,6 +23,24 @@ public sealed class BottomBoosterTests
         Assert.True(Controller.AcceptsTaps);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(99)]
+    public void A_booster_chosen_after_the_last_move_is_put_back_when_the_level_ends(int goal)
+    {
+        using var game = Empty().Goal(LevelBuilder.BallType(Red), goal).Row(Red, 2, 0, 5).Open(prepare: StockUp);
+        Controller.max_moves = 1;
+        game.TapAt(0, 5, thenWait: 0.1f);
+        game.Click("booster0");
+        game.WaitForText("Tap any item");
+
+        game.WaitUntil(() => Controller.game_over);
+        game.Wait(0.5f);
+
+        Assert.False(game.Sees("Tap any item"));
+        Assert.Equal(QX_GameBottomBar.NO_BOOSTER, Controller.bottom_bar.selected_booster_id);
+    }
+
     [Fact]
     public void Dynamite_reaches_twice_the_size_of_each_object()
     {

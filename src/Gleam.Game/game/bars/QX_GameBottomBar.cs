@@ -57,9 +57,15 @@ public sealed partial class QX_GameBottomBar() : GameBar(MasterList.Of("hud/bott
             return;
         }
 
-        selected_booster_id = selected_booster_id == i ? NO_BOOSTER : i;
-        if (selected_booster_id == NO_BOOSTER) Game.top_bar.HideBoosterInstructions();
-        else Game.top_bar.ShowBoosterInstructions(i);
+        Select(selected_booster_id == i ? NO_BOOSTER : i);
+    }
+
+    /// <summary>Marks that booster, or none, and has the top bar explain it.</summary>
+    public void Select(int booster)
+    {
+        selected_booster_id = booster;
+        if (booster == NO_BOOSTER) Game.top_bar.HideBoosterInstructions();
+        else Game.top_bar.ShowBoosterInstructions(booster);
         SyncBoostersButton();
     }
 

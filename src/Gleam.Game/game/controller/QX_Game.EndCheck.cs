@@ -80,6 +80,7 @@ public sealed partial class QX_Game
     void OfferMoreMoves()
     {
         game_over = true;
+        bottom_bar.Select(QX_GameBottomBar.NO_BOOSTER);
         OutOfMovesPanel.instance.SetUp(out_of_moves_count, NearWinHint());
         PanelBase.AddAndPop(OutOfMovesPanel.instance);
         out_of_moves_count++;

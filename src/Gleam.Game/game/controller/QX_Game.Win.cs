@@ -20,6 +20,7 @@ public sealed partial class QX_Game
     void GameWin()
     {
         game_over = is_decided = IsWinPending = true;
+        bottom_bar.Select(QX_GameBottomBar.NO_BOOSTER);
         level_result_data.moves_used = moves_used;
         magic_time_delay_time = BONUS_DELAY;
 
