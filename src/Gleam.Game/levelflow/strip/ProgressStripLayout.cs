@@ -35,7 +35,7 @@ static class ProgressStripLayout
         Plate("path", 384, 10, Palette.PaperText.WithAlpha(0.35f), radius: 5).At(TreasureSlot(0) + new Vector2(192, 0)),
         Chest(1), Chest(2), Chest(3),
         Portrait.Create("player_badge", 84).With(Dot(1)),
-        Icon("map", "events/treasure_map", 76).At(ICON_X, -46),
+        Icon("map", "map/items/compass", 76).At(ICON_X, -46),
         Bar(Palette.Yellow).With(new LevelCountBar()).At(-14, -50),
         Box("end_icons",
             ChestPicture("endicon1", 1, 78), ChestPicture("endicon2", 2, 78), ChestPicture("endicon3", 3, 78),
@@ -46,7 +46,7 @@ static class ProgressStripLayout
         Icon("badge", "events/vip_badge", 104).At(ICON_X, 4),
         Text("time_left_text", "", TextStyles.Brown(32), 360).At(-90, 38),
         Bar(Palette.Purple, BAR_WIDTH - 160).At(-94, -16),
-        Box("end").At(END_X - 62, 10),
+        Box("end").At(END_X - 74, 10),
         Plus().At(-262, 10)).With(new VipRow());
 
     static Node Bar(Hue hue, float width = BAR_WIDTH) => ProgressBar("bar", width, 54, hue, "bar_count");

@@ -4,8 +4,14 @@ namespace Gleam.Game;
 public sealed class VipRow : Component
 {
     const float PRIZE_SIZE = 72;
-    const float PRIZE_SLOT = 110;
-    const float PRIZE_PITCH = 0.4f * PRIZE_SLOT;
+
+    /// <summary>The width that the prizes share, between the bar and the end of the row.</summary>
+    const float PRIZES_WIDTH = 290;
+
+    /// <summary>Wider than a cell, since three timed boosters share one label.</summary>
+    const float LABEL_WIDTH = 140;
+
+    const float LABEL_Y = -42;
 
     TimeLeftText time_left => field ??= new TimeLeftText(Node.Require<Label>("time_left_text"), with_days: true, always_seconds: true);
 
@@ -51,16 +57,14 @@ public sealed class VipRow : Component
         if (Pass.BoughtVip()) prizes.AddRange(Pass.GetPrizeByLevel(stage, vip: true));
         prizes = Merge(prizes);
 
-        for (int i = prizes.Count - 1; i >= 0; i--)
+        float pitch = MathF.Min(PRIZES_WIDTH / prizes.Count, PRIZE_SIZE * 1.25f);
+        for (int i = 0; i < prizes.Count; i++)
         {
-            var cell = PrizeCell.Create("prize", PRIZE_SIZE).At(PRIZE_PITCH * (i - (prizes.Count - 1) / 2f), 5);
-            PrizeCell.Show(cell, prizes[i]);
+            var cell = PrizeCell.Create("prize", MathF.Min(pitch, PRIZE_SIZE)).At(pitch * (i - (prizes.Count - 1) / 2f), 5);
+            var label = cell.Require("text");
+            label.Sized(LABEL_WIDTH, label.Height).At(0, LABEL_Y);
             end.With(cell);
-            if (i == 0) continue;
-
-            // The prizes overlap, so only the one in front has room for its labels.
-            cell.SetText("text", "");
-            cell.Require("unlimited").SetActive(false);
         }
+        PrizeCell.ShowAll(end, prizes);
     }
 }
