@@ -55,7 +55,8 @@ public static partial class Widgets
         new Node(name).Sized(3 * View.Width, 3 * View.Height).With(new Image { Color = Palette.Night.Rim.WithAlpha(0.94f) });
 
     /// <summary>A coloured plate whose ends are round at any height.</summary>
-    public static Node Pill(string name, Hue hue, float width, float height) => ScaledToHeight(name, Art.Get("ui/pill", hue), width, height);
+    public static Node Pill(string name, Hue hue, float width, float height) =>
+        ScaledToHeight(name, Art.Get("ui/pill", hue), width, height);
 
     /// <summary>A swallow-tailed strip for news and headings, which nobody takes for a button.</summary>
     public static Node Notice(string name, Hue hue, float width, float height) =>

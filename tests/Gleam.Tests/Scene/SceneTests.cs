@@ -143,7 +143,8 @@ public sealed class SceneTests : IDisposable
     public void StepsKeepTheirRateOnAnyDisplayButDoNotCatchUpAStall(double drawsPerSecond, int stepsPerSecond)
     {
         var pacer = new FramePacer();
-        int steps = Enumerable.Range(0, (int)Math.Round(drawsPerSecond * 10)).Sum(_ => pacer.StepsFor(TimeSpan.FromSeconds(1 / drawsPerSecond)));
+        int steps = Enumerable.Range(0, (int)Math.Round(drawsPerSecond * 10))
+            .Sum(_ => pacer.StepsFor(TimeSpan.FromSeconds(1 / drawsPerSecond)));
         Assert.InRange(steps, stepsPerSecond * 10 - 1, stepsPerSecond * 10);
     }
 

@@ -41,7 +41,8 @@ public sealed class ServerTests : IDisposable
         foreach (var (path, data, status) in cases)
             Assert.Equal(status, (int)(await http.PostAsync(path, new FormUrlEncodedContent([new("data", data)]))).StatusCode);
 
-        foreach (string page in (string[])["/pp", "/store?id=x", "/json/"]) Assert.Equal(HttpStatusCode.OK, (await http.GetAsync(page)).StatusCode);
+        foreach (string page in (string[])["/pp", "/store?id=x", "/json/"])
+            Assert.Equal(HttpStatusCode.OK, (await http.GetAsync(page)).StatusCode);
     }
 
     [Fact]
@@ -51,7 +52,8 @@ public sealed class ServerTests : IDisposable
             ann.Json("save_prog", new { gameid = "g", uid = "u", prog = document, force, saveid = id })["save_prog"]!["data"]!.ToString();
         JsonNode Load(string uid) => bob.Json("get_prog", new { gameid = "g", uid })["get_prog"]!["data"]!;
 
-        Assert.Equal(["savedi", "savedu", "savedu2", "siderror"], [Save("0", "", "a"), Save("0", "1", "b"), Save("11", "0", "Юля"), Save("0", "1", "d")]);
+        Assert.Equal(["savedi", "savedu", "savedu2", "siderror"],
+            [Save("0", "", "a"), Save("0", "1", "b"), Save("11", "0", "Юля"), Save("0", "1", "d")]);
         Assert.Equal(("Юля", "2"), (Load("u")["DATA"]!.ToString(), Load("u")["SAVEID"]!.ToString()));
         Assert.Equal("no_record", Load("other").ToString());
     }
@@ -73,7 +75,8 @@ public sealed class ServerTests : IDisposable
 
         host.Clock.Advance(TimeSpan.FromDays(1));
         var later = ann.Sync(claimed: Today);
-        Assert.Equal(("0", "1"), (later["tour_get"]!["data"]!["medal"]!.ToString(), later["get_plr"]!["data"]!["player"]!["M1"]!.ToString()));
+        Assert.Equal(("0", "1"),
+            (later["tour_get"]!["data"]!["medal"]!.ToString(), later["get_plr"]!["data"]!["player"]!["M1"]!.ToString()));
         Assert.All(later["tour_get"]!["data"]!["data"]!.AsArray(), shown => Assert.Equal($"{Today + 2}", shown!["day"]!.ToString()));
     }
 

@@ -90,7 +90,8 @@ public sealed class StoreTests : IDisposable
         using var store = new SqliteStore(SavePath, log);
         using var other = new SqliteConnection($"Data Source={SavePath};Pooling=false");
         other.Open();
-        new SqliteCommand("CREATE TRIGGER full BEFORE INSERT ON prefs BEGIN SELECT RAISE(ABORT, 'disk full'); END", other).ExecuteNonQuery();
+        new SqliteCommand("CREATE TRIGGER full BEFORE INSERT ON prefs BEGIN SELECT RAISE(ABORT, 'disk full'); END", other)
+            .ExecuteNonQuery();
         store.SetInt("coins", 50);
         store.Commit();
         Assert.Contains(log.Lines, line => line.Contains("disk full"));

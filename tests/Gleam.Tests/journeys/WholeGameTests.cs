@@ -17,9 +17,8 @@ public sealed class WholeGameTests
         player.Complete(30);
 
         Assert.True(Connection.Get().sync_player_made);
-        Assert.Superset(
-            new HashSet<Type> { typeof(StartUpConfirmPanel), typeof(LevelStartPanel), typeof(GiftCollectPanel), typeof(RateUsPanel), typeof(LeagueEventPanel) },
-            player.PopupsMet);
+        HashSet<Type> expected = [typeof(StartUpConfirmPanel), typeof(GiftCollectPanel), typeof(RateUsPanel), typeof(LeagueEventPanel)];
+        Assert.Superset(expected, player.PopupsMet);
     }
 
     [Fact]

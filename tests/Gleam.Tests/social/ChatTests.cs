@@ -44,7 +44,8 @@ public sealed class ChatTests
     public void Helping_waits_an_hour_after_a_help_in_another_team(int team, int secondsAgo, string? refusal)
     {
         string earlier = string.Concat(Enumerable.Range(1000, 401).Select(id => $"{id}|"));
-        using var game = OpenChat(save => save.Set("lhd", $"{save.Now - secondsAgo}|{team}").Set("hpidx", earlier), Message(3, Lives, "lea"));
+        using var game =
+            OpenChat(save => save.Set("lhd", $"{save.Now - secondsAgo}|{team}").Set("hpidx", earlier), Message(3, Lives, "lea"));
         game.Click("help_button");
 
         Assert.Equal(refusal is null ? $"{earlier["1000|".Length..]}3|" : earlier, PlayerData.GetHelpedIDXS());

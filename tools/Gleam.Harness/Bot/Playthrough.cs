@@ -24,7 +24,8 @@ public sealed class Playthrough(GameDriver game)
     public HashSet<Type> PopupsMet { get; } = [];
 
     /// <summary>Whether a level is on the screen and a tap on it would count.</summary>
-    public static bool BoardIsPlayable => IsShown(SceneNames.GAME) && QX_Game.instance is { AcceptsTaps: true, game_over: false, MovesLeft: > 0 };
+    public static bool BoardIsPlayable =>
+        IsShown(SceneNames.GAME) && QX_Game.instance is { AcceptsTaps: true, game_over: false, MovesLeft: > 0 };
 
     /// <summary>Whether the map is on the screen with nothing left to watch or to answer.</summary>
     public static bool MapIsReady =>

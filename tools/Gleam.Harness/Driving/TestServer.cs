@@ -52,7 +52,8 @@ public sealed class TestServer : IHttpTransport, IDisposable
     {
         if (!IsUp) return HttpReply.Failure("connection refused");
         var answer = Server.Handle(new Uri(call.Url).AbsolutePath, call.Form?.GetValueOrDefault("data"));
-        var reply = new HttpReply(answer.Status, Encoding.UTF8.GetBytes(answer.Body), answer.Status == 200 ? null : $"HTTP {answer.Status}");
+        var reply =
+            new HttpReply(answer.Status, Encoding.UTF8.GetBytes(answer.Body), answer.Status == 200 ? null : $"HTTP {answer.Status}");
         return Tamper?.Invoke(call, reply) ?? reply;
     }
 }

@@ -46,7 +46,8 @@ internal sealed class DrawingBench : IDisposable
         var ball = BoardArt.Ball(1);
         for (int i = 0; i < PlainSprites; i++)
         {
-            Node.Create("ball").At(Rng.Decor.Range(-2.5f, 2.5f), Rng.Decor.Range(-4.7f, 4.7f)).Rotated(i).Scaled(ballSize / ball.WorldSize.X)
+            Node.Create("ball").At(Rng.Decor.Range(-2.5f, 2.5f), Rng.Decor.Range(-4.7f, 4.7f)).Rotated(i)
+                .Scaled(ballSize / ball.WorldSize.X)
                 .Add(new SpriteRenderer(ball));
         }
         return game;
@@ -65,7 +66,8 @@ internal sealed class DrawingBench : IDisposable
 
     private static void OpenPanels(GameDriver game)
     {
-        foreach (int tab in (int[])[LevelMapHud.TAB_SHOP, LevelMapHud.TAB_LIVES, LevelMapHud.TAB_TEAMS, LevelMapHud.TAB_TOP_PLAYERS, LevelMapHud.TAB_HOME])
+        foreach (int tab in (int[])[LevelMapHud.TAB_SHOP, LevelMapHud.TAB_LIVES, LevelMapHud.TAB_TEAMS,
+            LevelMapHud.TAB_TOP_PLAYERS, LevelMapHud.TAB_HOME])
             OpenTab(game, tab);
 
         var buttons = MapDriving.Hud.Node.GetAllInChildren<EventButton>(includeInactive: false).ConvertAll(button => button.Node);
@@ -89,7 +91,8 @@ internal sealed class DrawingBench : IDisposable
     {
         Warm(game);
         var rounds = Enumerable.Range(0, Rounds).Select(_ => (Scene: MedianDraw(game), Plain: MedianDraw(plain))).ToList();
-        return Measurement.Ratio($"{name}, against {PlainSprites} plain sprites", rounds.Min(round => round.Scene), rounds.Min(round => round.Plain));
+        return Measurement.Ratio(
+            $"{name}, against {PlainSprites} plain sprites", rounds.Min(round => round.Scene), rounds.Min(round => round.Plain));
     }
 
     private double MedianDraw(GameDriver game) => Enumerable.Range(0, FramesPerRound).Select(_ =>
@@ -114,7 +117,8 @@ internal sealed class DrawingBench : IDisposable
 
         times.Sort();
         double slow = times[times.Count * 99 / 100];
-        return new Measurement($"99th percentile of a whole frame {when}", $"{slow:0.0} ms (slowest {times[^1]:0.0} of {times.Count})", "under 16.7 ms", slow < FrameBudget);
+        return new Measurement(
+            $"99th percentile of a whole frame {when}", $"{slow:0.0} ms (slowest {times[^1]:0.0} of {times.Count})", "under 16.7 ms", slow < FrameBudget);
     }
 
     /// <summary>What the window has done by the time that the splash has gone.</summary>

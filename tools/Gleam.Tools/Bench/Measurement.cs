@@ -7,5 +7,6 @@ internal sealed record Measurement(string Name, string Measured, string Goal, bo
 
     /// <summary>A time against the time of the least that could do the job, both in milliseconds.</summary>
     public static Measurement Ratio(string name, double time, double baseline) =>
-        new(name, $"{time / baseline:0.00} × ({time:0.00} ms against {baseline:0.00} ms)", $"at most {LargestRatio} ×", time / baseline <= LargestRatio);
+        new(name, $"{time / baseline:0.00} × ({time:0.00} ms against {baseline:0.00} ms)",
+            $"at most {LargestRatio} ×", time / baseline <= LargestRatio);
 }

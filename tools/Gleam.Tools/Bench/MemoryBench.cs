@@ -6,6 +6,9 @@ namespace Gleam.Tools;
 internal static class MemoryBench
 {
     private const int EarlyLevel = 10;
+
+    /// <summary>By here most pools and lists have reached their working size, so growth from here on would be a leak.</summary>
+    private const int MiddleLevel = 70;
     private const int LateLevel = 100;
     private const int FramesBetweenDraws = 45;
     private const double Megabyte = 1024 * 1024;
@@ -29,13 +32,18 @@ internal static class MemoryBench
         var player = new Playthrough(game) { WinsBetweenMapVisits = 2 };
         player.Complete(EarlyLevel);
         var early = Weigh(game);
+        player.Complete(MiddleLevel);
+        var middle = Weigh(game);
         player.Complete(LateLevel);
         double resident = Environment.WorkingSet / Megabyte;
         var late = Weigh(game);
 
         yield return new Measurement($"Resident memory after {LateLevel} levels", $"{resident:0} MB", "under 400 MB", resident < 400);
-        yield return Growth("Nodes", early.Nodes, late.Nodes, "");
-        yield return Growth("Heap", early.Heap, late.Heap, " MB");
+        foreach (var (level, before) in new[] { (EarlyLevel, early), (MiddleLevel, middle) })
+        {
+            yield return Growth("Nodes", level, before.Nodes, late.Nodes, "");
+            yield return Growth("Heap", level, before.Heap, late.Heap, " MB");
+        }
     }
 
     private static (int Nodes, double Heap) Weigh(GameDriver game)
@@ -49,8 +57,8 @@ internal static class MemoryBench
 
     private static int CountNodes(Node node) => 1 + node.Children.Sum(CountNodes);
 
-    private static Measurement Growth(string what, double early, double late, string unit) => new(
-        $"{what} after {LateLevel} levels, against level {EarlyLevel}",
+    private static Measurement Growth(string what, int level, double early, double late, string unit) => new(
+        $"{what} after {LateLevel} levels, against level {level}",
         $"{(late / early - 1) * 100:+0;-0} % ({late:0.#}{unit} against {early:0.#}{unit})",
         "within 10 %",
         late <= early * 1.1);

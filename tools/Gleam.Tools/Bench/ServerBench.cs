@@ -19,7 +19,8 @@ internal static class ServerBench
     public static IEnumerable<Measurement> Measure()
     {
         var folder = Directory.CreateTempSubdirectory("gleam-bench");
-        using (var server = new GameServer(new ServerOptions { DataFolder = folder.FullName, Clock = new ManualClock(ManualClock.DefaultStart) }))
+        using (var server =
+            new GameServer(new ServerOptions { DataFolder = folder.FullName, Clock = new ManualClock(ManualClock.DefaultStart) }))
         using (var web = new WebServer(server, WebServer.AnyFreeLoopbackPort, Console.Error.WriteLine))
         {
             yield return MeasureAsync(web.Address).GetAwaiter().GetResult();
@@ -39,7 +40,8 @@ internal static class ServerBench
         double rate = requests.Sum() / watch.Elapsed.TotalSeconds;
 
         int lost = players.Sum(player => player.Failures + player.Scored) - await players[0].TotalScoreAsync();
-        return new Measurement($"Local server, {Players} players", $"{rate:0} requests a second, {lost} lost", $"at least {Goal}, none lost", rate >= Goal && lost == 0);
+        return new Measurement(
+            $"Local server, {Players} players", $"{rate:0} requests a second, {lost} lost", $"at least {Goal}, none lost", rate >= Goal && lost == 0);
     }
 
     private sealed class Player(HttpClient http, string name)
@@ -82,7 +84,8 @@ internal static class ServerBench
         {
             var data = fields.ToDictionary(field => field.Name, field => field.Value.ToString());
             string envelope = JsonSerializer.Serialize(new { player_id = name, data_key = request, data });
-            using var form = new FormUrlEncodedContent([new("data", request.StartsWith("chat_") ? envelope : Scrambler.Scramble(envelope))]);
+            using var form =
+                new FormUrlEncodedContent([new("data", request.StartsWith("chat_") ? envelope : Scrambler.Scramble(envelope))]);
             using var reply = await http.PostAsync("q", form);
             if (!reply.IsSuccessStatusCode) Failures++;
             return await reply.Content.ReadAsStringAsync();

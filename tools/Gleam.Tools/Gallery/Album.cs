@@ -58,7 +58,8 @@ public sealed class Album(string folder, string pageName, int width)
     public static SKImage Crop(SKImage image, Rect part)
     {
         float scale = image.Width / View.Width;
-        var pixels = new SKRect(part.Min.X * scale, (View.Height - part.Max.Y) * scale, part.Max.X * scale, (View.Height - part.Min.Y) * scale);
+        var pixels =
+            new SKRect(part.Min.X * scale, (View.Height - part.Max.Y) * scale, part.Max.X * scale, (View.Height - part.Min.Y) * scale);
         using (image) return image.Subset(SKRectI.Intersect(SKRectI.Round(pixels), image.Info.Rect));
     }
 

@@ -121,12 +121,14 @@ internal sealed class SoakSession : IDisposable
     /// <summary>Fails unless the map, with its buttons free, or a playable board can be reached from here.</summary>
     private void GetOut()
     {
-        for (int deadline = frames + FramesToGetOut; !(Playthrough.BoardIsPlayable || Playthrough.MapIsReady) || Time.Scale != 1 || IsCovered();)
+        for (int deadline = frames + FramesToGetOut; !IsOut();)
         {
             if (frames > deadline) throw game.Failure("Neither the map nor a playable board can be reached.");
             Do(monkey.TryToLeave);
         }
     }
+
+    private static bool IsOut() => (Playthrough.BoardIsPlayable || Playthrough.MapIsReady) && Time.Scale == 1 && !IsCovered();
 
     // A full screen of the map has a blocker of its own; any other one in the middle of the view was left behind.
     private static bool IsCovered() => PanelBase.current[PanelBase.SCREENS] is null && HitTest.At(View.Size / 2) is ClickBlocker;

@@ -44,7 +44,8 @@ internal static class Music
         foreach (var (eighth, symbol) in melody.Split(' ').Index())
         {
             if (!int.TryParse(symbol, CultureInfo.InvariantCulture, out int step)) continue;
-            tape.Note(isBridge ? Timbre.Bell : Timbre.Marimba, step, isBridge ? 1.4f : 1, TimeOf(bar, eighth), eighth % 2 == 0 ? 0.7f : 0.52f);
+            tape.Note(isBridge ? Timbre.Bell : Timbre.Marimba, step, isBridge ? 1.4f : 1,
+                TimeOf(bar, eighth), eighth % 2 == 0 ? 0.7f : 0.52f);
         }
     }
 
@@ -56,6 +57,7 @@ internal static class Music
             .Run(Timbre.Pad, chord[1..], 0, 3.2f, TimeOf(bar, 0), 0.11f)
             .Run(Timbre.Pluck, chord[1..], 0.018f, 0.55f, TimeOf(bar, 2), 0.17f)
             .Run(Timbre.Pluck, chord[1..], 0.018f, 0.55f, TimeOf(bar, 6), 0.17f);
-        for (int eighth = 0; eighth < EighthsPerBar; eighth++) tape.Whoosh(6000, 5000, 0.07f, TimeOf(bar, eighth), eighth % 2 == 0 ? 0.02f : 0.035f);
+        for (int eighth = 0; eighth < EighthsPerBar; eighth++)
+            tape.Whoosh(6000, 5000, 0.07f, TimeOf(bar, eighth), eighth % 2 == 0 ? 0.02f : 0.035f);
     }
 }

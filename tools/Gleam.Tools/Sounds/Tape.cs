@@ -51,7 +51,8 @@ internal sealed class Tape(float seconds, bool loops = false)
 
     /// <summary>A burst of noise in a band that sweeps between two frequencies.</summary>
     public Tape Burst(float fromHertz, float toHertz, float length, float at = 0, float level = 1) =>
-        Noise(fromHertz, toHertz, length, at, progress => level * MathF.Exp(-Falloff * progress) * Mathf.Clamp01(progress * length / 0.002f));
+        Noise(fromHertz, toHertz, length, at, progress =>
+            level * MathF.Exp(-Falloff * progress) * Mathf.Clamp01(progress * length / 0.002f));
 
     /// <summary>Noise that swells and fades, like moving air.</summary>
     public Tape Whoosh(float fromHertz, float toHertz, float length, float at = 0, float level = 1) =>

@@ -55,7 +55,13 @@ static class HitEffects
     public static Node Bush() => Burst("bush_hit_effect",
         Debris("leaf", 14, 0.17f) with
         {
-            Radius = 0.22f, Speed = (1, 2.4f), Gravity = 2.6f, Drag = 4, Lifetime = (0.7f, 1.1f), Spin = (-200, 200), Flutter = (0.3f, 1),
+            Radius = 0.22f,
+            Speed = (1, 2.4f),
+            Gravity = 2.6f,
+            Drag = 4,
+            Lifetime = (0.7f, 1.1f),
+            Spin = (-200, 200),
+            Flutter = (0.3f, 1),
         },
         Twinkles(4, 0.2f, 2) with { Colors = Gold });
 

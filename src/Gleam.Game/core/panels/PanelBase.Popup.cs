@@ -37,7 +37,8 @@ public partial class PanelBase
         show_hide_anim_player.StepAnim(clip.Name, is_showing ? progress : 1 - progress);
 
         // A popup that shrinks away or grows in swallows clicks: a double click must not pay twice, nor buy on the next popup.
-        popup_group.Interactable = progress >= 1 || (is_showing && animation_id == ANIMATION_UP_DOWN) || (is_showing && TakesClicksWhileOpening);
+        popup_group.Interactable =
+            progress >= 1 || (is_showing && animation_id == ANIMATION_UP_DOWN) || (is_showing && TakesClicksWhileOpening);
         if (progress >= 1) FinishAnimation();
     }
 }

@@ -57,17 +57,14 @@ public sealed partial class PiggyBankPanel : EventPanel
 
     public override void Show()
     {
-        Character.Get().ShowAtPanel(this, true, Mascot.FACE_CALM, 0.2f);
-        ConfettiRain.Get().Show();
-        Audio.Play("purchase");
+        Festivities.Begin(this);
         Sync();
         base.Show();
     }
 
     public override void Hide()
     {
-        Character.Get().ShowAtPanel(this, false, Mascot.FACE_CALM, 0);
-        ConfettiRain.Get().Hide();
+        Festivities.End(this);
         base.Hide();
     }
 

@@ -19,7 +19,7 @@ public sealed class QX_TutorialManager : Component
 
     public static Node Create() => TutorialLayout.Build().With(new QX_TutorialManager()).Hidden();
 
-    /// <summary>A scene is seen once or twice in a player's life, so only the last one is kept. An unknown id shows an empty stage.</summary>
+    /// <summary>Scenes are seldom seen twice, so only the last one is kept. An unknown id shows an empty stage.</summary>
     public void ShowTutorial(int id)
     {
         Node.SetActive(true);

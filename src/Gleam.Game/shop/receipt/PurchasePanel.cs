@@ -82,16 +82,13 @@ public sealed class PurchasePanel : PanelBase
 
     public override void Show()
     {
-        Character.Get().ShowAtPanel(this, true, Mascot.FACE_CALM, 0.2f);
-        ConfettiRain.Get().Show();
-        Audio.Play("purchase");
+        Festivities.Begin(this);
         base.Show();
     }
 
     public override void OnHideFinish()
     {
-        Character.Get().ShowAtPanel(this, false, Mascot.FACE_CALM, 0);
-        ConfettiRain.Get().Hide();
+        Festivities.End(this);
     }
 
     public override void OnClickExitButton() => OnClickClaim();
