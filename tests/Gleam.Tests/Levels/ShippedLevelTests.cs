@@ -16,6 +16,13 @@ public class ShippedLevelTests
         ["holds no chain"] = (12, level => level.elements.Find(element => IsLock(element.type_id))!.points[0] += new Vector2(0.02f)),
         ["cannot be opened"] = (15, level => level.elements.RemoveAll(element => element.type_id == T_KEY)),
         ["too many colours"] = (19, level => level.fall_density.Add(new() { type = T_COLOR_BALL_6, max = -1 })),
+        ["crosses itself"] = (1, level => level.edges[0].points.Reverse(0, 2 + level.edges[0].points.Count / 2)),
+        ["room 0 has a gap"] = (31, level => level.elements.Remove(level.elements.Find(element => element.type_id == T_WOOD_BALL)!)),
+        ["room 1 has a gap"] = (31, level => level.elements.Remove(level.elements.Find(element => element.type_id == T_CHAIN)!)),
+        ["is not empty"] = (12, level => PlaceByLock(level, T_ICE_BALL, rise: -2)),
+        ["no key has a way"] = (15, level => PlaceByLock(level, T_BELL, rise: 2)),
+        ["covers a floor"] =
+            (34, level => level.elements.Find(area => area.type_id == T_BRING_DOWN_AREA)!.points[0] += new Vector2(2, 0)),
         ["shows 41 moves"] = (101, level => level.max_moves = 31),
     };
 
@@ -75,5 +82,11 @@ public class ShippedLevelTests
             return Waiting();
         });
         Assert.InRange(coinsLeft.Average(), 0, 3);
+    }
+
+    private static void PlaceByLock(QX_LevelData level, int type, float rise)
+    {
+        var padlock = level.elements.Find(element => IsLock(element.type_id))!;
+        level.elements.Add(new() { type_id = type, points = [padlock.points[0] + rise * Vector2.UnitY] });
     }
 }

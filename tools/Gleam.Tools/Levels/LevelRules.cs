@@ -11,7 +11,9 @@ internal sealed class LevelRules(int number, QX_LevelData level)
     private const float LowestRoom = 8;
     private const int FewestSpawnedBalls = 20;
     private const int MostBalls = 100;
-    private const float EmptyStretchUnderGate = 3;
+    private const int MostRooms = 4;
+    private const int LastLevelWithEasyBoosters = 8;
+    private const int MostColorsForEasyBoosters = 3;
 
     private static readonly int[] CountedObjects =
         [T_BRING_DOWN, T_BALLOON, T_ICE_BALL, T_WOOD_BALL, T_BUSH, T_COOKIE, T_POPCORN, T_TNT, T_BELL];
@@ -33,13 +35,28 @@ internal sealed class LevelRules(int number, QX_LevelData level)
     public static IEnumerable<string> Check(int number, QX_LevelData level)
     {
         var rules = new LevelRules(number, level);
-        return [.. rules.Rooms(), .. rules.Spawning(), .. rules.Locks(), .. rules.Goals(), .. rules.Curve(), .. rules.Tutorials()];
+        return
+        [
+            .. rules.Edges(), .. rules.Rooms(), .. GateRules.Check(level), .. rules.Spawning(), .. rules.Locks(),
+            .. rules.Goals(), .. rules.Curve(), .. rules.Tutorials(),
+        ];
+    }
+
+    private IEnumerable<string> Edges()
+    {
+        if (level.edges.Exists(edge => Outlines.CrossesItself(edge.points))) yield return "an edge crosses itself";
+
+        const float pastScreen = LevelBuilder.HalfWidth + 1;
+        var heights = level.rooms_bottom_left.Concat(level.rooms_top_right).Select(corner => corner.Y);
+        if (!heights.All(y => IsSolid(new Vector2(-pastScreen, y)) && IsSolid(new Vector2(pastScreen, y))))
+            yield return "the ground does not run past the screen's edge";
     }
 
     private IEnumerable<string> Rooms()
     {
         if (MathF.Abs(level.rooms_bottom_left[LastRoom].Y) > 1) yield return "the last room does not lie at y = 0";
         if (!IsSolid(new Vector2(0, level.rooms_bottom_left[LastRoom].Y - 0.5f))) yield return "the last room has no floor";
+        if (level.RoomCount > MostRooms) yield return "it has too many rooms";
 
         for (int room = 0; room <= LastRoom; room++)
         {
@@ -47,11 +64,10 @@ internal sealed class LevelRules(int number, QX_LevelData level)
             if (min.X != -LevelBuilder.HalfWidth || max.X != LevelBuilder.HalfWidth)
                 yield return $"room {room} is not 11 wide and centred";
             if (max.Y - min.Y is < LowestRoom or > TallestRoom) yield return $"room {room} is too low or too tall";
-            if (room > 0 && level.rooms_bottom_left[room - 1].Y - max.Y < EmptyStretchUnderGate)
-                yield return $"room {room} is too close under a gate";
+            if (room > 0 && level.rooms_bottom_left[room - 1].Y < max.Y) yield return $"room {room} is not under the one before";
 
             var inlets = Elements(T_FALL_AREA).Select(area => area.points[0])
-                .Where(point => point.Y > max.Y && point.Y < 2 * max.Y - min.Y).ToList();
+                .Where(point => point.Y > max.Y && point.Y < 2 * max.Y - min.Y && point.X > min.X && point.X < max.X).ToList();
             if (inlets.Count == 0) yield return $"room {room} has no fall area";
             if (inlets.Exists(inlet => IsSolid(inlet) || IsSolid(inlet.WithY(max.Y - 1))))
                 yield return $"a fall area of room {room} is blocked";
@@ -111,8 +127,8 @@ internal sealed class LevelRules(int number, QX_LevelData level)
             if (!IsColorBall(type) && !CountedObjects.Contains(type)) yield return $"type {type} cannot be a goal";
             if (count < 1 || Supply(type, room: null) < count) yield return $"the goal of type {type} lacks supply";
             if (type == T_BELL && Supply(T_BELL, LastRoom) == 0) yield return "the last room has no bell";
-            if (type == T_BRING_DOWN && !Elements(T_BRING_DOWN_AREA).Any(IsJustAboveFloor))
-                yield return "no bring-down area lies on a floor";
+            if (type == T_BRING_DOWN && !Elements(T_BRING_DOWN_AREA).Any(area => IsJustAboveFloor(area) && SpansRoom(area)))
+                yield return "no bring-down area covers a floor";
         }
     }
 
@@ -141,6 +157,8 @@ internal sealed class LevelRules(int number, QX_LevelData level)
         int Marked(int meta) => level.elements.Count(element => IsColorBall(element.type_id) && element.meta == meta);
         if (number == 2 && (Marked(QX_ElementData.META_TUTORIAL_BALL) < 4 || Marked(QX_ElementData.META_TUTORIAL_BOOSTER) != 1))
             yield return "the merging tutorial needs four marked balls and one rocket";
+        if (number <= LastLevelWithEasyBoosters && BaseColors.Count > MostColorsForEasyBoosters)
+            yield return "it has too many colours to give boosters easily";
     }
 
     private static bool IsPlainBaseColor(QX_FallDensityData row) =>
@@ -154,6 +172,13 @@ internal sealed class LevelRules(int number, QX_LevelData level)
     {
         var middle = (area.points[0] + area.points[1]) / 2;
         return !IsSolid(middle - 0.3f * Vector2.UnitY) && IsSolid(middle - 1.2f * Vector2.UnitY);
+    }
+
+    /// <summary>Whether an item has no room to slip past either end of the area.</summary>
+    private bool SpansRoom(QX_ElementData area)
+    {
+        var beyond = (area.points[1] - area.points[0]).Normalized() * Piece.Acorn.Size / 2;
+        return IsSolid(area.points[0] - beyond) && IsSolid(area.points[1] + beyond);
     }
 
     /// <summary>How many of a type can be collected, in one room or in all of them.</summary>

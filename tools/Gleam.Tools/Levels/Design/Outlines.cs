@@ -63,4 +63,21 @@ internal static class Outlines
         for (int i = 1; i < line.Length; i++) nearest = Math.Min(nearest, DistanceToSegment(point, line[i - 1], line[i]));
         return nearest;
     }
+
+    public static bool CrossesItself(IReadOnlyList<Vector2> polygon)
+    {
+        for (int i = 0; i < polygon.Count; i++)
+        {
+            for (int j = i + 2; j < polygon.Count; j++)
+            {
+                var (a, b, c, d) = (polygon[i], polygon[i + 1], polygon[j], polygon[(j + 1) % polygon.Count]);
+                if (Side(a, b, c) * Side(a, b, d) < 0 && Side(c, d, a) * Side(c, d, b) < 0) return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Positive for a point on the left of the line, negative for one on its right.</summary>
+    private static float Side(Vector2 from, Vector2 to, Vector2 point) =>
+        (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
 }

@@ -31,6 +31,20 @@ internal sealed partial class RoomPlan(RoomShape shape)
     /// <summary>One piece at x and its twin at -x.</summary>
     public RoomPlan Pair(Piece piece, float x, float y, Piece? twin = null) => Put(piece, -x, y).Put(twin ?? piece, x, y);
 
+    /// <summary>Furnishes the left side (-1) and the right (1), or neither: half of a pair looks like a mistake.</summary>
+    public RoomPlan BothSides(Action<int> furnish)
+    {
+        var (elementsBefore, obstaclesBefore) = (elements.Count, obstacles.Count);
+        furnish(-1);
+        int onTheLeft = elements.Count - elementsBefore;
+        furnish(1);
+        if (elements.Count - elementsBefore == 2 * onTheLeft) return this;
+
+        elements.RemoveRange(elementsBefore, elements.Count - elementsBefore);
+        obstacles.RemoveRange(obstaclesBefore, obstacles.Count - obstaclesBefore);
+        return this;
+    }
+
     public void AddTo(LevelBuilder level, float bottom)
     {
         var lift = new Vector2(0, bottom);

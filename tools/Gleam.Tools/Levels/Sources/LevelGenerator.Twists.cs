@@ -15,13 +15,13 @@ internal sealed partial class LevelGenerator
         new(Mechanic.MagicBalls, (g, room) => g.Helper(room, Magic(g.SpecialColor()))),
         new(Mechanic.Tnt, (g, room) => room.Heap(Tnt, g.Between(2, 4))),
         new(Mechanic.SpinBar, (g, room) => room.Spinner(0, g.Between(6, 8), length: g.Between(3, 5), g.SpinSpeed())),
-        new(Mechanic.SpinBar, (g, room) => room.Spinner(-2.2f, 7.6f, length: 2.4f, -35).Spinner(2.2f, 4.6f, length: 2.4f, 35)),
+        new(Mechanic.SpinBar, (g, room) => Mills(room)),
         new(Mechanic.Machine, (g, room) => room.Put(Machine(g.LeadColor), 0, g.Between(5, 8))),
         new(Mechanic.GoldenBar, (g, room) => room.GoldenBar(0, g.Between(4, 5), 0, 9)),
-        new(Mechanic.GoldenBar, (g, room) => room.GoldenBar(-3.8f, 8.4f, -2.3f, 6.4f).GoldenBar(3.8f, 8.4f, 2.3f, 6.4f)),
+        new(Mechanic.GoldenBar, (g, room) => room.BothSides(side => room.GoldenBar(side * 3.8f, 8.4f, side * 2.3f, 6.4f))),
         new(Mechanic.GoldenBar, (g, room) => room.GoldenBar(-1.7f, 7.6f, 1.7f, 7.6f)),
-        new(Mechanic.GoldenChain, (g, room) => room.GoldenChain(-4.4f, 8.6f, -2.4f, 7.5f).GoldenChain(4.4f, 8.6f, 2.4f, 7.5f)),
-        new(Mechanic.GoldenChain, (g, room) => room.GoldenChain(-0.2f, 8.6f, -2.1f, 7.4f).GoldenChain(0.2f, 8.6f, 2.1f, 7.4f)),
+        new(Mechanic.GoldenChain, (g, room) => room.BothSides(side => room.GoldenChain(side * 4.4f, 8.6f, side * 2.4f, 7.5f))),
+        new(Mechanic.GoldenChain, (g, room) => room.BothSides(side => room.GoldenChain(side * 0.2f, 8.6f, side * 2.1f, 7.4f))),
     ];
 
     private Twist ChooseTwist() => Choose(Twists, twist => twist.Mechanic, random);
@@ -42,6 +42,14 @@ internal sealed partial class LevelGenerator
     }
 
     private int SpinSpeed() => (Chance(0.5f) ? 1 : -1) * Between(4, 7) * 5;
+
+    /// <summary>Two small spin bars that turn against each other, or one in the middle of a room too narrow for both.</summary>
+    private static void Mills(RoomPlan room)
+    {
+        int before = room.ElementCount;
+        room.BothSides(side => room.Spinner(side * 2.2f, side < 0 ? 7.6f : 4.6f, length: 2.4f, speed: side * 35));
+        if (room.ElementCount == before) room.Spinner(0, 7.6f, length: 3, speed: 35);
+    }
 
     /// <summary>Pins a pair on the room's flanks, and lets more fall in.</summary>
     private void Helper(RoomPlan room, Piece piece)
