@@ -24,12 +24,19 @@ public sealed class QX_TutorialManager : Component
     {
         Node.SetActive(true);
         Finger.Node.SetActive(false);
-        Current?.Node.DestroyNow();
 
         var scene = TutorialScenes.Find(id);
         Node.SetText("tutorial_title", scene?.title ?? "");
         Node.SetText("tutorial_text", scene?.text ?? "");
-        Current = scene is null ? null : Node.Create($"tutorial_{scene.id}", Node).Add(new QX_TutorialRoutine(this, scene));
+        if (Current?.tutorial_id == id)
+        {
+            Current.Node.SetActive(false);
+        }
+        else
+        {
+            Current?.Node.DestroyNow();
+            Current = scene is null ? null : Node.Create($"tutorial_{id}", Node).Add(new QX_TutorialRoutine(this, scene));
+        }
         Current?.Play();
     }
 
