@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Gleam.Desktop;
 
 /// <summary>The C library's allocator, from which bitmaps and textures come.</summary>
-internal static unsafe class NativeHeap
+public static unsafe class NativeHeap
 {
-    private static readonly TimeSpan TrimPeriod = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan TrimPeriod = TimeSpan.FromSeconds(10);
 
     /// <summary>
     /// Bitmaps that come and go leave holes in the GNU allocator's heap, which it hands back to the system only when asked to. This

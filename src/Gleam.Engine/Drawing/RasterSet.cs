@@ -9,7 +9,7 @@ namespace Gleam.Engine;
 internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
 {
     public const int LowestLevel = -3;
-    public const int HighestLevel = 2;
+    public const int HighestLevel = 1;
 
     private const float LargestSide = 4096;
 

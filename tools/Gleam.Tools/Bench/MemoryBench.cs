@@ -35,6 +35,9 @@ internal static class MemoryBench
         player.Complete(MiddleLevel);
         var middle = Weigh(game);
         player.Complete(LateLevel);
+
+        // Play here is many times faster than life, too fast for the window's own trimming to keep up.
+        Thread.Sleep(NativeHeap.TrimPeriod * 1.1);
         double resident = Environment.WorkingSet / Megabyte;
         var late = Weigh(game);
 
