@@ -1,32 +1,46 @@
+using System.Collections.Concurrent;
+
 namespace Gleam.Server;
 
-/// <summary>The game server without its transport: it turns a path and a form field into a reply, one request at a time.</summary>
+/// <summary>
+/// The game server without its transport: it turns a path and a form field into a reply. Writes go one at a time; requests that
+/// only read run beside them, each on a connection of its own, when the database is a file.
+/// </summary>
 public sealed class GameServer : IDisposable
 {
-    /// <summary>In characters; the largest honest request is a cloud save of tens of thousands of levels.</summary>
-    public const int LongestRequest = 512 * 1024;
+    /// <summary>In characters. The game's requests are small: its largest are a support message and a cloud save.</summary>
+    public const int LongestRequest = 64 * 1024;
 
     private readonly ServerOptions options;
     private readonly Database db;
-    private readonly Lock gate = new();
+    private readonly SemaphoreSlim writing = new(1, 1);
+    private readonly Readers? readers;
+    private readonly Allowances allowances = new();
     private long choresMinute = -1;
 
     public GameServer(ServerOptions options)
     {
         this.options = options;
-        db = new Database(options.DataFolder is { } folder
+        string? path = options.DataFolder is { } folder
             ? Path.Combine(Directory.CreateDirectory(folder).FullName, ServerOptions.DatabaseName)
-            : null);
+            : null;
+        db = new Database(path);
+        if (path is not null) readers = new Readers(path);
     }
 
     /// <param name="data">The form field "data", if there is one.</param>
-    public ServerReply Handle(string path, string? data)
+    /// <param name="address">Where the request came from; null for a caller in this process, which is bound by no address.</param>
+    public ServerReply Handle(string path, string? data, string? address = null) =>
+        HandleAsync(path, data, address).GetAwaiter().GetResult();
+
+    /// <inheritdoc cref="Handle"/>
+    public async Task<ServerReply> HandleAsync(string path, string? data, string? address = null)
     {
         try
         {
             return path switch
             {
-                "/g" or "/q" => Answer(path, data ?? throw Refusal.Malformed("data")),
+                "/g" or "/q" => await AnswerAsync(path, data ?? throw Refusal.Malformed("data"), address),
                 "/json/" => new ServerReply(200, WireJson.Write(new { countryCode = options.Country }), "application/json"),
                 "/pp" => Pages.Privacy,
                 "/store" => Pages.Store,
@@ -43,29 +57,46 @@ public sealed class GameServer : IDisposable
 
     /// <summary>Answers a player, who is named as in <see cref="SupportMessages"/>. False when there is no such player.</summary>
     public bool AnswerSupport(string player, string text, int coins = 0, int level = 0) =>
-        Transact(() => SupportHandlers.Answer(db, player, text, coins, level));
+        Transact(() => SupportHandlers.Answer(db, player, text, coins, level, Now()));
 
     public void Dispose()
     {
-        lock (gate) db.Dispose();
+        writing.Wait();
+        readers?.Dispose();
+        db.Dispose();
     }
 
-    private ServerReply Answer(string path, string data)
+    private async Task<ServerReply> AnswerAsync(string path, string data, string? address)
     {
         if (data.Length > LongestRequest) throw new Refusal(413, "too long");
         var envelope = Envelope.Read(data);
-        var handler = Routes.Find(path, envelope);
+        var (handler, isReading) = Routes.Find(path, envelope);
+        var guard = new Guard(options.Limits, allowances, address);
 
         object answer;
-        lock (gate)
+        if (isReading && readers is not null)
         {
-            var now = new Moment(options.Clock.GetUtcNow());
-            DoChores(now);
-            answer = db.InTransaction(() => handler(new Request(envelope, db, now)));
+            answer = await readers.ReadAsync(reader => handler(new Request(envelope, reader, Now(), guard)));
+        }
+        else
+        {
+            await writing.WaitAsync();
+            try
+            {
+                var now = Now();
+                DoChores(now);
+                answer = db.InTransaction(() => handler(new Request(envelope, db, now, guard)));
+            }
+            finally
+            {
+                writing.Release();
+            }
         }
         string text = WireJson.Write(answer);
         return new ServerReply(200, envelope.WasScrambled ? Scrambler.Scramble(text) : text);
     }
+
+    private Moment Now() => new(options.Clock.GetUtcNow());
 
     /// <summary>What time alone brings about. There is no timer: the first request of each minute sees to it.</summary>
     private void DoChores(Moment now)
@@ -75,12 +106,49 @@ public sealed class GameServer : IDisposable
         {
             if (options.HasSamples) Samples.CatchUp(db, now);
             Awards.SettleEndedDays(db, now.Day);
+            Pruning.Prune(db, now);
             return now.Seconds / 60;
         });
     }
 
     private T Transact<T>(Func<T> work)
     {
-        lock (gate) return db.InTransaction(work);
+        writing.Wait();
+        try
+        {
+            return db.InTransaction(work);
+        }
+        finally
+        {
+            writing.Release();
+        }
+    }
+
+    /// <summary>Connections that only read, opened as they are needed, as many as there are processors.</summary>
+    private sealed class Readers(string path) : IDisposable
+    {
+        private readonly ConcurrentBag<Database> idle = [];
+        private readonly SemaphoreSlim free = new(Math.Clamp(Environment.ProcessorCount, 2, 16));
+
+        public async Task<T> ReadAsync<T>(Func<Database, T> work)
+        {
+            await free.WaitAsync();
+            var reader = idle.TryTake(out var kept) ? kept : null;
+            try
+            {
+                reader ??= new Database(path, isReader: true);
+                return reader.InSnapshot(() => work(reader));
+            }
+            finally
+            {
+                if (reader is not null) idle.Add(reader);
+                free.Release();
+            }
+        }
+
+        public void Dispose()
+        {
+            while (idle.TryTake(out var reader)) reader.Dispose();
+        }
     }
 }

@@ -13,6 +13,8 @@ public sealed record ServerOptions
     /// <summary>Fills the leagues, teams and leaderboards with sample players, as company for someone who plays alone.</summary>
     public bool HasSamples { get; init; }
 
+    public ServerLimits Limits { get; init; } = new();
+
     /// <summary>What the country lookup answers; "WW" is none.</summary>
     public string Country { get; init; } = "WW";
 }

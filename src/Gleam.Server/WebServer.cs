@@ -1,6 +1,9 @@
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -26,6 +29,9 @@ public sealed class WebServer : IDisposable
         builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestBody);
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
         app = builder.Build();
+
+        // A proxy in front of the server, as HTTPS needs, names the player's address; only one on this machine is believed.
+        app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
         app.Run(ServeAsync);
         app.Start();
     }
@@ -50,7 +56,7 @@ public sealed class WebServer : IDisposable
         try
         {
             string? data = request.HasFormContentType ? (await request.ReadFormAsync())["data"] : default;
-            return server.Handle(request.Path.Value ?? "", data);
+            return await server.HandleAsync(request.Path.Value ?? "", data, AddressOf(request.HttpContext.Connection.RemoteIpAddress));
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException or NotSupportedException)
         {
@@ -61,6 +67,17 @@ public sealed class WebServer : IDisposable
             reportFault(fault);
             return new ServerReply(StatusCodes.Status500InternalServerError, "server fault");
         }
+    }
+
+    /// <summary>An IPv6 household gets a /64 of its own, so that is what one address is.</summary>
+    private static string AddressOf(IPAddress? address)
+    {
+        if (address is null) return "";
+        if (address.IsIPv4MappedToIPv6) address = address.MapToIPv4();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6) return address.ToString();
+        byte[] bytes = address.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return new IPAddress(bytes).ToString();
     }
 
     /// <summary>Leaves the process's signals to whoever started the server.</summary>

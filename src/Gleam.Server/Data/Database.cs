@@ -5,7 +5,8 @@ namespace Gleam.Server;
 
 /// <summary>
 /// The server's SQLite file. Statements are written as interpolated strings whose holes always become parameters, never SQL text;
-/// each is prepared once. One thread at a time may use it.
+/// each is prepared once. One thread at a time may use it, but several may each use one of their own: in WAL mode, readers see the
+/// last commit and never wait for the one writer.
 /// </summary>
 internal sealed class Database : IDisposable
 {
@@ -13,9 +14,15 @@ internal sealed class Database : IDisposable
     private readonly Dictionary<string, SqliteCommand> prepared = [];
 
     /// <param name="path">Null keeps everything in memory.</param>
-    public Database(string? path)
+    /// <param name="isReader">Opens a file that a writer has set up, to read only.</param>
+    public Database(string? path, bool isReader = false)
     {
-        var source = new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false };
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = path ?? ":memory:",
+            Pooling = false,
+            Mode = isReader ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
+        };
         connection = new SqliteConnection(source.ToString());
 
         // SQLite's own knows only ASCII.
@@ -24,7 +31,7 @@ internal sealed class Database : IDisposable
         {
             connection.Open();
             using var command = connection.CreateCommand();
-            command.CommandText = Schema.Sql;
+            command.CommandText = isReader ? "PRAGMA query_only = 1" : Schema.Sql;
             command.ExecuteNonQuery();
         }
         catch
@@ -35,9 +42,15 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Runs the work as one transaction: an exception undoes all of it.</summary>
-    public T InTransaction<T>(Func<T> work)
+    public T InTransaction<T>(Func<T> work) => InTransaction(work, isReading: false);
+
+    /// <summary>Runs the work on one snapshot of the data, which writes cannot change.</summary>
+    public T InSnapshot<T>(Func<T> work) => InTransaction(work, isReading: true);
+
+    private T InTransaction<T>(Func<T> work, bool isReading)
     {
-        Execute($"BEGIN IMMEDIATE");
+        if (isReading) Execute($"BEGIN");
+        else Execute($"BEGIN IMMEDIATE");
         try
         {
             var result = work();

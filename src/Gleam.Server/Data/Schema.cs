@@ -52,8 +52,59 @@ internal static class Schema
             league INTEGER NOT NULL, day INTEGER NOT NULL, player_id INTEGER NOT NULL, team_id INTEGER NOT NULL,
             score INTEGER NOT NULL, start_level INTEGER NOT NULL, UNIQUE (league, day, player_id, team_id));
         CREATE INDEX IF NOT EXISTS league_scores_by_player ON league_scores (player_id, league, day);
+        CREATE INDEX IF NOT EXISTS league_scores_ranked ON league_scores (league, day, team_id, score DESC);
+
+        -- What the ranked tables read, kept up to date by the tables that they sum, so that a reader of the top rows only reads
+        -- those. A team's score of a day in the teams league, with the first score's rowid for ties:
+        CREATE TABLE IF NOT EXISTS team_scores (
+            day INTEGER NOT NULL, team_id INTEGER NOT NULL, score INTEGER NOT NULL, first INTEGER NOT NULL,
+            PRIMARY KEY (day, team_id)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS team_scores_ranked ON team_scores (day, score DESC, first);
+        CREATE TRIGGER IF NOT EXISTS team_scores_by_insert AFTER INSERT ON league_scores WHEN NEW.league = 6 BEGIN
+            INSERT INTO team_scores VALUES (NEW.day, NEW.team_id, NEW.score, NEW.rowid)
+            ON CONFLICT DO UPDATE SET score = score + excluded.score;
+        END;
+        CREATE TRIGGER IF NOT EXISTS team_scores_by_update AFTER UPDATE OF score ON league_scores WHEN NEW.league = 6 BEGIN
+            UPDATE team_scores SET score = score + NEW.score - OLD.score WHERE day = NEW.day AND team_id = NEW.team_id;
+        END;
+
+        -- A player's new levels won in a week (period 0) or a month (period 1), by the day on which it starts:
+        CREATE TABLE IF NOT EXISTS board_scores (
+            period INTEGER NOT NULL, start INTEGER NOT NULL, player_id INTEGER NOT NULL, score INTEGER NOT NULL,
+            PRIMARY KEY (period, start, player_id)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS board_scores_ranked ON board_scores (period, start, score DESC, player_id);
+        CREATE TRIGGER IF NOT EXISTS board_scores_by_insert AFTER INSERT ON wins BEGIN
+            INSERT INTO board_scores VALUES (0, NEW.day - (NEW.day + 3) % 7, NEW.player_id, NEW.count)
+            ON CONFLICT DO UPDATE SET score = score + excluded.score;
+            INSERT INTO board_scores VALUES (1, unixepoch(NEW.day * 86400, 'unixepoch', 'start of month') / 86400, NEW.player_id, NEW.count)
+            ON CONFLICT DO UPDATE SET score = score + excluded.score;
+        END;
+        CREATE TRIGGER IF NOT EXISTS board_scores_by_update AFTER UPDATE OF count ON wins BEGIN
+            UPDATE board_scores SET score = score + NEW.count - OLD.count
+            WHERE player_id = NEW.player_id AND (period, start) IN (
+                VALUES (0, NEW.day - (NEW.day + 3) % 7), (1, unixepoch(NEW.day * 86400, 'unixepoch', 'start of month') / 86400));
+        END;
 
         -- How far the server's own chores have got.
         CREATE TABLE IF NOT EXISTS progress (chore TEXT PRIMARY KEY, day INTEGER NOT NULL);
+
+        -- A database from before the sums fills them once.
+        INSERT INTO team_scores SELECT day, team_id, sum(score), min(rowid) FROM league_scores
+        WHERE league = 6 AND NOT EXISTS (SELECT 1 FROM progress WHERE chore = 'sums') GROUP BY day, team_id;
+        INSERT INTO board_scores SELECT 0, day - (day + 3) % 7 AS start, player_id, sum(count) FROM wins
+        WHERE NOT EXISTS (SELECT 1 FROM progress WHERE chore = 'sums') GROUP BY start, player_id;
+        INSERT INTO board_scores SELECT 1, unixepoch(day * 86400, 'unixepoch', 'start of month') / 86400 AS start, player_id, sum(count)
+        FROM wins WHERE NOT EXISTS (SELECT 1 FROM progress WHERE chore = 'sums') GROUP BY start, player_id;
+        INSERT OR IGNORE INTO progress VALUES ('sums', 0);
+
+        -- The medals that the server knew of the player who made each cloud save, and those that a player who fetched one may
+        -- take over, once, by the digest of the player id.
+        CREATE TABLE IF NOT EXISTS save_medals (
+            account TEXT PRIMARY KEY, gold INTEGER NOT NULL, silver INTEGER NOT NULL, bronze INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS medal_restores (
+            credential TEXT PRIMARY KEY, gold INTEGER NOT NULL, silver INTEGER NOT NULL, bronze INTEGER NOT NULL);
+
+        -- When each player was last answered, after which the messages before it are kept only for a while.
+        CREATE TABLE IF NOT EXISTS support_answered (player_id INTEGER PRIMARY KEY, at INTEGER NOT NULL);
         """;
 }

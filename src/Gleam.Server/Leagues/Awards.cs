@@ -36,7 +36,7 @@ internal static class Awards
 
     private static void AwardTrophy(Database db, int day)
     {
-        if (Standings.RankTeams(db, day) is [var (_, winner), ..])
+        if (Standings.RankTeams(db, day, 1) is [var (_, winner)])
             db.Execute($"UPDATE teams SET trophies = trophies + 1 WHERE id = {winner.Id}");
     }
 }

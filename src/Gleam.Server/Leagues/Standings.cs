@@ -8,6 +8,9 @@ internal static class Standings
 
     private const int RowsShown = 50;
 
+    /// <summary>The most that a score of a day can reach.</summary>
+    public const int MostPoints = 1_000_000_000;
+
     public static object Describe(Request request)
     {
         if (request.KnownCaller is not { } player) return new { data = new { data = Array.Empty<object>(), medal = 0 } };
@@ -41,19 +44,25 @@ internal static class Standings
     private static List<object[]> Rows(Database db, int league, int day, int team, Player caller) =>
         league == Calendar.TeamsLeague ? TeamRows(db, day, team, caller) : PlayerRows(db, league, day, team, caller);
 
+    /// <summary>The top rows, read in the order of an index, and the caller's own below them when it is not among them.</summary>
     private static List<object[]> PlayerRows(Database db, int league, int day, int team, Player caller)
     {
         var entries = db.All($"""
             SELECT s.score, s.start_level, coalesce(t.name, ''), p.*
             FROM league_scores s JOIN players p ON p.id = s.player_id LEFT JOIN teams t ON t.id = p.team_id
             WHERE s.league = {league} AND s.day = {day} AND s.team_id = {team}
-            ORDER BY s.score DESC, s.rowid
+            ORDER BY s.score DESC, s.rowid LIMIT {RowsShown}
             """, row => new Entry(row.GetInt32(0), row.GetInt32(1), row.GetString(2), Player.ReadAt(row, 3)));
         if (team != Player.NoTeam && !entries.Exists(entry => entry.Player.Id == caller.Id))
-            entries.Add(new Entry(0, caller.Level, Team.Find(db, caller.TeamId)?.Name ?? "", caller));
-
-        var shown = entries.Where((entry, place) => place < RowsShown || entry.Player.Id == caller.Id);
-        return [.. shown.Select(entry => PlayerRow(entry, league, caller))];
+        {
+            string teamName = Team.Find(db, caller.TeamId)?.Name ?? "";
+            entries.Add(db.First($"""
+                SELECT score, start_level FROM league_scores
+                WHERE league = {league} AND day = {day} AND player_id = {caller.Id} AND team_id = {team}
+                """, row => new Entry(row.GetInt32(0), row.GetInt32(1), teamName, caller))
+                ?? new Entry(0, caller.Level, teamName, caller));
+        }
+        return [.. entries.Select(entry => PlayerRow(entry, league, caller))];
     }
 
     private static object[] PlayerRow(Entry entry, int league, Player caller)
@@ -69,26 +78,28 @@ internal static class Standings
 
     private static List<object[]> TeamRows(Database db, int day, int ownTeam, Player caller)
     {
-        var entries = RankTeams(db, day);
+        var entries = RankTeams(db, day, RowsShown);
         if (!entries.Exists(entry => entry.Team.Id == ownTeam) && Team.Find(db, ownTeam) is { } unranked)
-            entries.Add((0, unranked));
+        {
+            int score = db.Number($"SELECT min(score, {MostPoints}) FROM team_scores WHERE day = {day} AND team_id = {ownTeam}");
+            entries.Add((score, unranked));
+        }
         int ownShare = db.Number($"""
             SELECT score FROM league_scores
             WHERE league = {Calendar.TeamsLeague} AND day = {day} AND player_id = {caller.Id} AND team_id = {ownTeam}
             """);
 
-        return [.. entries.Where((entry, place) => place < RowsShown || entry.Team.Id == ownTeam).Select(entry =>
+        return [.. entries.Select(entry =>
         {
             var (team, isOwn) = (entry.Team, entry.Team.Id == ownTeam);
             return new object[] { isOwn ? Own : 0, entry.Score, team.Id, team.Name, team.Badge, team.Trophies, isOwn ? ownShare : 0 };
         })];
     }
 
-    /// <summary>The teams of one day of the teams league, best first; a tie goes to the one that scored first.</summary>
-    public static List<(int Score, Team Team)> RankTeams(Database db, int day) => db.All($"""
-        SELECT min(sum(s.score), 1000000000) AS total, t.* FROM league_scores s JOIN teams t ON t.id = s.team_id
-        WHERE s.league = {Calendar.TeamsLeague} AND s.day = {day}
-        GROUP BY t.id ORDER BY total DESC, min(s.rowid)
+    /// <summary>The best teams of one day of the teams league, best first; a tie goes to the one that scored first.</summary>
+    public static List<(int Score, Team Team)> RankTeams(Database db, int day, int count) => db.All($"""
+        SELECT min(s.score, {MostPoints}), t.* FROM team_scores s JOIN teams t ON t.id = s.team_id
+        WHERE s.day = {day} ORDER BY s.score DESC, s.first LIMIT {count}
         """, row => (row.GetInt32(0), Team.ReadAt(row, 1)));
 
     private sealed record Entry(int Score, int StartLevel, string TeamName, Player Player);

@@ -8,6 +8,9 @@ internal static class PlayerHandlers
     private const int HighestAvatar = 999;
     private const int MostMedals = 100_000;
 
+    /// <summary>Points that one level can earn in each league, by id, doubled as double tokens do.</summary>
+    public static readonly int[] MostPointsPerLevel = [0, 2 * 3, 2 * 60, 2 * 60, 2 * 10, 2, 2];
+
     /// <summary>The game registers only if the four fixed members are there, so an unknown player gets them too.</summary>
     public static object Get(Request request)
     {
@@ -32,6 +35,7 @@ internal static class PlayerHandlers
     public static object Sync(Request request)
     {
         string name = request.Text("n", LongestName);
+        if (request.KnownCaller is null) request.Guard.SpendForAddress("sign-up", request.Limits.SignUpsPerAddress, request.Now);
         if (!WordFilter.Allows(name)) name = request.KnownCaller?.Name ?? "";
         request.Db.Execute($"""
             INSERT INTO players (credential, name, avatar, level, country, last_online)
@@ -53,14 +57,22 @@ internal static class PlayerHandlers
         return "success";
     }
 
-    /// <summary>Medals come along with a cloud save that is restored on a new installation.</summary>
+    /// <summary>
+    /// Medals come along with a cloud save that is restored on a new installation. They are taken only once after the save was
+    /// fetched, and only up to what the server knew its maker to have; otherwise medals come only from the server's own awards.
+    /// </summary>
     public static object SetMedals(Request request)
     {
+        var (db, player) = (request.Db, request.Caller);
         int Count(string field) => request.Number(field, 0, MostMedals);
-        request.Db.Execute($"""
-            UPDATE players SET gold = {Count("medal1")}, silver = {Count("medal2")}, bronze = {Count("medal3")}
-            WHERE id = {request.Caller.Id}
+        var (gold, silver, bronze) = (Count("medal1"), Count("medal2"), Count("medal3"));
+        db.Execute($"""
+            UPDATE players SET gold = max(players.gold, min({gold}, r.gold)), silver = max(players.silver, min({silver}, r.silver)),
+                bronze = max(players.bronze, min({bronze}, r.bronze))
+            FROM (SELECT * FROM medal_restores WHERE credential = {request.Credential}) r
+            WHERE id = {player.Id}
             """);
+        db.Execute($"DELETE FROM medal_restores WHERE credential = {request.Credential}");
         return "success";
     }
 
@@ -69,18 +81,19 @@ internal static class PlayerHandlers
         var (db, level, isNewWin) = (request.Db, request.Level("level"), request.Flag("win") & request.Flag("max"));
         if (request.KnownCaller is not { } player) return "no_player";
         db.Execute($"UPDATE players SET last_online = {request.Now.Seconds} WHERE id = {player.Id}");
-        if (isNewWin) CountWin(db, player, level, request.Now);
+        if (isNewWin) CountWin(request, player, level);
         return "success";
     }
 
-    /// <summary>A level counts for the leaderboards once, however often its win is reported.</summary>
-    private static void CountWin(Database db, Player player, int level, Moment now)
+    /// <summary>A level counts for the leaderboards once, however often its win is reported, and wins count at a person's pace.</summary>
+    private static void CountWin(Request request, Player player, int level)
     {
+        var (db, now) = (request.Db, request.Now);
         int raised = db.Execute($"""
             UPDATE players SET highest_win = {level}, level = max(level, {level})
             WHERE id = {player.Id} AND highest_win < {level}
             """);
-        if (raised > 0)
+        if (raised > 0 && request.Guard.TryTake($"win {player.Id}", request.Limits.WinsPerPlayer, now))
             db.Execute($"INSERT INTO wins VALUES ({player.Id}, {now.Day}, 1) ON CONFLICT DO UPDATE SET count = count + 1");
     }
 

@@ -67,7 +67,7 @@ internal static class Samples
         int fresh = wins - db.Number($"SELECT count FROM wins WHERE player_id = {player.Id} AND day = {day}");
         if (fresh <= 0) return player;
 
-        db.Execute($"INSERT OR REPLACE INTO wins VALUES ({player.Id}, {day}, {wins})");
+        db.Execute($"INSERT INTO wins VALUES ({player.Id}, {day}, {wins}) ON CONFLICT DO UPDATE SET count = excluded.count");
         long lastOnline = Math.Min(now.Seconds, (day + 1L) * Moment.SecondsPerDay);
         db.Execute($"UPDATE players SET level = level + {fresh}, last_online = {lastOnline} WHERE id = {player.Id}");
         foreach (int league in Calendar.LeaguesOn(day))

@@ -10,6 +10,7 @@ internal static class SupportHandlers
     public static object Send(Request request)
     {
         var (db, id) = (request.Db, request.Caller.Id);
+        request.Guard.Spend($"support {id}", request.Limits.SupportPerPlayer, request.Now);
         db.Execute($"""
             INSERT INTO support_messages (player_id, text, sent_at)
             VALUES ({id}, {request.Text("m", LongestMessage)}, {request.Now.Seconds})
@@ -46,8 +47,14 @@ internal static class SupportHandlers
             Player.AliasOf(row.GetInt32(0)), row.GetString(1), row.GetString(2), DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(3))));
 
     /// <summary>What an earlier answer carried and the player has not taken yet is kept.</summary>
-    public static bool Answer(Database db, string alias, string text, int coins, int level) => db.Execute($"""
-        INSERT INTO support_answers SELECT id, {text}, {coins}, {level} FROM players WHERE id = {Player.IdOfAlias(alias)}
-        ON CONFLICT DO UPDATE SET text = excluded.text, coins = coins + excluded.coins, level = max(level, excluded.level)
-        """) > 0;
+    public static bool Answer(Database db, string alias, string text, int coins, int level, Moment now)
+    {
+        int? id = Player.IdOfAlias(alias);
+        bool isKnown = db.Execute($"""
+            INSERT INTO support_answers SELECT id, {text}, {coins}, {level} FROM players WHERE id = {id}
+            ON CONFLICT DO UPDATE SET text = excluded.text, coins = coins + excluded.coins, level = max(level, excluded.level)
+            """) > 0;
+        if (isKnown) db.Execute($"INSERT OR REPLACE INTO support_answered VALUES ({id}, {now.Seconds})");
+        return isKnown;
+    }
 }

@@ -38,14 +38,24 @@ internal static class ChatHandlers
     {
         var (team, kind, text) = (request.Number("tid"), request.Number("t", TextKind, LivesKind), request.Text("d", LongestText));
         if (!Admit(request, team)) return WrongTeam;
+        var (what, pace) = kind == LivesKind ? ("lives", request.Limits.LivesRequestsPerPlayer) : ("chat", request.Limits.ChatPerPlayer);
+        request.Guard.Spend($"{what} {request.Caller.Id}", pace, request.Now);
         Post(request.Db, team, request.Caller, kind, kind == TextKind ? text : "", request.Now);
         return "success_cj";
     }
 
-    public static void Post(Database db, int team, Player sender, int kind, string text, Moment now) => db.Execute($"""
-        INSERT INTO chat (team_id, kind, text, player_id, player_name, sent_at_ms)
-        VALUES ({team}, {kind}, {text}, {sender.Id}, {sender.Name}, {now.Milliseconds})
-        """);
+    /// <summary>The game reads only the newest messages, so the older ones go.</summary>
+    public static void Post(Database db, int team, Player sender, int kind, string text, Moment now)
+    {
+        db.Execute($"""
+            INSERT INTO chat (team_id, kind, text, player_id, player_name, sent_at_ms)
+            VALUES ({team}, {kind}, {text}, {sender.Id}, {sender.Name}, {now.Milliseconds})
+            """);
+        db.Execute($"""
+            DELETE FROM chat
+            WHERE team_id = {team} AND id <= (SELECT id FROM chat WHERE team_id = {team} ORDER BY id DESC LIMIT 1 OFFSET {MessagesShown})
+            """);
+    }
 
     /// <summary>Whether the caller is a member, who then counts as online.</summary>
     private static bool Admit(Request request, int team) => team > 0 && request.Db.Execute($"""

@@ -8,13 +8,17 @@ namespace Gleam.Server;
 /// What a handler works with. The caller is whoever the envelope's player id belongs to; the copies of that id among the fields are
 /// not trusted. A field that is missing or out of bounds refuses the request.
 /// </summary>
-internal sealed class Request(Envelope envelope, Database db, Moment now)
+internal sealed class Request(Envelope envelope, Database db, Moment now, Guard guard)
 {
     public const int HighestLevel = 1_000_000;
 
     public Database Db => db;
 
     public Moment Now => now;
+
+    public Guard Guard => guard;
+
+    public ServerLimits Limits => guard.Limits;
 
     public string Credential { get; } = Digest(envelope.PlayerId);
 

@@ -43,6 +43,11 @@ internal static class Routes
         [("/q", "chat_send_emoji")] = ChatHandlers.Send,
     };
 
-    public static Func<Request, object> Find(string path, Envelope envelope) =>
-        (envelope.WasScrambled ? Scrambled : Plain).GetValueOrDefault((path, envelope.Name)) ?? throw Refusal.Unknown("request");
+    /// <summary>Requests that change nothing, which may run beside the writes and each other.</summary>
+    private static readonly HashSet<string> Reading =
+        ["start_up", "device_name", "cp", "lvladj_get", "ceve", "get_teams", "team_info", "my_team_info", "top_plr", "top_tms"];
+
+    public static (Func<Request, object> Handler, bool IsReading) Find(string path, Envelope envelope) =>
+        ((envelope.WasScrambled ? Scrambled : Plain).GetValueOrDefault((path, envelope.Name)) ?? throw Refusal.Unknown("request"),
+            Reading.Contains(envelope.Name));
 }

@@ -4,16 +4,19 @@ using Gleam.Server;
 
 namespace Gleam.Tests;
 
-/// <summary>A player who makes requests by hand, and so can also make those that the game never would.</summary>
-internal sealed class WireClient(GameServer server, string name)
+/// <summary>
+/// A player who makes requests by hand, and so can also make those that the game never would. Given an HTTP client, it speaks to
+/// the server over loopback, from the address that a proxy in front of it would name.
+/// </summary>
+internal sealed class WireClient(GameServer server, string name, HttpClient? http = null, string? address = null)
 {
     private static readonly string[] OnGamePath = ["save_prog", "get_prog", "start_up"];
 
     public string Id { get; } = $"secret_{name}";
 
-    public static WireClient Registered(GameServer server, string name, int level = 20)
+    public static WireClient Registered(GameServer server, string name, int level = 20, HttpClient? http = null, string? address = null)
     {
-        var client = new WireClient(server, name);
+        var client = new WireClient(server, name, http, address);
         client.Ask("sync_plr", new { n = name, p = 3, l = level, cc = "SE" });
         return client;
     }
@@ -29,8 +32,18 @@ internal sealed class WireClient(GameServer server, string name)
     {
         bool isPlain = request.StartsWith("chat_");
         string envelope = Envelope(request, fields);
-        var reply = server.Handle(OnGamePath.Contains(request) ? "/g" : "/q", isPlain ? envelope : Game.Scrambler.Scramble(envelope));
+        string path = OnGamePath.Contains(request) ? "/g" : "/q", data = isPlain ? envelope : Game.Scrambler.Scramble(envelope);
+        var reply = http is null ? server.Handle(path, data) : Post(path, data);
         return isPlain || reply.Status != 200 ? reply : reply with { Body = Game.Scrambler.Unscramble(reply.Body) };
+    }
+
+    private ServerReply Post(string path, string data)
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Post, path) { Content = new FormUrlEncodedContent([new("data", data)]) };
+        if (address is not null) message.Headers.Add("X-Forwarded-For", address);
+        using var reply = http!.Send(message);
+        using var body = new StreamReader(reply.Content.ReadAsStream());
+        return new ServerReply((int)reply.StatusCode, body.ReadToEnd());
     }
 
     public string Ask(string request, object fields)

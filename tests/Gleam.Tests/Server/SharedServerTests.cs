@@ -1,0 +1,216 @@
+using System.Text.Json.Nodes;
+using Gleam.Server;
+
+namespace Gleam.Tests;
+
+/// <summary>A server that strangers share, reached over loopback HTTP on a database file, with its clock in the test's hands.</summary>
+public sealed class SharedServerTests : IDisposable
+{
+    private const int TooOften = 429;
+
+    private static readonly int Today = (int)(ManualClock.DefaultStart.ToUnixTimeSeconds() / 86400);
+    private static readonly int PlayersLeague = 1 + (Today + 1) % 4;
+    private static readonly int TeamEvent = 5 + (Today + 1) % 2;
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("gleam-shared");
+    private readonly ManualClock clock = new(ManualClock.DefaultStart);
+    private readonly GameServer server;
+    private readonly WebServer web;
+    private readonly HttpClient http;
+    private int addresses;
+
+    public SharedServerTests()
+    {
+        server = new GameServer(new ServerOptions { DataFolder = folder.FullName, Clock = clock, Country = "SE" });
+        web = new WebServer(server, WebServer.AnyFreeLoopbackPort, fault => Assert.Fail(fault.ToString()));
+        http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = web.Address };
+    }
+
+    public void Dispose()
+    {
+        http.Dispose();
+        web.Dispose();
+        server.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void ALeagueCountsOnceARequestAndOnlyWhatPlayCanEarn()
+    {
+        var ann = Player("Ann");
+        string Times(int value) => string.Join(',', Enumerable.Repeat(value, 28));
+        var receipts = ann.Json("tour_add", Claimed(new { id = Times(PlayersLeague), day_id = Times(Today), count = Times(100_000) }))
+            ["tour_add"]!["data"]!.AsArray().Select(Receipt).ToList();
+
+        var (burst, wasRunning) = receipts[0];
+        Assert.InRange(burst, 1, 10_000);
+        Assert.False(wasRunning);
+        Assert.All(receipts.Skip(1), receipt => Assert.Equal((0, false), receipt));
+        Assert.Equal((0, false), Receipt(ann.AddScore(PlayersLeague, Today, 100_000)));
+
+        // A level later, a level's worth goes through whole; a day holds twenty times the first burst.
+        int level = burst / 30;
+        clock.Advance(TimeSpan.FromSeconds(15));
+        Assert.Equal((level, true), Receipt(ann.AddScore(PlayersLeague, Today, level)));
+        for (int quarter = 0; quarter < 48; quarter++)
+        {
+            clock.Advance(TimeSpan.FromMinutes(15));
+            ann.AddScore(PlayersLeague, Today, 100_000);
+        }
+        Assert.Equal($"{20 * burst}", OwnRow(ann.Sync(), PlayersLeague)[1]!.ToString());
+    }
+
+    [Fact]
+    public void WinsCountOncePerLevelAndAtThePaceOfPlay()
+    {
+        var ann = Player("Ann");
+        void Win(int level) => ann.Ask("send_level_data", new { level, win = 1, max = 1 });
+        string Score() => ann.Json("top_plr", new { t = 0, il = 0, cc = "SE" })[0]!["WS"]!.ToString();
+
+        for (int level = 1; level <= 100; level++) Win(level);
+        Assert.Equal("30", Score());
+        clock.Advance(TimeSpan.FromSeconds(15));
+        Win(100);
+        Win(101);
+        Assert.Equal("31", Score());
+    }
+
+    [Fact]
+    public void MedalsComeFromAwardsOrFromOneRestoreOfWhatTheSavesMakerHad()
+    {
+        var (ann, bob, eve) = (Player("Ann"), Player("Bob"), Player("Eve"));
+        ann.AddScore(PlayersLeague, Today, 7);
+        clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal("1", Medals(ann)[0]);
+        ann.Ask("save_prog", new { gameid = "g", uid = "u", prog = "{}", force = "0", saveid = "" });
+
+        var medals = new { medal1 = 100_000, medal2 = 100_000, medal3 = 100_000 };
+        eve.Ask("set_medals", medals);
+        bob.Ask("get_prog", new { gameid = "g", uid = "u" });
+        bob.Ask("set_medals", medals);
+        bob.Ask("set_medals", medals);
+        Assert.Equal([["0", "0", "0"], ["1", "0", "0"]], [Medals(eve), Medals(bob)]);
+    }
+
+    [Fact]
+    public void EachKindOfWriteHasABoundThatHonestPlayNeverMeets()
+    {
+        var ann = Player("Ann");
+        string team = ann.Found();
+
+        // A help counts when it is tried, and one that helps nothing is refused.
+        (string What, Func<int, ServerReply> Attempt, int Burst, TimeSpan Every, int Status)[] bounds =
+        [
+            ("sign-ups from one address", i => new WireClient(server, $"Guest {i}", http, "203.0.113.9")
+                .Send("sync_plr", new { n = $"Guest {i}", p = 3, l = 20, cc = "SE" }), 30, TimeSpan.FromMinutes(2), 200),
+            ("chat", _ => ann.Send("chat_send_emoji", new { tid = team, t = 2, d = "hello" }), 20, TimeSpan.FromSeconds(3), 200),
+            ("lives requests", _ => ann.Send("chat_send_emoji", new { tid = team, t = 3, d = "" }), 3, TimeSpan.FromHours(1), 200),
+            ("helps", _ => ann.Send("send_help", new { idx = 1 }), 50, TimeSpan.FromSeconds(20), 403),
+            ("saves of one account", _ => ann.Send("save_prog", new { gameid = "g", uid = "u", prog = "{}", force = "11", saveid = "" }),
+                10, TimeSpan.FromSeconds(5), 200),
+            ("new accounts from one address", i => new WireClient(server, "Saver", http, "203.0.113.10")
+                .Send("save_prog", new { gameid = "g", uid = $"u{i}", prog = "{}", force = "0", saveid = "" }), 10,
+                TimeSpan.FromMinutes(10), 200),
+            ("support messages", _ => ann.Send("ctus_send", new { m = "help!" }), 5, TimeSpan.FromMinutes(10), 200),
+        ];
+        foreach (var (what, attempt, burst, every, status) in bounds)
+        {
+            var replies = Enumerable.Range(0, burst + 1).Select(attempt).Select(reply => reply.Status).ToList();
+            clock.Advance(every);
+            replies.Add(attempt(burst + 1).Status);
+            int[] expected = [.. Enumerable.Repeat(status, burst), TooOften, status];
+            Assert.True(replies.SequenceEqual(expected), $"{what}: {string.Join(' ', replies)}");
+        }
+        Assert.Equal(200, Player("Neighbour", "203.0.113.11").Send("get_plr", new { mlc = 1, tour_get = 0 }).Status);
+    }
+
+    [Fact]
+    public void SavesAreSmallAndWhatIsOnlyShownIsPruned()
+    {
+        var ann = Player("Ann");
+        ServerReply Save(string document) =>
+            ann.Send("save_prog", new { gameid = "g", uid = "u", prog = document, force = "0", saveid = "" });
+        Assert.Equal([400, 413, 200], [Save(new string('x', 16 * 1024 + 1)).Status, Save(new string('x', 70_000)).Status, Save("{}").Status]);
+
+        string team = ann.Found();
+        for (int i = 0; i < 60; i++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(3));
+            ann.Ask("chat_send_emoji", new { tid = team, t = 2, d = $"message {i}" });
+        }
+        var shown = ann.Json("chat_emoji", new { team_id = team, max_idx = int.MaxValue })["data"]!.AsArray();
+        Assert.Equal(("message 59", 50), (shown[0]!["DATA"]!.ToString(), shown.Count));
+        Assert.Empty(ann.Json("chat_emoji", new { team_id = team, max_idx = shown[^1]!["IDX"]!.ToString() })["data"]!.AsArray());
+
+        var bob = Player("Bob");
+        ann.Ask("ctus_send", new { m = "answered" });
+        bob.Ask("ctus_send", new { m = "waiting" });
+        server.AnswerSupport(server.SupportMessages()[0].Player, "Done!");
+        clock.Advance(TimeSpan.FromDays(31));
+        bob.Sync();
+        Assert.Equal(["waiting"], server.SupportMessages().Select(message => message.Text));
+    }
+
+    [Fact]
+    public void NamesAreJudgedByHowTheyLook()
+    {
+        var ann = Player("Ann");
+        (string Name, string Reply)[] cases =
+        [
+            ("fu\u200Bck", "profanity"),
+            ("fu\u0301ck", "profanity"),
+            ("ｆｕｃｋ", "profanity"),
+            ("fu\u0441k", "profanity"),
+            ("Sa\u0301ra", "success"),
+            ("Юля", "success"),
+            ("Ｓｕｎｎｙ", "success"),
+        ];
+        Assert.Equal(cases.Select(entry => entry.Reply), cases.Select(entry => ann.Ask("ch_pl_nm", new { pn = entry.Name, ai = 0 })));
+    }
+
+    [Fact]
+    public void StandingsShowTheTopRowsAndTheCallersOwnAndReadsSeeTheLastWrite()
+    {
+        var players = Enumerable.Range(0, 55).Select(i => Player($"Player {i}")).ToList();
+        foreach (var (i, player) in players.Index()) player.AddScore(PlayersLeague, Today, 1 + i);
+
+        var rows = players[0].Sync()["tour_get"]!["data"]!["data"]!.AsArray().Single(day => day!["id"]!.ToString() == $"{PlayersLeague}")!
+            ["data"]!.AsArray();
+        Assert.Equal([.. Enumerable.Range(6, 50).Reverse(), 1], rows.Select(row => int.Parse(row![1]!.ToString())));
+        Assert.Equal("1", rows[^1]![0]!.ToString());
+
+        string team = players[1].Found();
+        players[2].Join(team);
+        players[1].AddScore(TeamEvent, Today, 2);
+        players[2].AddScore(TeamEvent, Today, 1);
+        // The teams league shows the team's sum, the team gifts each member's own.
+        Assert.Equal(TeamEvent == 6 ? "3" : "1", OwnRow(players[2].Sync(), TeamEvent)[1]!.ToString());
+
+        players[3].Ask("send_level_data", new { level = 21, win = 1, max = 1 });
+        Assert.Equal(players[3].Id, players[3].Json("top_plr", new { t = 1, il = 1, cc = "SE" })[0]!["PID"]!.ToString());
+    }
+
+    private static (int Taken, bool IsRunning) Receipt(JsonNode? receipt) =>
+        (int.Parse(receipt!["data"]!.ToString()), receipt["is_running"]!.ToString() == "1");
+
+    private static JsonArray OwnRow(JsonNode sync, int league) =>
+        sync["tour_get"]!["data"]!["data"]!.AsArray().Single(day => day!["id"]!.ToString() == $"{league}")!["data"]!.AsArray()
+            .Single(row => row![0]!.ToString() == "1")!.AsArray();
+
+    private static string[] Medals(WireClient player)
+    {
+        var record = player.Sync()["get_plr"]!["data"]!["player"]!;
+        return [record["M1"]!.ToString(), record["M2"]!.ToString(), record["M3"]!.ToString()];
+    }
+
+    private static object Claimed(object fields)
+    {
+        var all = JsonNode.Parse(System.Text.Json.JsonSerializer.Serialize(fields))!.AsObject();
+        for (int league = 1; league <= 6; league++) all[$"claimed{league}"] = "0";
+        return all;
+    }
+
+    /// <summary>Each player comes from an address of its own, unless told otherwise.</summary>
+    private WireClient Player(string name, string? address = null) =>
+        WireClient.Registered(server, name, http: http, address: address ?? $"198.51.100.{++addresses}");
+}
