@@ -3,7 +3,6 @@ using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -29,9 +28,6 @@ public sealed class WebServer : IDisposable
         builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestBody);
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
         app = builder.Build();
-
-        // A proxy in front of the server, as HTTPS needs, names the player's address; only one on this machine is believed.
-        app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
         app.Run(ServeAsync);
         app.Start();
     }
@@ -56,7 +52,7 @@ public sealed class WebServer : IDisposable
         try
         {
             string? data = request.HasFormContentType ? (await request.ReadFormAsync())["data"] : default;
-            return await server.HandleAsync(request.Path.Value ?? "", data, AddressOf(request.HttpContext.Connection.RemoteIpAddress));
+            return await server.HandleAsync(request.Path.Value ?? "", data, AddressOf(request));
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException or NotSupportedException)
         {
@@ -69,10 +65,17 @@ public sealed class WebServer : IDisposable
         }
     }
 
-    /// <summary>An IPv6 household gets a /64 of its own, so that is what one address is.</summary>
-    private static string AddressOf(IPAddress? address)
+    /// <summary>
+    /// A proxy in front of the server, as HTTPS needs, names the player's address last in "X-Forwarded-For"; only a proxy on this
+    /// machine is believed. An IPv6 household gets a /64 of its own, so that is what one address is.
+    /// </summary>
+    private static string AddressOf(HttpRequest request)
     {
+        var address = request.HttpContext.Connection.RemoteIpAddress;
         if (address is null) return "";
+        if (IPAddress.IsLoopback(address) && request.Headers["X-Forwarded-For"].LastOrDefault() is { } forwarded
+            && IPAddress.TryParse(forwarded.Split(',')[^1].Trim(), out var named))
+            address = named;
         if (address.IsIPv4MappedToIPv6) address = address.MapToIPv4();
         if (address.AddressFamily != AddressFamily.InterNetworkV6) return address.ToString();
         byte[] bytes = address.GetAddressBytes();

@@ -26,6 +26,9 @@ internal static class ServerBench
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Watched = TimeSpan.FromSeconds(4);
+
+    /// <summary>Between the saves of one client: as fast as the server took saves of 500 KB before they were bounded.</summary>
+    private static readonly TimeSpan SaveGap = TimeSpan.FromMilliseconds(50);
     private static readonly long Today = ManualClock.DefaultStart.ToUnixTimeSeconds() / TimeParser.DAY;
 
     /// <summary>The one of the four players' leagues that runs today.</summary>
@@ -121,7 +124,7 @@ internal static class ServerBench
 
         using var stop = new CancellationTokenSource();
         var savers = Enumerable.Range(0, SavingClients)
-            .Select(number => SaveUntilAsync(new Player(http, $"Saver {number}"), size, stop.Token)).ToList();
+            .Select(number => SaveUntilAsync(http, $"Saver {number}", size, stop.Token)).ToList();
         var beside = await WatchAsync(probe, Watched);
         await stop.CancelAsync();
         var saves = await Task.WhenAll(savers);
@@ -134,15 +137,39 @@ internal static class ServerBench
             $"at most {SaveGoal} ×", ratio <= SaveGoal);
     }
 
-    private static async Task<(int Taken, int Refused)> SaveUntilAsync(Player saver, int size, CancellationToken stop)
+    /// <summary>
+    /// At a steady pace, whether the server takes the saves or refuses them. The request is made once, so that the clients' own
+    /// garbage does not pause the server, which shares their process.
+    /// </summary>
+    private static async Task<(int Taken, int Refused)> SaveUntilAsync(HttpClient http, string name, int size, CancellationToken stop)
     {
-        string document = SaveDocument(saver.Name, size);
-        int taken = 0, refused = 0;
-        while (!stop.IsCancellationRequested)
+        var fields = new Dictionary<string, string>
         {
-            string reply = await saver.SendAsync("save_prog", ("gameid", "1"), ("uid", saver.Name), ("prog", document), ("force", 11), ("saveid", ""));
-            if (reply.Contains("saved", StringComparison.Ordinal)) taken++;
-            else refused++;
+            ["gameid"] = "1",
+            ["uid"] = name,
+            ["prog"] = SaveDocument(name, size),
+            ["force"] = "11",
+            ["saveid"] = "",
+        };
+        string envelope = JsonSerializer.Serialize(new { player_id = name, data_key = "save_prog", data = fields });
+        byte[] body = Encoding.ASCII.GetBytes($"data={Uri.EscapeDataString(Scrambler.Scramble(envelope))}");
+        int taken = 0, refused = 0;
+        for (long next = Stopwatch.GetTimestamp(); !stop.IsCancellationRequested; next += (long)(SaveGap.TotalSeconds * Stopwatch.Frequency))
+        {
+            var wait = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), next);
+            if (wait > TimeSpan.Zero) await Task.Delay(wait, CancellationToken.None);
+            using var form = new ByteArrayContent(body);
+            form.Headers.ContentType = new("application/x-www-form-urlencoded");
+            try
+            {
+                using var reply = await http.PostAsync("g", form, CancellationToken.None);
+                if (reply.IsSuccessStatusCode) taken++;
+                else refused++;
+            }
+            catch (HttpRequestException)
+            {
+                refused++;
+            }
         }
         return (taken, refused);
     }
