@@ -93,6 +93,7 @@ public sealed class TeamScreenTests
     public void Only_a_sound_reply_takes_the_player_out_of_the_team(string reply, int team, int leaves)
     {
         using var game = server.StartOnMap(OwnTeam);
+        server.Replies["get_plr"] = ScriptedServer.PlayerReply().Replace($"\"{OwnTeam}\"", "\"-1\"");
         server.Replies["team_info"] = reply switch
         {
             "no time" => Info("Owls", 0, Member("lea")).Replace("server_time", "other"),
