@@ -107,6 +107,17 @@ public sealed class TeamScreenTests
     }
 
     [Fact]
+    public void A_team_that_the_server_cannot_be_asked_about_is_kept()
+    {
+        using var game = server.StartOnMap(OwnTeam);
+        server.Replies.Remove("get_plr");
+        server.Replies["team_info"] = Info("Owls", 0, Member("lea"));
+        game.OpenScreen("teams_btn");
+        game.WaitForText("error");
+        Assert.Equal((OwnTeam, 0), (PlayerData.GetTeamID(), server.Sent("cng_tm").Count));
+    }
+
+    [Fact]
     public void Late_replies_about_the_former_team_do_not_cost_the_new_one()
     {
         using var game = server.StartOnMap(OwnTeam);
