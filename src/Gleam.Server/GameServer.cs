@@ -76,20 +76,30 @@ public sealed class GameServer : IDisposable
         object answer;
         if (isReading && readers is not null)
         {
-            answer = await readers.ReadAsync(reader => handler(new Request(envelope, reader, Now(), guard)));
+            answer = await readers.ReadAsync(reader => ReadAll(handler, new Request(envelope, reader, Now(), guard)));
         }
         else
         {
             await writing.WaitAsync();
+            Request request;
             try
             {
-                var now = Now();
-                DoChores(now);
-                answer = db.InTransaction(() => handler(new Request(envelope, db, now, guard)));
+                request = new Request(envelope, db, Now(), guard);
+                DoChores(request.Now);
+                answer = db.InTransaction(() => readers is null ? ReadAll(handler, request) : handler(request));
             }
             finally
             {
                 writing.Release();
+            }
+            if (request.Laters.Count > 0 && readers is not null)
+            {
+                await readers.ReadAsync(reader =>
+                {
+                    var reading = new Request(envelope, reader, request.Now, guard);
+                    request.Laters.ForEach(later => later.Read(reading));
+                    return 0;
+                });
             }
         }
         string text = WireJson.Write(answer);
@@ -97,6 +107,14 @@ public sealed class GameServer : IDisposable
     }
 
     private Moment Now() => new(options.Clock.GetUtcNow());
+
+    /// <summary>Without readers, what a writing request reads comes from the same transaction, after its writes.</summary>
+    private static object ReadAll(Func<Request, object> handler, Request request)
+    {
+        object answer = handler(request);
+        request.Laters.ForEach(later => later.Read(request));
+        return answer;
+    }
 
     /// <summary>What time alone brings about. There is no timer: the first request of each minute sees to it.</summary>
     private void DoChores(Moment now)

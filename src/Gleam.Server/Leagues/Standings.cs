@@ -14,27 +14,32 @@ internal static class Standings
     public static object Describe(Request request)
     {
         if (request.KnownCaller is not { } player) return new { data = new { data = Array.Empty<object>(), medal = 0 } };
-
-        var days = new List<object>();
-        for (int league = Calendar.FirstLeague; league <= Calendar.TeamsLeague; league++)
-        {
-            foreach (var (day, team) in DaysToShow(request, league))
-                days.Add(new { id = league, day, data = Rows(request.Db, league, day, team, player) });
-        }
+        int[] claimed = [0, .. Enumerable.Range(Calendar.FirstLeague, Calendar.TeamsLeague).Select(league => request.Number($"claimed{league}"))];
 
         // The game answers this mark with a player sync, so it must come only once.
         int medal = request.Db.Execute($"UPDATE players SET has_new_medal = 0 WHERE id = {player.Id} AND has_new_medal");
-        return new { data = new { data = days, medal } };
+        return new { data = new { data = request.Later(reading => Days(reading, claimed)), medal } };
     }
 
-    private static List<(int Day, int Team)> DaysToShow(Request request, int league)
+    private static List<object> Days(Request request, int[] claimed)
+    {
+        var days = new List<object>();
+        for (int league = Calendar.FirstLeague; league <= Calendar.TeamsLeague; league++)
+        {
+            foreach (var (day, team) in DaysToShow(request, league, claimed[league]))
+                days.Add(new { id = league, day, data = Rows(request.Db, league, day, team, request.Caller) });
+        }
+        return days;
+    }
+
+    private static List<(int Day, int Team)> DaysToShow(Request request, int league, int claimed)
     {
         var (player, today) = (request.Caller, request.Now.Day);
         int team = Calendar.IsForTeams(league) ? player.TeamId : 0;
         var days = request.Db.All($"""
             SELECT day FROM league_scores
             WHERE player_id = {player.Id} AND league = {league} AND team_id = {team}
-                AND day > {request.Number($"claimed{league}")} AND day < {today}
+                AND day > {claimed} AND day < {today}
             ORDER BY day
             """, row => (row.GetInt32(0), team));
         if (Calendar.LeaguesOn(today).Contains(league)) days.Add((today, team));

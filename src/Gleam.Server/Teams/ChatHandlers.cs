@@ -14,24 +14,25 @@ internal static class ChatHandlers
     /// <summary>Newest first.</summary>
     public static object Read(Request request)
     {
-        int team = request.Number("team_id");
+        var (team, before) = (request.Number("team_id"), request.Number("max_idx"));
         if (!Admit(request, team)) return WrongTeam;
-        var messages = request.Db.All($"""
-            SELECT id, kind, text, player_id, player_name, sent_at_ms, helps FROM chat
-            WHERE team_id = {team} AND id < {request.Number("max_idx")} ORDER BY id DESC LIMIT {MessagesShown}
-            """, row => new
-        {
-            IDX = row.GetInt32(0),
-            TID = team,
-            DID = row.GetInt32(1),
-            DATA = row.GetString(2),
-            PID = request.IdOf(row.GetInt32(3)),
-            PN = row.GetString(4),
-            S = row.GetInt64(5),
-            M = row.GetInt32(6),
-        });
-        return new { server_time = request.Now.Seconds, data = messages };
+        return new { server_time = request.Now.Seconds, data = request.Later(reading => Messages(reading, team, before)) };
     }
+
+    private static object Messages(Request request, int team, int before) => request.Db.All($"""
+            SELECT id, kind, text, player_id, player_name, sent_at_ms, helps FROM chat
+            WHERE team_id = {team} AND id < {before} ORDER BY id DESC LIMIT {MessagesShown}
+            """, row => new
+    {
+        IDX = row.GetInt32(0),
+        TID = team,
+        DID = row.GetInt32(1),
+        DATA = row.GetString(2),
+        PID = request.IdOf(row.GetInt32(3)),
+        PN = row.GetString(4),
+        S = row.GetInt64(5),
+        M = row.GetInt32(6),
+    });
 
     /// <summary>The message goes under the name that the server knows, not under one sent along.</summary>
     public static object Send(Request request)

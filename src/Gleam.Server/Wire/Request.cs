@@ -18,6 +18,9 @@ internal sealed class Request(Envelope envelope, Database db, Moment now, Guard 
 
     public Guard Guard => guard;
 
+    /// <summary>What is still to be read for the reply, in the order asked for.</summary>
+    public List<Later> Laters { get; } = [];
+
     public ServerLimits Limits => guard.Limits;
 
     public string Credential { get; } = Digest(envelope.PlayerId);
@@ -26,6 +29,14 @@ internal sealed class Request(Envelope envelope, Database db, Moment now, Guard 
     public Player? KnownCaller => field ??= db.First($"SELECT * FROM players WHERE credential = {Credential}", Player.Read);
 
     public Player Caller => KnownCaller ?? throw Refusal.Forbidden("no_player");
+
+    /// <summary>A part of the reply that reads after the writes; whatever it refuses must have been refused before.</summary>
+    public Later Later(Func<Request, object> read)
+    {
+        var later = new Later(read);
+        Laters.Add(later);
+        return later;
+    }
 
     public static string Digest(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
