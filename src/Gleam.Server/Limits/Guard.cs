@@ -11,6 +11,13 @@ internal sealed class Guard(ServerLimits limits, Allowances allowances, string? 
         if (!allowances.TryTake(key, pace, now.Time)) throw TooOften();
     }
 
+    /// <summary>What one player may do, in the name of <paramref name="player"/>, and what its address may do for all of its players.</summary>
+    public void SpendForPlayer(string what, int player, Pace pace, Moment now)
+    {
+        Spend($"{what} {player}", pace, now);
+        SpendForAddress(what, pace.Times(limits.PlayersPerAddress), now);
+    }
+
     /// <summary>As <see cref="Spend"/>, for the address; a caller in this process has none and is not bound.</summary>
     public void SpendForAddress(string what, Pace pace, Moment now)
     {

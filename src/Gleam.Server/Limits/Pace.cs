@@ -6,6 +6,6 @@ public readonly record struct Pace(double Burst, TimeSpan Every)
     /// <summary>Never met in any use, for tools whose clients all come from one address and go faster than any person.</summary>
     public static readonly Pace Unbounded = new(1e12, TimeSpan.FromSeconds(1));
 
-    /// <summary>The same pace counted in smaller units, <paramref name="units"/> to each of these.</summary>
-    public Pace Times(int units) => new(Burst * units, Every / units);
+    /// <summary>The pace of <paramref name="count"/> together, or of this one counted in units <paramref name="count"/> times smaller.</summary>
+    public Pace Times(int count) => new(Burst * count, Every / count);
 }

@@ -9,6 +9,7 @@ public sealed record ServerLimits
     /// <summary>Never met in any use, for tools whose clients all come from one address and go faster than any person.</summary>
     public static readonly ServerLimits Unbounded = new()
     {
+        PlayersPerAddress = 1,
         SignUpsPerAddress = Pace.Unbounded,
         NewSavesPerAddress = Pace.Unbounded,
         SavesPerAccount = Pace.Unbounded,
@@ -21,6 +22,12 @@ public sealed record ServerLimits
         LevelsPerLeagueDay = int.MaxValue / 100,
         LargestDatabase = long.MaxValue,
     };
+
+    /// <summary>
+    /// How many players who chat and help as fast as one person can are bounded by one address together: a household, or a
+    /// class that plays in one room.
+    /// </summary>
+    public int PlayersPerAddress { get; init; } = 10;
 
     /// <summary>A new installation signs up once; a household or a school class shares an address.</summary>
     public Pace SignUpsPerAddress { get; init; } = new(30, TimeSpan.FromMinutes(2));

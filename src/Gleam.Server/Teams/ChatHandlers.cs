@@ -40,7 +40,7 @@ internal static class ChatHandlers
         var (team, kind, text) = (request.Number("tid"), request.Number("t", TextKind, LivesKind), request.Text("d", LongestText));
         if (!Admit(request, team)) return WrongTeam;
         var (what, pace) = kind == LivesKind ? ("lives", request.Limits.LivesRequestsPerPlayer) : ("chat", request.Limits.ChatPerPlayer);
-        request.Guard.Spend($"{what} {request.Caller.Id}", pace, request.Now);
+        request.Guard.SpendForPlayer(what, request.Caller.Id, pace, request.Now);
         Post(request.Db, team, request.Caller, kind, kind == TextKind ? text : "", request.Now);
         return "success_cj";
     }

@@ -97,6 +97,9 @@ public sealed class SharedServerTests : IDisposable
     {
         var ann = Player("Ann");
         string team = ann.Found();
+        var household = Enumerable.Range(0, 11).Select(i => Player($"Sibling {i}", "203.0.113.12")).ToList();
+        string home = household[0].Found();
+        household.ForEach(sibling => sibling.Join(home));
 
         // A help counts when it is tried, and one that helps nothing is refused.
         (string What, Func<int, ServerReply> Attempt, int Burst, TimeSpan Every, int Status)[] bounds =
@@ -104,6 +107,8 @@ public sealed class SharedServerTests : IDisposable
             ("sign-ups from one address", i => new WireClient(server, $"Guest {i}", http, "203.0.113.9")
                 .Send("sync_plr", new { n = $"Guest {i}", p = 3, l = 20, cc = "SE" }), 30, TimeSpan.FromMinutes(2), 200),
             ("chat", _ => ann.Send("chat_send_emoji", new { tid = team, t = 2, d = "hello" }), 20, TimeSpan.FromSeconds(3), 200),
+            ("chat from one address", i => household[i % 11].Send("chat_send_emoji", new { tid = home, t = 2, d = "hi" }), 200,
+                TimeSpan.FromSeconds(0.3), 200),
             ("lives requests", _ => ann.Send("chat_send_emoji", new { tid = team, t = 3, d = "" }), 3, TimeSpan.FromHours(1), 200),
             ("helps", _ => ann.Send("send_help", new { idx = 1 }), 50, TimeSpan.FromSeconds(20), 403),
             ("saves of one account", _ => ann.Send("save_prog", new { gameid = "g", uid = "u", prog = "{}", force = "11", saveid = "" }),
