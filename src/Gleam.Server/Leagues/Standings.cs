@@ -36,8 +36,9 @@ internal static class Standings
     {
         var (player, today) = (request.Caller, request.Now.Day);
         int team = Calendar.IsForTeams(league) ? player.TeamId : 0;
+        // Without the index by player, SQLite would walk every player's rows of the unclaimed days.
         var days = request.Db.All($"""
-            SELECT day FROM league_scores
+            SELECT day FROM league_scores INDEXED BY league_scores_by_player
             WHERE player_id = {player.Id} AND league = {league} AND team_id = {team}
                 AND day > {claimed} AND day < {today}
             ORDER BY day

@@ -36,26 +36,36 @@ internal static class ServerBench
 
     public static IEnumerable<Measurement> Measure()
     {
-        foreach (int players in (int[])[50, 200]) yield return OnServer(address => ThroughputAsync(address, players));
-        foreach (var figure in OnServer(GrowthAsync)) yield return figure;
-        foreach (int size in (int[])[500 * 1024, LargestSave]) yield return OnServer(address => LargeSavesAsync(address, size));
+        foreach (int players in (int[])[50, 200]) yield return OnServer((address, _) => ThroughputAsync(address, players));
+        double[] few = OnServer((address, clock) => CostsAsync(address, clock, FewPlayers));
+        double[] many = OnServer((address, clock) => CostsAsync(address, clock, ManyPlayers));
+        foreach (var (i, request) in ((string[])["tour_add", "get_plr", "top_plr"]).Index())
+        {
+            yield return new Measurement(
+                $"Server, {request} with {ManyPlayers} players",
+                $"{many[i] / few[i]:0.00} × ({many[i]:0.00} ms against {few[i]:0.00} ms with {FewPlayers})",
+                $"at most {FlatGoal} ×",
+                many[i] / few[i] <= FlatGoal);
+        }
+        foreach (int size in (int[])[500 * 1024, LargestSave]) yield return OnServer((address, _) => LargeSavesAsync(address, size));
     }
 
-    private static T OnServer<T>(Func<Uri, Task<T>> measure)
+    private static T OnServer<T>(Func<Uri, ManualClock, Task<T>> measure)
     {
         var folder = Directory.CreateTempSubdirectory("gleam-bench");
+        var clock = new ManualClock(ManualClock.DefaultStart);
         try
         {
             // All its players come from one address and play faster than any person, so the limits are the bench's own.
             var options = new ServerOptions
             {
                 DataFolder = folder.FullName,
-                Clock = new ManualClock(ManualClock.DefaultStart),
+                Clock = clock,
                 Limits = ServerLimits.Unbounded,
             };
             using var server = new GameServer(options);
             using var web = new WebServer(server, WebServer.AnyFreeLoopbackPort, Console.Error.WriteLine);
-            return measure(web.Address).GetAwaiter().GetResult();
+            return measure(web.Address, clock).GetAwaiter().GetResult();
         }
         finally
         {
@@ -82,35 +92,32 @@ internal static class ServerBench
             rate >= Goal && lost == 0);
     }
 
-    /// <summary>The cost of the three requests that read ranked tables, with few and with many players who have played today.</summary>
-    private static async Task<IEnumerable<Measurement>> GrowthAsync(Uri address)
+    /// <summary>
+    /// The median cost of the three requests that read ranked tables, where all players played yesterday and today, so that the
+    /// standings of both days are shown.
+    /// </summary>
+    /// <returns>The costs of "tour_add", "get_plr" and "top_plr", in milliseconds.</returns>
+    private static async Task<double[]> CostsAsync(Uri address, ManualClock clock, int count)
     {
         using var http = NewHttp(address);
-        var probe = new Player(http, "Probe");
-        await probe.JoinAsync(foundedTeam: null);
-        var players = new List<Player>();
-
-        async Task<double[]> CostsWith(int count)
+        var players = Enumerable.Range(0, count).Select(number => new Player(http, $"P{number}")).Prepend(new Player(http, "Probe")).ToList();
+        await JoinTeamsAsync(players);
+        clock.Advance(TimeSpan.FromDays(-1));
+        foreach (long day in (long[])[Today - 1, Today])
         {
-            var newcomers = Enumerable.Range(players.Count, count - players.Count).Select(number => new Player(http, $"P{number}")).ToList();
-            await JoinTeamsAsync(newcomers);
-            await Parallel.ForEachAsync(newcomers, new ParallelOptions { MaxDegreeOfParallelism = 32 }, async (player, _) =>
+            if (day == Today) clock.Advance(TimeSpan.FromDays(1));
+            await Parallel.ForEachAsync(players, new ParallelOptions { MaxDegreeOfParallelism = 32 }, async (player, _) =>
             {
-                await player.ScoreAsync(1 + player.Name.Length % 7);
-                await player.SendAsync("send_level_data", ("level", 21), ("win", 1), ("max", 1));
+                await player.ScoreAsync(1 + player.Name.Length % 7, day);
+                await player.SendAsync("send_level_data", ("level", 21 + day - Today), ("win", 1), ("max", 1));
             });
-            players.AddRange(newcomers);
-            return [
-                await MedianAsync(() => probe.ScoreAsync(1)),
-                await MedianAsync(() => probe.SyncAsync()),
-                await MedianAsync(() => probe.SendAsync("top_plr", ("t", 0), ("il", 0), ("cc", "SE"))),
-            ];
         }
-
-        double[] few = await CostsWith(FewPlayers), many = await CostsWith(ManyPlayers);
-        return ((string[])["tour_add", "get_plr", "top_plr"]).Select((request, i) => new Measurement(
-            $"Server, {request} with {ManyPlayers} players", $"{many[i] / few[i]:0.00} × ({many[i]:0.00} ms against {few[i]:0.00} ms with {FewPlayers})",
-            $"at most {FlatGoal} ×", many[i] / few[i] <= FlatGoal));
+        var probe = players[0];
+        return [
+            await MedianAsync(() => probe.ScoreAsync(1, Today)),
+            await MedianAsync(() => probe.SyncAsync()),
+            await MedianAsync(() => probe.SendAsync("top_plr", ("t", 0), ("il", 0), ("cc", "SE"))),
+        ];
     }
 
     /// <summary>Another player's syncs, alone and while four clients post large saves, which the server may refuse.</summary>
@@ -262,7 +269,7 @@ internal static class ServerBench
             {
                 await SyncAsync();
                 await SendAsync("sync_plr", ("n", name), ("p", 1), ("l", 30), ("cc", "SE"));
-                await ScoreAsync(1);
+                await ScoreAsync(1, Today);
                 await SendAsync("chat_send_emoji", ("tid", TeamId), ("t", 2), ("d", "Good luck, everyone!"));
                 await SendAsync("chat_emoji", ("team_id", TeamId), ("max_idx", int.MaxValue));
             }
@@ -272,10 +279,10 @@ internal static class ServerBench
         public Task SyncAsync() => SendAsync("get_plr", [("mlc", 30), ("tour_get", 1), .. Claimed]);
 
         /// <summary>Adds to every league, as the game does, of which two run on any day.</summary>
-        public async Task ScoreAsync(int amount)
+        public async Task ScoreAsync(int amount, long day)
         {
             string ids = string.Join(',', Enumerable.Range(1, 6));
-            string amounts = string.Join(',', Enumerable.Repeat(amount, 6)), days = string.Join(',', Enumerable.Repeat(Today, 6));
+            string amounts = string.Join(',', Enumerable.Repeat(amount, 6)), days = string.Join(',', Enumerable.Repeat(day, 6));
             string reply = await SendAsync("tour_add", [("id", ids), ("day_id", days), ("count", amounts), .. Claimed]);
             if (reply.Length > 0) Scored += int.Parse(JsonNode.Parse(reply)!["tour_add"]!["data"]![PlayersLeague - 1]!["data"]!.ToString());
         }
