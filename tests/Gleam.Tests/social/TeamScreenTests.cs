@@ -105,6 +105,22 @@ public sealed class TeamScreenTests
         Assert.Equal((team, leaves), (PlayerData.GetTeamID(), server.Sent("cng_tm").Count));
     }
 
+    [Theory]
+    [InlineData("counts and badge only", "Online: 1/3", true)]
+    [InlineData("<html>Bad gateway</html>", "Online: 0/1", false)]
+    public void The_team_tab_needs_only_the_teams_counts_and_badge(string reply, string online, bool badge)
+    {
+        using var game = server.StartOnMap(OwnTeam);
+        server.Replies["team_info"] = reply == "<html>Bad gateway</html>" ? reply : Json(new
+        {
+            server_time = ServerTime,
+            team = new[] { new { NAME = "Owls", TLI = "lea", MBRS = 3, AI = 1, M1 = 0 } },
+            players = new[] { Member(Connection.GetPlayerId()) },
+        });
+        game.OpenScreen("teams_btn");
+        Assert.Equal((online, badge), (game.TextOf("online_text"), game.IsShown("chat_top_parent/team_badge")));
+    }
+
     [Fact]
     public void Late_replies_about_the_former_team_do_not_cost_the_new_one()
     {
