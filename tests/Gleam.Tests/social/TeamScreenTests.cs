@@ -76,10 +76,15 @@ public sealed class TeamScreenTests
     {
         if (reply is not null) server.Replies["create_team"] = reply;
         using var game = server.StartOnMap(team: -1, save: save => save.Coins(100));
+        var known = (PlayerData.GetTeamName(), PlayerData.GetTeamAvatarID());
+        server.Replies["get_plr"] = "busy";
         game.FillTeamForm("Owls");
         game.Click("create_content/create_button");
         game.WaitForText(message);
         Assert.Equal((false, 100, syncs), (PlayerData.HasTeam, PlayerData.GetCoins(), server.Sent("get_plr").Count));
+
+        // A failure forgets the team that the device last knew; a refused name leaves it.
+        Assert.Equal(syncs > 0 ? ("", 0) : known, (PlayerData.GetTeamName(), PlayerData.GetTeamAvatarID()));
     }
 
     [Theory]
