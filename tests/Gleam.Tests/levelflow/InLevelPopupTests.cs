@@ -70,6 +70,18 @@ public sealed class InLevelPopupTests
     }
 
     [Fact]
+    public void Behind_the_busy_overlay_the_back_key_still_closes_the_popup_on_top()
+    {
+        using var game = Unwinnable().Open();
+        game.Back();
+        game.WaitForText("Level 20");
+        BlackLoadingPanel.instance.Show();
+        game.Back();
+        game.Wait(0.5f);
+        Assert.Null(ShownPopup);
+    }
+
+    [Fact]
     public void A_video_question_is_declined_only_by_a_no()
     {
         using var game = GameDriver.StartPanels();
