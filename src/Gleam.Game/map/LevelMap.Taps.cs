@@ -75,13 +75,13 @@ public sealed partial class LevelMap
 
     void OnBackKey()
     {
-        // A popup's own exit decides whether it may close while the busy overlay is up.
+        if (BlackLoadingPanel.IsActive()) return;
         if (PanelBase.current[PanelBase.POPUPS] is { } popup)
         {
             popup.OnClickExitButton();
             return;
         }
-        if (HasPendingSteps || SceneChanger.Get().is_running || play_animating || BlackLoadingPanel.IsActive()) return;
+        if (HasPendingSteps || SceneChanger.Get().is_running || play_animating) return;
 
         if (OpenScreen is not null) hud.OnClickBottomButton(LevelMapHud.TAB_HOME, force: false);
         else LevelMapHud.OpenSettings();

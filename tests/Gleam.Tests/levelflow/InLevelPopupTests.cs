@@ -70,7 +70,7 @@ public sealed class InLevelPopupTests
     }
 
     [Fact]
-    public void Behind_the_busy_overlay_the_back_key_still_closes_the_popup_on_top()
+    public void Behind_the_busy_overlay_the_back_key_closes_nothing()
     {
         using var game = Unwinnable().Open();
         game.Back();
@@ -78,7 +78,7 @@ public sealed class InLevelPopupTests
         BlackLoadingPanel.instance.Show();
         game.Back();
         game.Wait(0.5f);
-        Assert.Null(ShownPopup);
+        Assert.Same(GameplaySettingsPanel.instance, ShownPopup);
     }
 
     [Fact]

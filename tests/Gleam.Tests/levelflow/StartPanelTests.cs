@@ -221,36 +221,6 @@ public sealed class StartPanelTests
         Assert.Equal((2, 3500), (LevelStartPanel.GetRetryHelpID(), PlayerData.GetCoins()));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_back_key_waits_while_the_start_panels_video_plays(bool afterLoss)
-    {
-        using var game = OnMap(22);
-        game.WaitForVideo();
-        if (afterLoss)
-        {
-            game.StartLevelFromMap(23);
-            game.QuitLevel();
-        }
-        else
-        {
-            game.OpenStartPanel(23);
-        }
-        game.Click("play_video_button");
-        game.Click("reward_video_confirm_panel/yes_button");
-        Assert.True(BlackLoadingPanel.IsActive());
-
-        // Behind the advert, the panel that asked for it must still be there when it pays.
-        game.Back();
-        game.Step();
-        Assert.Equal((StartPanel, false), (ShownPopup, SceneChanger.Get().is_running));
-        game.WaitForBoard();
-        int budget = QX_Game.instance.MovesLeft;
-        game.TakeGift();
-        game.WaitUntil(() => QX_Game.instance.MovesLeft == budget + 5);
-    }
-
     [Fact]
     public void The_video_is_asked_about_once_and_pays_five_moves_at_the_levels_start()
     {

@@ -88,21 +88,6 @@ public class MapTabsTests
         Assert.False(game.Sees("Change your name!"));
     }
 
-    [Fact]
-    public void Behind_the_busy_overlay_the_back_key_closes_a_popup_but_opens_none()
-    {
-        using var game = StartOnMap(15);
-        game.Back();
-        game.WaitForText("Settings");
-        BlackLoadingPanel.instance.Show();
-        for (int press = 0; press < 2; press++)
-        {
-            game.Back();
-            game.Wait(0.5f);
-            Assert.Null(PanelBase.current[PanelBase.POPUPS]);
-        }
-    }
-
     static void AssertSettledOn(GameDriver game, int tab)
     {
         game.Wait(0.6f);

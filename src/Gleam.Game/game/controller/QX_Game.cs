@@ -146,9 +146,9 @@ public sealed partial class QX_Game : LevelMapGameBase, IBoardController
 
     void ShowMovesLeft() => top_bar.SetMoveNumber(MovesLeft);
 
-    /// <summary>A popup's own exit decides whether it may close while the busy overlay is up.</summary>
     void OnBackKey()
     {
+        if (BlackLoadingPanel.IsActive()) return;
         if (PanelBase.current[PanelBase.POPUPS] is { } popup)
         {
             popup.OnClickExitButton();
