@@ -20,12 +20,14 @@ public static class DamagedDatabase
     /// page only when a statement reaches it, and some damage not at all: a lost cell or a page that nothing points to any more
     /// only drops rows.
     /// </summary>
-    /// <param name="thorough">Also checks every index against its table, which costs more on a large file.</param>
-    public static void Check(SqliteConnection connection, bool thorough = true)
+    public static void Check(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = thorough ? "PRAGMA integrity_check(1)" : "PRAGMA quick_check(1)";
-        if (command.ExecuteScalar() is not "ok" and var problem) throw Failure($"{problem}");
+        command.CommandText = "PRAGMA integrity_check(3)";
+        using var rows = command.ExecuteReader();
+        var problems = new List<string>();
+        while (rows.Read()) problems.AddRange(rows.GetString(0).Split('\n').Where(line => !line.StartsWith("*** in database")));
+        if (problems is not ["ok"]) throw Failure(string.Join("; ", problems));
     }
 
     /// <returns>The file's new path.</returns>
