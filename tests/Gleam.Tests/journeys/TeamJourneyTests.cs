@@ -157,7 +157,9 @@ public sealed class TeamJourneyTests : IDisposable
 
         ann.RefreshTeamTab("my_team");
         ann.Click("my_team_top_parent/info_button");
-        ann.WaitUntil(() => ann.TextOf("my_team_info_panel/weakly_helps_c") == "1");
+        // The popup's helps are those of the players asking to join, and nobody is.
+        ann.WaitUntil(() => ann.TextOf("my_team_info_panel/members_count") == "2/50");
+        Assert.Equal("0", ann.TextOf("my_team_info_panel/weakly_helps_c"));
         ann.Back();
 
         ann.OpenScreen("heart_btn");
