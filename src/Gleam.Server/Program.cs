@@ -60,8 +60,8 @@ static GameServer Open(ServerOptions options)
         string file = Path.GetFullPath(Path.Combine(options.DataFolder!, ServerOptions.DatabaseName));
         throw new InvalidDataException($"""
             The database {file} is damaged, so the server does not start on it ({failure.Message}).
-            Stop everything that uses it and keep a copy. Then restore the file from a backup, or move it away, and the server starts
-            with an empty database.
+            Stop everything that uses it and keep a copy. Then restore the file from a backup, or move it away, and the server
+            starts with an empty database.
             """);
     }
 }

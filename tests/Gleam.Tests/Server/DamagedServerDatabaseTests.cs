@@ -64,7 +64,7 @@ public sealed class DamagedServerDatabaseTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(DatabasePath));
     }
 
-    /// <summary>A database with players in it, as a crash or a bad disk leaves it: sound in its first pages, random bytes after.</summary>
+    /// <summary>A database with players, as a crash or a bad disk leaves it: sound in its first pages, random bytes after.</summary>
     private byte[] WriteDamagedDatabase()
     {
         using (var server = new GameServer(new ServerOptions { DataFolder = folder.FullName, HasSamples = true }))

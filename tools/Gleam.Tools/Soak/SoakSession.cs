@@ -62,8 +62,8 @@ internal sealed class SoakSession : IDisposable
                 nextUpset = frames + FramesBetweenUpsets;
             }
             GetOut();
-            return $"levels {startLevel} to {PlayerData.GetMaxLevelCompleted()}, {panelsSeen.Count} kinds of panel, {restarts} restarts, "
-                + $"{kills} kills, {damages} damaged saves of which {setAside} set aside";
+            return $"levels {startLevel} to {PlayerData.GetMaxLevelCompleted()}, {panelsSeen.Count} kinds of panel, "
+                + $"{restarts} restarts, {kills} kills, {damages} damaged saves of which {setAside} set aside";
         }
         catch (Exception failure)
         {
@@ -120,7 +120,7 @@ internal sealed class SoakSession : IDisposable
 
     private Device NewDevice() => new() { Seed = seed, Clock = server.Clock, Network = network, Store = store };
 
-    /// <summary>Starts the game on the device as the window does, with the notice first when the save had to be set aside.</summary>
+    /// <summary>Starts the game as the window does, with the notice first when the save had to be set aside.</summary>
     private GameDriver Launch(Device device)
     {
         var started = new GameDriver(device, () =>
@@ -136,8 +136,8 @@ internal sealed class SoakSession : IDisposable
     private static int BoughtCoins() => PlayerData.GetCoins() - ManagedPrefs.GetInt(Keys.Get().coins_no_iap, 0);
 
     /// <summary>
-    /// Ends the process as a kill does, between two frames: the run goes without its quit path, and what is left is the file and its
-    /// write-ahead log as the last frame's commit wrote them. The game then starts again on a copy of the two.
+    /// Ends the process as a kill does, between two frames: the run goes without its quit path, and what is left is the file and
+    /// its write-ahead log as the last frame's commit wrote them. The game then starts again on a copy of the two.
     /// </summary>
     private void Kill()
     {
@@ -155,7 +155,7 @@ internal sealed class SoakSession : IDisposable
 
         game = Launch(NewDevice());
         monkey.Use(game);
-        if (BoughtCoins() < bought) throw game.Failure($"Coins bought before the kill are gone: {bought} before, {BoughtCoins()} after.");
+        CheckBoughtCoins(bought, "the kill");
     }
 
     /// <summary>Quits, damages the save as a bad disk or a crash in the middle of a write does, and starts again.</summary>
@@ -185,6 +185,11 @@ internal sealed class SoakSession : IDisposable
         monkey.Use(game);
     }
 
+    private void CheckBoughtCoins(int before, string upset)
+    {
+        if (BoughtCoins() < before) throw game.Failure($"Coins bought before {upset} are gone: {before} then, {BoughtCoins()} now.");
+    }
+
     private byte[] Scrawl(byte[] bytes, int at)
     {
         random.NextBytes(bytes.AsSpan(at, random.Next(1, 65)));
@@ -204,7 +209,7 @@ internal sealed class SoakSession : IDisposable
         restarts++;
         int bought = BoughtCoins();
         game.Restart();
-        if (BoughtCoins() < bought) throw game.Failure($"Coins bought before the restart are gone: {bought} before, {BoughtCoins()} after.");
+        CheckBoughtCoins(bought, "the restart");
     }
 
     private void ChangeNetwork() => network.Trouble = random.Pick([0, 0.15f, 0.5f, 1]);
