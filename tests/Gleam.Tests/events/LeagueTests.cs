@@ -40,6 +40,34 @@ public sealed class LeagueTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Unsent_score_outlasts_the_game_until_its_day_is_over(bool killed)
+    {
+        using var game = StartEvents();
+        RunToday(T_STAR_LEAGUE);
+        EventsManager.Get().Refresh();
+        Assert.True(Get(T_STAR_LEAGUE).AddAmount(4));
+        game.Step();
+        if (killed) game.Kill();
+        else game.Restart();
+
+        Connection.Get();
+        LiveEvents.CreateAll();
+        game.Step();
+        Assert.Equal(4, Get(T_STAR_LEAGUE).pending_amounts);
+        RunToday(T_STAR_LEAGUE);
+        EventsManager.Get().Refresh();
+        game.Step();
+        Assert.Equal(4, Get(T_STAR_LEAGUE).pending_amounts);
+
+        game.MoveClock(TimeSpan.FromDays(1));
+        RunToday(T_STAR_LEAGUE);
+        EventsManager.Get().Refresh();
+        Assert.Equal(0, Get(T_STAR_LEAGUE).pending_amounts);
+    }
+
+    [Theory]
     [InlineData(T_ITEM_LEAGUE, 4, 50)]
     [InlineData(T_ITEM_LEAGUE, 15, 20)]
     [InlineData(T_ITEM_LEAGUE, 16, 0)]

@@ -64,6 +64,22 @@ public sealed class WheelTests
         Assert.Equal((30, false), (UnlimitedMinutes, WheelEvent.HaveFreeSpin()));
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(9)]
+    public void The_coupons_extra_spin_waits_for_a_later_visit(float seconds)
+    {
+        using var game = StartEvents();
+        game.Open(WheelPanel.instance);
+        game.Click("spin_button");
+        game.Wait(seconds);
+        game.Restart();
+
+        Assert.Equal((1, true), (WheelEvent.GetCouponCount(), WheelEvent.HaveFreeSpin()));
+        WheelEvent.UseFreeSpin();
+        Assert.False(WheelEvent.HaveFreeSpin());
+    }
+
     [Fact]
     public void A_video_buys_one_spin_and_the_third_spin_opens_a_gift()
     {

@@ -53,7 +53,7 @@ public sealed partial class WheelPanel
 
         int sector = WheelEvent.DrawSector();
         var prize = sector == WheelEvent.COUPON_SECTOR ? null : WheelEvent.GetPrizes()[sector].Build(PRIZE_SOURCE);
-        outcome = PendingGrants.Add(prize == null ? WheelEvent.AddCoupon : prize.Give);
+        outcome = prize == null ? PendingGrants.Add(WinCouponAndSpin) : PendingGrants.Add(prize.Give);
 
         float start = Mathf.Repeat(wheel.LocalRotation, 360);
         float turn = 360 - start + Rng.Decor.Next(FEWEST_TURNS, FEWEST_TURNS + 2) * 360 + sector * SECTOR_DEGREES;
@@ -79,9 +79,15 @@ public sealed partial class WheelPanel
         OpenGiftOnTop([prize], FinishSpin);
     }
 
+    /// <summary>The coupon's sector pays both when its icon lands, or when the game closes before.</summary>
+    static void WinCouponAndSpin()
+    {
+        WheelEvent.AddCoupon();
+        WheelEvent.GiveExtraSpin();
+    }
+
     void WinCoupon(PendingGrant owed)
     {
-        WheelEvent.GiveExtraSpin();
         var coupon = wheel.Children[WheelEvent.COUPON_SECTOR].Get<Image>();
         PrizeFlight.FlyIcon(coupon, Node.Require("coupon_icon"), FLIGHT_BEND, () =>
         {
