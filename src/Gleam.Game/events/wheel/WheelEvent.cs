@@ -64,6 +64,13 @@ public static class WheelEvent
 
     public static void AddCoupon() => coupons.Value = Math.Min(coupons.Value + 1, MAX_COUPONS);
 
+    /// <summary>What the coupon's sector pays: the coupon, and a spin with it.</summary>
+    public static void WinCoupon()
+    {
+        AddCoupon();
+        GiveExtraSpin();
+    }
+
     /// <summary>The prizes of all sectors but the coupon's.</summary>
     public static PrizeRecipe[] GetPrizes()
     {
