@@ -15,11 +15,16 @@ public sealed class PendingGrants : Component
     public const string WHEEL_COUPON = "w";
 
     const string PRIZE = "p";
+    const string BOUGHT_MOVES = "m";
     const string RECORDS_KEY = "pgr";
     const char RECORD_SEPARATOR = ';';
     const char FIELD_SEPARATOR = ',';
 
     readonly List<PendingGrant> grants = [];
+    bool is_quitting;
+
+    /// <summary>The game is closing: a grant that needs the running level should keep its reward for a later one.</summary>
+    public static bool IsQuitting => Singleton<PendingGrants>.Instance?.is_quitting == true;
 
     /// <summary>Keeps a reward safe until the caller runs the grant that it gets back.</summary>
     /// <param name="record">How the next start pays it, if the game is killed before: one of the records made here.</param>
@@ -38,6 +43,9 @@ public sealed class PendingGrants : Component
     /// <summary>The record of a prize of a kind that can be granted outside a level.</summary>
     public static string PrizeRecord(int kind, int amount, int size) =>
         string.Join(FIELD_SEPARATOR, PRIZE + Text(kind), Text(amount), Text(size));
+
+    /// <summary>The record of moves that were bought for a level.</summary>
+    public static string MovesRecord(int moves) => BOUGHT_MOVES + Text(moves);
 
     /// <summary>Pays what an earlier run still owed when it was killed. It runs at start, before anything can be owed anew.</summary>
     public static void SettleLeftOver()
@@ -59,6 +67,8 @@ public sealed class PendingGrants : Component
 
     protected override void OnQuit()
     {
+        is_quitting = true;
+
         // One grant may give rise to another.
         while (grants.Find(static grant => grant.IsPending) is { } owed) Log.Guard(owed.Run);
     }
@@ -80,6 +90,13 @@ public sealed class PendingGrants : Component
             case WHEEL_COUPON:
                 WheelEvent.WinCoupon();
                 return;
+        }
+
+        if (record.StartsWith(BOUGHT_MOVES, StringComparison.Ordinal)
+            && int.TryParse(record.AsSpan(BOUGHT_MOVES.Length), CultureInfo.InvariantCulture, out int moves))
+        {
+            OutOfMovesPanel.GiveBoughtMoves(moves);
+            return;
         }
 
         string[] fields = record[PRIZE.Length..].Split(FIELD_SEPARATOR);
