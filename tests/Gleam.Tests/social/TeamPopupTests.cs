@@ -102,6 +102,23 @@ public sealed class TeamPopupTests
         Assert.Equal((true, "Ann", staysOpen), (game.Sees(message), PlayerData.GetPlayerName(), game.IsShown("player_profile_panel")));
     }
 
+    [Theory]
+    [InlineData("profanity", "Please choose a different description")]
+    [InlineData("busy", null)]
+    public void A_refused_team_edit_stays_open_and_says_why_when_it_knows(string reply, string? message)
+    {
+        server.Replies["edit_team"] = reply;
+        using var game = server.StartPanels();
+        PanelBase.AddAndPop(TeamEditPanel.instance);
+        game.TypeInto("team_edit_panel/description_input", "Night shift");
+        game.Click("team_edit_panel/save_button");
+        game.Wait(0.5f);
+
+        string[] messages = ["Please choose a different description", "error", "Success!", "You are not the Team leader"];
+        Assert.Equal(message, messages.SingleOrDefault(game.Sees));
+        Assert.True(game.IsShown("team_edit_panel"));
+    }
+
     [Fact]
     public void The_name_that_is_stored_is_the_one_that_the_server_accepted()
     {
