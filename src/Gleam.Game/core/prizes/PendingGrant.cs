@@ -4,6 +4,7 @@ namespace Gleam.Game;
 public sealed class PendingGrant(Action give, string? record)
 {
     Action? give_action = give;
+    (string kind, Func<int> count)? owed;
 
     /// <summary>What the store holds of this grant while it is owed, so that the next start can pay it; null when nothing.</summary>
     public string? Record { get; private set; } = record;
@@ -30,6 +31,20 @@ public sealed class PendingGrant(Action give, string? record)
         Forget();
         Record = record;
         if (record is not null) PendingGrants.Remember(record);
+    }
+
+    /// <summary>For an amount that a counter carries: the record follows the count, as of the end of each frame.</summary>
+    public void Follow(string kind, Func<int> count)
+    {
+        owed = (kind, count);
+        Track();
+    }
+
+    internal void Track()
+    {
+        if (owed is not var (kind, count)) return;
+        int amount = count();
+        Rewrite(amount > 0 ? PendingGrants.CarriedRecord(kind, amount) : null);
     }
 
     void Forget()

@@ -14,6 +14,9 @@ public sealed class PendingGrants : Component
     /// <summary>The record of the wheel's coupon with the spin that comes with it.</summary>
     public const string WHEEL_COUPON = "w";
 
+    /// <summary>The kinds of amount that play earns for the events and that are credited later.</summary>
+    public const string CARRIED_XP = "x", CARRIED_VIP = "v", CARRIED_DAILY = "d", CARRIED_GEMS = "g", CARRIED_STARS = "s";
+
     const string PRIZE = "p";
     const string BOUGHT_MOVES = "m";
     const string RECORDS_KEY = "pgr";
@@ -30,15 +33,25 @@ public sealed class PendingGrants : Component
     /// <param name="record">How the next start pays it, if the game is killed before: one of the records made here.</param>
     public static PendingGrant Add(Action give, string? record = null)
     {
-        var grants = (Singleton<PendingGrants>.Instance ??= Stage.AddPersistent(new PendingGrants())).grants;
+        var grants = (Singleton<PendingGrants>.Instance ??= Create()).grants;
         grants.RemoveAll(static other => !other.IsPending);
         if (record is not null) Remember(record);
         grants.Add(new PendingGrant(give, record));
         return grants[^1];
     }
 
-    /// <summary>For amounts carried in a counter: <paramref name="settle"/> credits and zeroes whatever is left in it.</summary>
-    public static void OnQuit(Action settle) => Add(settle);
+    /// <summary>
+    /// For amounts carried in a counter: <paramref name="settle"/> credits and zeroes whatever is left in it. What
+    /// <paramref name="count"/> counts is kept in the store as an amount of that kind, so that a kill does not lose it either.
+    /// </summary>
+    public static PendingGrant OnQuit(Action settle, string kind, Func<int> count)
+    {
+        var grant = Add(settle);
+        grant.Follow(kind, count);
+        return grant;
+    }
+
+    public static string CarriedRecord(string kind, int amount) => kind + Text(amount);
 
     /// <summary>The record of a prize of a kind that can be granted outside a level.</summary>
     public static string PrizeRecord(int kind, int amount, int size) =>
@@ -65,6 +78,18 @@ public sealed class PendingGrants : Component
         if (records.Remove(record)) Store(records);
     }
 
+    static PendingGrants Create()
+    {
+        var created = Stage.AddPersistent(new PendingGrants());
+
+        // So that the store holds each carried amount as the frame has left it.
+        Run.Current.Committing += () =>
+        {
+            foreach (var grant in created.grants) grant.Track();
+        };
+        return created;
+    }
+
     protected override void OnQuit()
     {
         is_quitting = true;
@@ -80,6 +105,31 @@ public sealed class PendingGrants : Component
 
     static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
 
+    static bool PayCarried(string kind, int amount)
+    {
+        switch (kind)
+        {
+            case CARRIED_XP:
+                XPEvent.Get().AddXP(amount);
+                return true;
+            case CARRIED_VIP:
+                VipEvent.Get().TryReset();
+                VipEvent.Get().AddScore(amount);
+                return true;
+            case CARRIED_DAILY:
+                DailyEvent.Get().AddScore(amount);
+                return true;
+            case CARRIED_GEMS:
+                SpecialShopEvent.Get().AddCurrency(amount);
+                return true;
+            case CARRIED_STARS:
+                StarChestEvent.Get().AddStarsAmount(amount);
+                return true;
+            default:
+                return false;
+        }
+    }
+
     static void Pay(string record)
     {
         switch (record)
@@ -90,6 +140,12 @@ public sealed class PendingGrants : Component
             case WHEEL_COUPON:
                 WheelEvent.WinCoupon();
                 return;
+        }
+
+        if (record.Length > 1 && int.TryParse(record.AsSpan(1), CultureInfo.InvariantCulture, out int carried) && carried > 0
+            && PayCarried(record[..1], carried))
+        {
+            return;
         }
 
         if (record.StartsWith(BOUGHT_MOVES, StringComparison.Ordinal)
