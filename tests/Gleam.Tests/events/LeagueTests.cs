@@ -92,6 +92,7 @@ public sealed class LeagueTests
     [InlineData("exit")]
     [InlineData("replaced")]
     [InlineData("quit")]
+    [InlineData("kill")]
     public void However_the_team_gifts_are_left_each_reached_gift_is_paid_once(string way)
     {
         using var game = StartEvents(save: save => save.Set("tid", 3));
@@ -108,14 +109,20 @@ public sealed class LeagueTests
             game.Click("exit_button");
         }
         if (way == "replaced") game.Open(StarChestPanel.instance);
-        if (way != "quit")
+        if (way is not ("quit" or "kill"))
         {
             SendStandings(T_ITEM_LEAGUE, Today - 1, Rows(T_ITEM_LEAGUE, 30, 30));
             OpenLeague(T_ITEM_LEAGUE);
             game.Click("exit_button");
             Assert.Null(OpenPopup);
         }
-        game.Restart();
+        if (way == "kill")
+        {
+            // These panels stand without the start-up, which pays what a killed run owed.
+            game.Kill();
+            PendingGrants.SettleLeftOver();
+        }
+        else game.Restart();
 
         // The medium gift is 15 coins or 30 minutes.
         Assert.Contains(GiftWorth, (int[])[25, 30]);
