@@ -51,6 +51,7 @@ public sealed class PendingGrants : Component
         return grant;
     }
 
+    /// <summary>The record of an amount of one of the carried kinds.</summary>
     public static string CarriedRecord(string kind, int amount) => kind + Text(amount);
 
     /// <summary>The record of a prize of a kind that can be granted outside a level.</summary>
@@ -149,7 +150,7 @@ public sealed class PendingGrants : Component
         }
 
         if (record.StartsWith(BOUGHT_MOVES, StringComparison.Ordinal)
-            && int.TryParse(record.AsSpan(BOUGHT_MOVES.Length), CultureInfo.InvariantCulture, out int moves))
+            && int.TryParse(record.AsSpan(BOUGHT_MOVES.Length), CultureInfo.InvariantCulture, out int moves) && moves > 0)
         {
             OutOfMovesPanel.GiveBoughtMoves(moves);
             return;
