@@ -89,6 +89,26 @@ public sealed class TeamPopupTests
     }
 
     [Theory]
+    [InlineData(false, "0")]
+    [InlineData(true, "7")]
+    public void The_weekly_helps_of_the_own_team_are_those_of_the_players_asking_to_join(bool leads, string helps)
+    {
+        using var game = server.StartOnMap(OwnTeam);
+        string leader = leads ? Connection.GetPlayerId() : "lea";
+        object Applicant(string id, object wth) => new { PID = id, NAME = id, AVATAR_ID = 1, WTH = wth, MLC = 20, M1 = 0, M2 = 0, M3 = 0 };
+        server.Replies["my_team_info"] = Json(new
+        {
+            team = new[] { new { NAME = "Owls", DESC = "", TLI = leader, MBRS = 3, MS = 0, LVL = 0, TYPE = 0, AI = 1, M1 = 0 } },
+            requests = Array.Empty<object>(),
+            players = new[] { Applicant("cy", 3), Applicant("di", "many"), Applicant("ed", 4) },
+        });
+        MyTeamInfoPanel.instance.SetTeamID(OwnTeam);
+        PanelBase.AddAndPop(MyTeamInfoPanel.instance);
+        game.WaitUntil(() => game.TextOf("my_team_info_panel/members_count") == "3/50");
+        Assert.Equal(helps, game.TextOf("my_team_info_panel/weakly_helps_c"));
+    }
+
+    [Theory]
     [InlineData("Z", "success", "Please enter at least 2 characters", true)]
     [InlineData("Zed", "profanity", "Please choose a different name", true)]
     [InlineData("Zed", "no_player", "error, please try again", true)]
