@@ -140,6 +140,7 @@ public sealed partial class QX_Game
     void QueueStartBoosters()
     {
         if (TimedBoosters.IsActive(TimedBoosters.T_MOVES)) GiveExtraMoves(TIMED_EXTRA_MOVES);
+        if (OutOfMovesPanel.TakeMovesForNextLevel() is > 0 and int bought) GiveExtraMoves(bought);
         for (int i = 0; i < START_BOOSTERS.Length; i++)
         {
             if (TimedBoosters.IsActive(TIMED_START_BOOSTERS[i])) add_boosters_type.Add(START_BOOSTERS[i]);
