@@ -48,7 +48,7 @@ public sealed class PurchasePanel : PanelBase
                 SetAsItem(goods.Coins);
                 break;
         }
-        AddAndPop(this);
+        IAPPanel.ShowAnswer(this);
     }
 
     public void SetAsItem(int coins) => SetAsPromotion(coins, lives: 0, moves: 0);
