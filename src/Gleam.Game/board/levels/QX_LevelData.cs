@@ -37,14 +37,13 @@ public sealed class QX_LevelData
     /// <summary>Reads a level file. A missing or malformed one gets an error line and gives null.</summary>
     public static QX_LevelData? Load(int file_number)
     {
-        string path = LevelFiles.ResourcePath(file_number);
         try
         {
-            return FromBytes(Assets.ReadBytes(path) ?? throw new InvalidDataException("it is missing"));
+            return FromBytes(LevelFiles.Read(file_number) ?? throw new InvalidDataException("it is missing"));
         }
         catch (InvalidDataException problem)
         {
-            Log.Error($"cannot play {path}: {problem.Message}");
+            Log.Error($"cannot play {LevelFiles.ResourcePath(file_number)}: {problem.Message}");
             return null;
         }
     }
