@@ -50,7 +50,8 @@ internal static class EarClipping
         {
             // Two outlines that meet at one corner are cut one after the other.
             List<Vector2> before = [.. Enumerable.Range(first, second - first).Select(i => outline[i])];
-            List<Vector2> after = [.. Enumerable.Range(0, outline.Count - (second - first)).Select(i => outline[(second + i) % outline.Count])];
+            int rest = outline.Count - (second - first);
+            List<Vector2> after = [.. Enumerable.Range(0, rest).Select(i => outline[(second + i) % outline.Count])];
             return [.. Cut(before), .. Cut(after)];
         }
         return new Clipper(outline).Run();

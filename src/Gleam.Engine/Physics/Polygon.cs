@@ -55,7 +55,7 @@ public static class Polygon
     /// <summary>Twice the area of the triangle; positive when its corners run anticlockwise.</summary>
     internal static float Turn(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
-    /// <summary>Twice the area, summed in the order that decides the winding of nearly flat outlines; positive when anticlockwise.</summary>
+    /// <summary>Twice the area, positive when anticlockwise. The order of the sum decides the winding of nearly flat outlines.</summary>
     private static float SignedArea(List<Vector2> outline)
     {
         float sum = 0;

@@ -25,7 +25,10 @@ public static class LevelSections
         return sections;
     }
 
-    /// <summary>Records follow the section's length word until they have used up that many words; a length of 0 or less leaves the section empty.</summary>
+    /// <summary>
+    /// Records follow the section's length word until they have used up that many words, so a length of 0 or less leaves the
+    /// section empty.
+    /// </summary>
     static List<int[]> TakeSection(ref ReadOnlySpan<int> words)
     {
         var records = new List<int[]>();
