@@ -107,12 +107,17 @@ public sealed class RoomTests
         Assert.Equal((false, true, true, 0), (again.is_pinned, again.is_iced, again.is_chainned, Controller.score));
     }
 
-    [Fact]
-    public void A_lost_key_and_a_lost_item_each_come_back_once_and_the_key_still_opens_its_lock()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lost_key_and_a_lost_item_each_come_back_once_and_the_key_still_opens_its_lock(bool below)
     {
         using var game = LevelBuilder.Well().Colors(Blue).Balls(1).Goal(T_COLOR_BALL_6, 1).Place(T_LOCK_0, 4.6f, 8)
             .Ball(Red, -4, 8, Layers.Pinned).Place(T_KEY, 12, 5).Open();
         World.CreateInPlay(T_BRING_DOWN, 0, At(-12, 5));
+
+        // Out of the world's bottom rather than beside the board.
+        if (below) World.keys[0].Position = new Vector2(0, -20);
 
         game.WaitUntil(() => World.recycled_objects.Count == 2);
         Assert.Equal((0, 0), (World.keys.Count, World.bring_down_objs.Count));

@@ -41,6 +41,52 @@ public sealed class UiUtilityTests
     }
 
     [Fact]
+    public void The_chat_list_drags_from_a_small_move_coasts_at_the_last_speed_and_pulls_its_ends_back_while_held()
+    {
+        using var game = GameDriver.Empty();
+        var viewport = CustomScrollView.Create("chat", 800, 1000);
+        Stage.Add(Canvas.Create("canvas", 0).With(viewport));
+        var list = viewport.Get<CustomScrollView>();
+        var view = viewport.Get<ScrollView>();
+        for (int i = 0; i < 20; i++) list.Content.With(new Node("row").Sized(800, 198));
+        game.Wait(0.5f);
+
+        var press = View.Size / 2;
+        void MoveTo(float dy, bool release = false)
+        {
+            if (release) game.Run.Input.Release(press + new Vector2(0, dy));
+            else game.Run.Input.Move(press + new Vector2(0, dy));
+            game.Step();
+        }
+
+        // A hundredth of the view's height is 19.2 units; what the press moved until then is not followed.
+        view.ScrollTo(1000);
+        game.Run.Input.Press(press);
+        game.Step();
+        MoveTo(15);
+        Assert.False(list.is_scrolling);
+        MoveTo(20);
+        Assert.Equal((true, 1000), (list.is_scrolling, view.Offset));
+        MoveTo(60);
+        MoveTo(90);
+        Assert.Equal(1070, view.Offset, 0.01f);
+        MoveTo(90, release: true);
+        Assert.Equal(1100, view.Offset, 0.01f);
+        game.Wait(1);
+        Assert.Equal(1170, view.Offset, 0.5f);
+
+        view.ScrollTo(0);
+        game.Run.Input.Press(press);
+        game.Step();
+        MoveTo(-20);
+        MoveTo(-120);
+        Assert.Equal(-30, view.Offset, 0.01f);
+        MoveTo(-120, release: true);
+        game.Wait(1);
+        Assert.Equal(0, view.Offset);
+    }
+
+    [Fact]
     public void A_clip_played_backward_at_half_length_ends_on_its_first_pose()
     {
         using var game = GameDriver.Empty();

@@ -66,6 +66,24 @@ public sealed class HookTests
     }
 
     [Fact]
+    public void A_daily_amount_carried_past_midnight_counts_for_the_new_day()
+    {
+        using var game = Level.Open(Newest);
+        game.MoveClock(TimeSpan.FromSeconds(DailyEvent.Get().GetSecondsLeft() - 60));
+        PlayerData.SetDailyEventScore(7);
+        game.StartLevel(Level.ToBytes(), Newest);
+        Win(game);
+        int carried = DailyEvent.Get().pending_item_collect;
+
+        game.MoveClock(TimeSpan.FromMinutes(2));
+        game.StartLevel(Level.ToBytes(), Newest + 1);
+        Win(game);
+
+        Assert.True(carried > 0);
+        Assert.Equal((carried, -1), (PlayerData.GetDailyEventScore(), PlayerData.GetDailyEventLastClaimedIDX()));
+    }
+
+    [Fact]
     public void Giving_up_earns_nothing_and_ends_the_streak_and_the_double_tokens()
     {
         using var game = Level.Open(Newest, () =>

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Gleam.Tests;
 
 public sealed class CloudSaveTests : IDisposable
@@ -60,6 +62,22 @@ public sealed class CloudSaveTests : IDisposable
         SignIn(second, "Sunny", Passphrase);
         second.WaitForText("error");
         second.WaitForText("Level 9");
+    }
+
+    [Fact]
+    public void A_cloud_save_without_its_level_ends_the_sign_in_with_an_error()
+    {
+        using var first = SavedPlayer(completed: 8, coins: 640);
+        using var second = Install(completed: 1, coins: 5);
+        server.Tamper = (_, reply) =>
+        {
+            string text = Scrambler.Unscramble(reply.Text);
+            return text.Contains("get_prog") ? reply with { Body = Encoding.UTF8.GetBytes(Scrambler.Scramble(text.Replace("mlc", "xyz"))) } : reply;
+        };
+
+        SignIn(second, "Sunny", Passphrase);
+        second.WaitForText("error");
+        Assert.Equal((1, 5, false), (PlayerData.GetMaxLevelCompleted(), PlayerData.GetCoins(), second.IsShown("sync_parent")));
     }
 
     [Fact]

@@ -117,6 +117,20 @@ public class AfterLevelSequenceTests
     }
 
     [Fact]
+    public void A_daily_score_won_before_midnight_lands_on_the_new_day()
+    {
+        using var game = StartOnMap(30);
+        PlayerData.SetDailyEventScore(7);
+        game.ReturnFromWin(() =>
+        {
+            DailyEvent.Get().pending_item_collect = 25;
+            game.MoveClock(TimeSpan.FromSeconds(DailyEvent.Get().GetSecondsLeft() + 60));
+        });
+        game.WaitForQuietMap();
+        Assert.Equal(25, PlayerData.GetDailyEventScore());
+    }
+
+    [Fact]
     public void An_item_on_the_reached_level_is_collected_for_good()
     {
         using var game = StartOnMap(16);

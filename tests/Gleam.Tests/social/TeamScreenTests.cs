@@ -93,6 +93,7 @@ public sealed class TeamScreenTests
     public void Only_a_sound_reply_takes_the_player_out_of_the_team(string reply, int team, int leaves)
     {
         using var game = server.StartOnMap(OwnTeam);
+        server.Replies["get_plr"] = ScriptedServer.PlayerReply().Replace($"\"{OwnTeam}\"", "\"-1\"");
         server.Replies["team_info"] = reply switch
         {
             "no time" => Info("Owls", 0, Member("lea")).Replace("server_time", "other"),
@@ -103,6 +104,17 @@ public sealed class TeamScreenTests
         };
         game.OpenScreen("teams_btn");
         Assert.Equal((team, leaves), (PlayerData.GetTeamID(), server.Sent("cng_tm").Count));
+    }
+
+    [Fact]
+    public void A_team_that_the_server_cannot_be_asked_about_is_kept()
+    {
+        using var game = server.StartOnMap(OwnTeam);
+        server.Replies.Remove("get_plr");
+        server.Replies["team_info"] = Info("Owls", 0, Member("lea"));
+        game.OpenScreen("teams_btn");
+        game.WaitForText("error");
+        Assert.Equal((OwnTeam, 0), (PlayerData.GetTeamID(), server.Sent("cng_tm").Count));
     }
 
     [Fact]

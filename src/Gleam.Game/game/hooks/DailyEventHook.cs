@@ -43,9 +43,7 @@ static class DailyEventHook
     {
         if (daily.pending_item_collect <= 0) return;
 
-        // A new day drops the count along with yesterday's goal.
-        daily.TryReset();
-        PlayerData.SetDailyEventScore(PlayerData.GetDailyEventScore() + daily.pending_item_collect);
+        daily.AddScore(daily.pending_item_collect);
         daily.pending_item_collect = 0;
     }
 }

@@ -29,7 +29,6 @@ public sealed partial class OutOfMovesPanel : PanelBase
     Node video_panel = null!;
     Node active_panel_back = null!;
     TimeLeftText time_left_text = null!;
-    PanelMascot mascot = null!;
     int current_price = -1;
     int repeat_times;
 
@@ -64,7 +63,6 @@ public sealed partial class OutOfMovesPanel : PanelBase
 
         Node.OnClick("video_button", OnClickVideo);
         time_left_text = new TimeLeftText(Node.Require<Label>("time_left_text"), always_seconds: true);
-        mascot = Node.Add(new PanelMascot(this));
         LevelMapGameBase.Get().BindOutOfMovesPanel();
     }
 
@@ -96,15 +94,12 @@ public sealed partial class OutOfMovesPanel : PanelBase
         base.Show();
     }
 
-    public override void OnShowFinish()
-    {
-        mascot.Show(slide: 1);
-        banner.TryShowPromotion();
-    }
+    // No mascot on the title here, unlike the other popups: it would stand over the top bar's goals, which the player
+    // weighs the offer against.
+    public override void OnShowFinish() => banner.TryShowPromotion();
 
     public override void Hide()
     {
-        mascot.Hide();
         base.Hide();
         banner.Hide();
     }

@@ -29,7 +29,7 @@ public sealed class EventEarnings
 
         if (earnings.Take(LeagueEvent.T_DAILY, ref DailyEvent.Get().pending_item_collect) is > 0 and var score)
         {
-            PlayerData.SetDailyEventScore(PlayerData.GetDailyEventScore() + score);
+            DailyEvent.Get().AddScore(score);
             hud.daily_event_button.Sync(score);
         }
 

@@ -30,7 +30,9 @@ public sealed partial class MapGift
         // Hidden during a hunt, the gift may still fall due, and must then open from its own level.
         if (showed_once) drop.Start(RestPosition, RestPosition);
 
-        bool starts = Hunt.TryStartEvent(PlayerData.GetMaxLevelCompleted());
+        // The win panel may have started the hunt already, when the player went on to the next level from it.
+        Hunt.TryStartEvent(PlayerData.GetMaxLevelCompleted());
+        bool starts = Hunt.TakeAnnouncement();
         if (!starts && Hunt.IsRunning()) return StandChests();
 
         ShowBody();
