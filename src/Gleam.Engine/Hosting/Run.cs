@@ -39,7 +39,8 @@ public sealed class Run : IDisposable
     /// <summary>Set by <see cref="RequestQuit"/>; the host then disposes of the run.</summary>
     public bool QuitRequested { get; private set; }
 
-    internal static Run? CurrentOrNull => current;
+    /// <summary>The current run, or null for code that also serves tools outside of one.</summary>
+    public static Run? CurrentOrNull => current;
 
     internal RunSlots Slots { get; } = new();
 

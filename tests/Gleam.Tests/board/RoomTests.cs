@@ -29,6 +29,35 @@ public sealed class RoomTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void A_level_opens_on_its_last_floor_and_the_background_fills_the_view_all_the_way_up(int rooms)
+    {
+        using var game = MapDriving.StartOnMap(30);
+        Controller.SetLevelData(LevelBuilder.Shaft(rooms).Colors(Red).Balls(10).ToData(), 31);
+        SceneChanger.Get().ChangeScene(SceneNames.GAME);
+        game.WaitUntil(() => Controller.Node.ActiveSelf);
+        game.Step();
+
+        // The floor's rim reaches 0.6 ball sizes to either side of it.
+        float rimBelowFloor = World.rooms[^1].Min.Y - 0.6f * World.GetBallSize();
+        if (rooms > 1) Assert.InRange(rimBelowFloor, Controller.BottomBarEdge, Camera.WorldRect.Max.Y);
+        AssertBackgroundFillsTheView(game);
+
+        game.WaitUntil(() => World.create_balls, seconds: 30);
+        Assert.InRange(Camera.Position.Y - World.rooms[0].Center.Y, -0.5f, 0.5f);
+        AssertBackgroundFillsTheView(game);
+    }
+
+    private static void AssertBackgroundFillsTheView(GameDriver game)
+    {
+        var background = game.Find("room_bg")!.GetInChildren<SpriteRenderer>();
+        var covered = Rect.Around(background.Node.Position, background.Sprite!.WorldSize * background.Node.WorldScale);
+        Assert.True(covered.Contains(Camera.WorldRect.Min) && covered.Contains(Camera.WorldRect.Max), $"{covered} leaves part of {Camera.WorldRect}");
+    }
+
+    [Theory]
     [InlineData(2.9f, 0)]
     [InlineData(3.1f, 1)]
     public void An_object_far_enough_below_the_room_takes_play_along_and_frees_what_is_left_behind(float depth, int room)

@@ -39,8 +39,13 @@ public sealed partial class QX_Game
         int file_number = LevelNumberToFileLevel(level, out int repeat_times);
         Log.Info($"file_level {file_number}");
         level_data = null;
-        if (QX_LevelData.Load(file_number) is not { } data) return false;
+        if (QX_LevelData.Load(file_number) is not { } data)
+        {
+            unopened_level = level;
+            return false;
+        }
 
+        unopened_level = 0;
         SetLevelData(data, level, repeat_times);
         return true;
     }
