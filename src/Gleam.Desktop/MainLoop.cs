@@ -17,7 +17,7 @@ public static class MainLoop
     /// <summary>Steps and draws as fast as the computer can, in place of 60 times a second, so that the autopilot's sittings are short.</summary>
     public static bool Unpaced { get; set; }
 
-    internal static void Play(GameWindow window, Run run, QuitSignals signals)
+    internal static void Play(GameWindow window, Run run, QuitSignals signals, Action afterFirstFrame)
     {
         using var renderer = new Renderer();
         var (events, pacer, warmer) = (new EventPump(window, run), new FramePacer(), new ArtWarmer());
@@ -26,6 +26,7 @@ public static class MainLoop
         window.Draw(renderer, run);
         window.Present();
         Log.Info(FirstFrameLine);
+        afterFirstFrame();
 
         for (long last = Stopwatch.GetTimestamp(); !run.QuitRequested && !signals.HasCome;)
         {
