@@ -12,6 +12,7 @@ internal static class App
     /// <returns>The process's exit code.</returns>
     public static int Run(string? dataDir, string? serverUrl)
     {
+        NativeHeap.Settle();
         try
         {
             using var folder = new DataFolder(dataDir);
