@@ -21,6 +21,7 @@ public static class GleamGame
         Register();
 
         // In the order in which the start shows them, which is the order in which the art warmer takes them.
+        StartUpConfirmPanelLayout.Build();
         SceneChanger.Get();
         LevelMapLayout.Build();
         foreach (var land in MapLand.ALL) LevelMapLayout.Land(land);
