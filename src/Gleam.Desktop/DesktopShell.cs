@@ -17,4 +17,10 @@ internal sealed class DesktopShell : IShell
         if (address is not { IsAbsoluteUri: true, Scheme: "http" or "https" } || !SDL_OpenURL(address.AbsoluteUri))
             Log.Warning($"Could not open {address}");
     }
+
+    public void KeepAwake()
+    {
+        // A player who only watches, as during a long animation, touches no key for minutes.
+        if (!SDL_DisableScreenSaver()) Log.Warning($"The screen may still sleep: {SDL_GetError()}");
+    }
 }

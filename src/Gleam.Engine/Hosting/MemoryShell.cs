@@ -7,5 +7,9 @@ public sealed class MemoryShell : IShell
 
     public List<Uri> Opened { get; } = [];
 
+    public bool KeepsAwake { get; private set; }
+
     public void OpenUrl(Uri address) => Opened.Add(address);
+
+    public void KeepAwake() => KeepsAwake = true;
 }

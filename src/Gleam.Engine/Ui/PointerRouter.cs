@@ -4,7 +4,7 @@ namespace Gleam.Engine;
 internal sealed class PointerRouter(InputQueue input)
 {
     /// <summary>How far, in canvas units, a pressed pointer may stray and still click.</summary>
-    private const float DragThreshold = 24;
+    internal const float DragThreshold = 24;
 
     private PointerTarget? pressed;
     private PointerTarget? dragged;
@@ -42,7 +42,8 @@ internal sealed class PointerRouter(InputQueue input)
 
     private void Move()
     {
-        if (!isDragging && Vector2.Distance(input.Position, pressPosition) <= DragThreshold) return;
+        if (!isDragging && !(dragged?.IsDragFrom(pressPosition, input.Position) ?? Vector2.Distance(input.Position, pressPosition) > DragThreshold))
+            return;
         isDragging = true;
         pressed?.IsPressed = false;
         if (dragged is { IsRunning: true }) dragged.OnDrag(input.Position - lastPosition);

@@ -19,6 +19,9 @@ public abstract class PointerTarget : Component
 
     internal virtual bool WantsDrags => false;
 
+    /// <summary>Whether a press that has moved this far, in canvas units, has become a drag of this target.</summary>
+    internal virtual bool IsDragFrom(Vector2 press, Vector2 pointer) => Vector2.Distance(pointer, press) > PointerRouter.DragThreshold;
+
     internal bool Answers
     {
         get

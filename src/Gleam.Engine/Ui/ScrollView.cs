@@ -9,6 +9,9 @@ public sealed class ScrollView(Node content) : PointerTarget
     /// <summary>Canvas units a frame.</summary>
     private float velocity;
 
+    /// <summary>The last drag's move and the speed before it, which a release takes back when the content follows the finger.</summary>
+    private (float Step, float Velocity) lastDrag;
+
     /// <summary>Hangs from the top of the viewport by its own top edge. Its height is what can be scrolled.</summary>
     public Node Content => content;
 
@@ -17,6 +20,15 @@ public sealed class ScrollView(Node content) : PointerTarget
 
     /// <summary>The share of an overshoot that is taken back each frame.</summary>
     public float PullBack { get; set; } = 0.22f;
+
+    /// <summary>
+    /// Set, the content follows the finger exactly, past its ends too, which pull back even while it is held; it coasts at the
+    /// speed of the drag's last frame. Unset, it resists a drag past its ends and coasts at the drag's average speed.
+    /// </summary>
+    public bool FollowsFinger { get; set; }
+
+    /// <summary>How far a press must move to start a drag, as a share of the view on each axis; 0 leaves it to the pointer.</summary>
+    public float DragStart { get; set; }
 
     public bool IsDragging { get; private set; }
 
@@ -51,25 +63,46 @@ public sealed class ScrollView(Node content) : PointerTarget
 
     public override void LateStep()
     {
-        if (IsDragging) return;
-        Offset += velocity;
+        if (IsDragging && !FollowsFinger) return;
+        if (!IsDragging)
+        {
+            Offset += velocity;
+            bool resists = Overshoot != 0 && !FollowsFinger;
+            velocity = MathF.Abs(velocity) < 0.1f ? 0 : velocity * (resists ? Stretch : Glide);
+        }
         float overshoot = Overshoot;
-        velocity = MathF.Abs(velocity) < 0.1f ? 0 : velocity * (overshoot == 0 ? Glide : Stretch);
         Offset -= MathF.Abs(overshoot) < 0.5f ? overshoot : overshoot * PullBack;
     }
+
+    internal override bool IsDragFrom(Vector2 press, Vector2 pointer) => DragStart > 0
+        ? Vector2.Distance(pointer / View.Size, press / View.Size) > DragStart
+        : base.IsDragFrom(press, pointer);
 
     internal override void OnPress() => velocity = 0;
 
     internal override void OnDrag(Vector2 delta)
     {
+        // What the press moved before it became a drag is not the content's to follow.
+        if (FollowsFinger && !IsDragging)
+        {
+            (IsDragging, velocity, lastDrag) = (true, 0, default);
+            return;
+        }
+
         IsDragging = true;
-        float step = delta.Y / (Node.WorldScale.Y * View.UnitsPerWorld) * (Overshoot == 0 ? 1 : Stretch);
+        float step = delta.Y / (Node.WorldScale.Y * View.UnitsPerWorld) * (Overshoot == 0 || FollowsFinger ? 1 : Stretch);
         if (!float.IsFinite(step)) return;
         Offset += step;
-        velocity = float.Lerp(velocity, step, 0.5f);
+        lastDrag = (step, velocity);
+        velocity = FollowsFinger ? step : float.Lerp(velocity, step, 0.5f);
     }
 
-    internal override void OnDragEnd() => IsDragging = false;
+    internal override void OnDragEnd()
+    {
+        // The frame of the release only lifts the finger, so the content coasts at the speed of the frame before.
+        if (FollowsFinger && IsDragging) (Offset, velocity) = (Offset - lastDrag.Step, lastDrag.Velocity);
+        IsDragging = false;
+    }
 
     internal override bool OnWheel(float notches)
     {

@@ -11,8 +11,8 @@ public sealed class ProgressBar(Node fill) : Component
         {
             field = Mathf.Clamp01(value);
 
-            // Even the smallest share shows a whole round end.
-            fill.Width = field > 0 ? Mathf.Lerp(fill.Height, Node.Width - 2 * fill.AnchoredPosition.X, field) : 0;
+            // The fill shows its share of the groove and no more; one shorter than it is high still ends round, only smaller.
+            fill.Width = field * (Node.Width - 2 * fill.AnchoredPosition.X);
         }
     }
 }

@@ -34,6 +34,15 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void The_sound_player_keeps_the_screen_from_sleeping()
+    {
+        using var game = GameDriver.Empty();
+        Assert.False(game.Device.Shell.KeepsAwake);
+        Audio.Get();
+        Assert.True(game.Device.Shell.KeepsAwake);
+    }
+
+    [Fact]
     public void Muted_music_stays_muted_after_a_restart_and_effects_still_sound()
     {
         using var game = GameDriver.Empty();

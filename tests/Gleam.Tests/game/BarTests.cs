@@ -114,6 +114,26 @@ public sealed class BarTests
         Assert.Equal((0, 1), (Count(QX_Node.T_TNT), PlayerData.GetBottomBoosterCount(Tnt)));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void A_tap_on_a_bar_between_its_buttons_stays_off_the_balls_behind_it(bool top, bool hammer)
+    {
+        using var game = Unwinnable().Open(prepare: () => Stock(hammers: 1));
+        float size = World.GetBallSize();
+        float y = top ? Controller.TopBarEdge / size + 1.2f : Controller.BottomBarEdge / size - 1.2f;
+        game.StartLevel(Unwinnable().Ball(Red, 0, y, Layers.Pinned).Ball(Red, 0, y + (top ? Pitch : -Pitch), Layers.Pinned).ToBytes());
+        game.WaitForPlay();
+        if (hammer) game.Click("booster0");
+        Assert.Equal(hammer ? 0 : QX_GameBottomBar.NO_BOOSTER, BottomBar.selected_booster_id);
+
+        game.TapAt(0, y, thenWait: 2);
+        Assert.Equal((2, 0), (Balls(Red), Controller.moves_used));
+        Assert.Equal(1, PlayerData.GetBottomBoosterCount(0));
+    }
+
     [Fact]
     public void Both_bars_wear_their_hard_look_only_on_a_hard_level()
     {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Gleam.Tests;
 
 public sealed class CloudSaveTests : IDisposable
@@ -63,6 +65,22 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_cloud_save_without_its_level_ends_the_sign_in_with_an_error()
+    {
+        using var first = SavedPlayer(completed: 8, coins: 640);
+        using var second = Install(completed: 1, coins: 5);
+        server.Tamper = (_, reply) =>
+        {
+            string text = Scrambler.Unscramble(reply.Text);
+            return text.Contains("get_prog") ? reply with { Body = Encoding.UTF8.GetBytes(Scrambler.Scramble(text.Replace("mlc", "xyz"))) } : reply;
+        };
+
+        SignIn(second, "Sunny", Passphrase);
+        second.WaitForText("error");
+        Assert.Equal((1, 5, false), (PlayerData.GetMaxLevelCompleted(), PlayerData.GetCoins(), second.IsShown("sync_parent")));
+    }
+
+    [Fact]
     public void The_save_catches_up_when_the_server_is_back_and_signing_out_ends_it()
     {
         using var game = SavedPlayer(completed: 8, coins: 640);
@@ -78,6 +96,22 @@ public sealed class CloudSaveTests : IDisposable
         game.Click("save_progress_button");
         game.Click("disconnect_button");
         Assert.Equal((false, "0", true), (PlayerProgress.HaveIDS(), PlayerProgress.GetSaveID(), game.IsShown("connect_parent")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_change_just_before_quitting_is_saved_at_the_next_start(bool killed)
+    {
+        using var game = SavedPlayer(completed: 8, coins: 640);
+        game.Wait(15);
+        PlayerData.AddCoins(60, false);
+        if (killed) game.Kill();
+        else game.Restart();
+
+        game.WaitPastSplash();
+        game.Wait(5);
+        Assert.Equal(700, SavedCoins(game));
     }
 
     [Fact]

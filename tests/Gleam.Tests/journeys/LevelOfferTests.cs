@@ -38,6 +38,26 @@ public sealed class LevelOfferTests
     }
 
     [Fact]
+    public void A_failed_lives_banner_purchase_brings_its_popup_back_unless_a_life_came_back_meanwhile()
+    {
+        using var game = StartOnMap(22, save => save.Lives(0));
+        game.Click("play_button");
+        game.Click(LevelFlowDriving.PlayButton);
+        game.Click("iap_promotion_banner/buy_button");
+        game.Click("store_cancel_button");
+        game.Click("iap_error_panel/close_button");
+        game.Wait(1);
+        Assert.Same(OutOfLivesPanel.instance, ShownPopup);
+
+        game.Click("iap_promotion_banner/buy_button");
+        game.MoveClock(TimeSpan.FromMinutes(21));
+        game.Click("store_cancel_button");
+        game.Click("iap_error_panel/close_button");
+        game.Wait(1);
+        Assert.Same(LevelStartPanel.instance, ShownPopup);
+    }
+
+    [Fact]
     public void Coins_from_the_shop_popup_pay_for_playing_on()
     {
         using var game = StartOnMap(22, save => save.Set("free_moves", 1).Set("iapev2stmp", save.Now).Set("iapev2pur", 2));

@@ -61,12 +61,16 @@ public sealed class LiveEventTests
             Map.Node.GetAllInChildren<TreasureHuntChest>().Where(chest => chest.Node.ActiveSelf).Select(chest => chest.chest_level);
     }
 
-    [Fact]
-    public void A_hunt_that_starts_on_the_map_is_announced()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hunt_is_announced_on_the_map_also_when_the_win_panel_started_it(bool played)
     {
         using var game = StartOnMap(8);
-        game.ReturnFromWin();
+        if (played) WinNextLevel(game);
+        else game.ReturnFromWin();
         game.WaitForShown("treasure_hunt_panel", 40);
+        Assert.True(Map.level_map_scroller.lock_user_scroll_and_constraints);
 
         Assert.Equal(["0", "10", "19", "30"], Enumerable.Range(1, 4).Select(dot => game.TextOf($"treasure_hunt_panel/dot{dot}")));
         Assert.StartsWith("2h 59m", game.TextOf("treasure_hunt_panel/time_left_text"));
@@ -267,6 +271,9 @@ public sealed class LiveEventTests
         game.ReturnToMap();
         game.WaitForText("Last chance to spend Gems");
         game.Click("special_shop_panel/item2");
+
+        // The run is over: a purchase must not turn the popup into an invitation to collect more.
+        Assert.Equal("Last chance to spend Gems", game.TextOf("special_shop_panel/description_text"));
         game.WaitForQuietMap();
         game.Wait(1);
         Assert.Equal((10, true, false), (PlayerData.GetCoins(), shop.CanBuySomething(), shop.CanOfferLastChance()));

@@ -113,6 +113,39 @@ public sealed class TeamJourneyTests : IDisposable
     }
 
     [Fact]
+    public void A_player_approved_into_another_team_stays_there_when_the_old_chat_turns_them_away()
+    {
+        ann.CreateTeam("Owls", hidden: true);
+        using var cy = server.NewPlayer(3, "Cy", save: save => save.Coins(130));
+        cy.CreateTeam("Cats");
+        bob.OpenScreen("teams_btn");
+        bob.ClickRow("Cats", "join_button");
+        bob.Click("team_info_panel/join_button");
+        bob.WaitForShown("chat_content");
+
+        // A member may ask to join another team, from its row on the leaderboard.
+        bob.OpenScreen("top_players_btn");
+        bob.Click("tabs/teams_button");
+        bob.ClickRow("Owls");
+        bob.Click("general_button");
+        bob.Click("team_info_panel/join_button");
+        bob.WaitForText("Request to join have been sent");
+        bob.Click("home_btn");
+
+        OpenMyTeamInfo(ann);
+        ann.ClickRow("Борис", "v_button");
+        ann.WaitUntil(() => ann.TextOf("my_team_info_panel/members_count") == "2/50");
+
+        bob.OpenScreen("teams_btn");
+        bob.RefreshTeamTab("chat");
+        bob.Wait(2);
+        Assert.Equal(("Owls", true), (PlayerData.GetTeamName(), bob.IsShown("chat_content")));
+        ann.Back();
+        ann.RefreshTeamTab("my_team");
+        Assert.Equal("2/50", ann.TextOf("my_team_top_parent/members_count"));
+    }
+
+    [Fact]
     public void Chat_shows_words_as_typed_until_their_sender_is_blocked()
     {
         const string markup = "<b>hi</b> <color=#ff0000>quick</color>";
@@ -157,7 +190,9 @@ public sealed class TeamJourneyTests : IDisposable
 
         ann.RefreshTeamTab("my_team");
         ann.Click("my_team_top_parent/info_button");
-        ann.WaitUntil(() => ann.TextOf("my_team_info_panel/weakly_helps_c") == "1");
+        // The popup's helps are those of the players asking to join, and nobody is.
+        ann.WaitUntil(() => ann.TextOf("my_team_info_panel/members_count") == "2/50");
+        Assert.Equal("0", ann.TextOf("my_team_info_panel/weakly_helps_c"));
         ann.Back();
 
         ann.OpenScreen("heart_btn");

@@ -70,6 +70,36 @@ public sealed class InLevelPopupTests
     }
 
     [Fact]
+    public void Behind_the_busy_overlay_the_back_key_closes_nothing()
+    {
+        using var game = Unwinnable().Open();
+        game.Back();
+        game.WaitForText("Level 20");
+        BlackLoadingPanel.instance.Show();
+        game.Back();
+        game.Wait(0.5f);
+        Assert.Same(GameplaySettingsPanel.instance, ShownPopup);
+    }
+
+    [Fact]
+    public void A_video_question_is_declined_only_by_a_no()
+    {
+        using var game = GameDriver.StartPanels();
+        int declined = 0;
+
+        foreach (string answer in (string[])["no_button", "exit_button", "yes_button", "another popup"])
+        {
+            RewardVideoConfirmPanel.instance.TryShowWithAction("Watch?", RewardVideoConfirmPanel.ASK_ALWAYS, null, () => declined++);
+            game.Wait(0.5f);
+            if (answer != "another popup") game.Click($"reward_video_confirm_panel/{answer}");
+            else PanelBase.AddAndPop(RateUsPanel.instance);
+            game.Wait(0.5f);
+        }
+
+        Assert.Equal((2, false), (declined, RewardVideoConfirmPanel.instance.is_showing));
+    }
+
+    [Fact]
     public void After_a_loss_the_retry_offers_a_start_prize_for_a_video()
     {
         using var game = OnMap(20, save => save.NoAds());

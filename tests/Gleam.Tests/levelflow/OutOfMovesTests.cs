@@ -68,6 +68,18 @@ public sealed class OutOfMovesTests
     }
 
     [Fact]
+    public void The_top_bar_keeps_the_goals_in_view_while_the_offer_is_open()
+    {
+        using var game = Unwinnable().Open();
+        game.RunOutOfMoves();
+        game.Wait(2);
+
+        var drawn = Character.Get().Node.GetAllInChildren<Visual>(includeInactive: false).Where(HitTest.IsShown);
+        Assert.All(drawn, visual => Assert.True(visual.Bounds.Max.Y <= Controller.TopBarEdge, visual.Node.Path));
+        Assert.True(game.IsShown("objective_area/number"));
+    }
+
+    [Fact]
     public void Too_few_coins_lead_through_the_offer_and_the_shop_back_to_the_question()
     {
         using var game = PaidLevel(coins: 99);

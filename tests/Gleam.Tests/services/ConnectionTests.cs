@@ -126,6 +126,19 @@ public sealed class ConnectionTests
         Assert.Equal((30, -1), (balance.GetMovesByLevel(40, live: false), balance.GetMovesByLevel(7, live: false)));
     }
 
+    [Theory]
+    [InlineData("busy", 600)]
+    [InlineData("\"lvladj_get\"", 600)]
+    [InlineData("{\"lvladj_get\": {\"data\": [", 60)]
+    public void A_reply_without_json_waits_for_the_next_poll_and_a_broken_one_is_retried(string reply, int gap)
+    {
+        server.Replies["lvladj_get"] = reply;
+        using var game = Start();
+        BalanDataManager.Get();
+        game.WaitUntil(() => server.Sent("lvladj_get").Count == 2, seconds: 700);
+        Assert.Equal([gap], server.Gaps("lvladj_get"));
+    }
+
     private GameDriver Start(Action<SaveBuilder>? save = null)
     {
         var game = server.StartPanels(save);

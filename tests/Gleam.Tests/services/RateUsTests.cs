@@ -34,6 +34,23 @@ public sealed class RateUsTests
     }
 
     [Fact]
+    public void A_return_from_the_store_counts_only_while_the_question_is_on_top()
+    {
+        using var game = Ask(completed: 30);
+        game.Click("rateus_button");
+        PanelBase.Add(RateUsPanel.instance);
+        PanelBase.AddAndPop(RemoveAdsInfoPanel.instance);
+        game.MoveClock(TimeSpan.FromSeconds(10));
+        game.Run.SetFocused(true);
+        Assert.Equal((false, 30, 0), (PlayerData.DidRateUs(), PlayerData.GetRateUsLevel(), PlayerData.GetRateUsShowTimes()));
+
+        game.Click("remove_ads_info_panel/exit_button");
+        game.WaitUntil(() => RateUsPanel.instance.IsCurrent);
+        game.Run.SetFocused(true);
+        Assert.Equal((false, 30, 0), (PlayerData.DidRateUs(), PlayerData.GetRateUsLevel(), PlayerData.GetRateUsShowTimes()));
+    }
+
+    [Fact]
     public void Yes_leads_to_the_review_prompt()
     {
         using var game = Ask(completed: 30);

@@ -100,6 +100,27 @@ public sealed class SdkTests
         Assert.Equal(8, Lines(FileNotifications.FILE).Length);
     }
 
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(3, 3600)]
+    [InlineData(4, 4800)]
+    [InlineData(5, 6000)]
+    [InlineData(6, 5400)]
+    public void The_lives_reminder_is_set_for_when_the_lives_taken_are_back(int taken, int seconds)
+    {
+        using var game = Start();
+        game.WaitUntil(() => Sdk.all_init_finish);
+        for (int i = 0; i < taken; i++)
+        {
+            // The last life is asked for later, when one is already on its way back.
+            if (i == 5) game.MoveClock(TimeSpan.FromSeconds(600));
+            LivesManager.TakeLife();
+        }
+
+        string? reminder = Lines(FileNotifications.FILE).SingleOrDefault(line => line.Contains("[100]"));
+        Assert.Equal(seconds > 0 ? $"{game.Clock.Now.AddSeconds(seconds):u} [100] Lives Full!" : null, reminder?.Split(" | ")[0]);
+    }
+
     [Fact]
     public void Only_other_apps_with_web_addresses_and_real_pictures_are_promoted()
     {

@@ -59,18 +59,19 @@ public sealed class DormantOfferTests
     }
 
     [Fact]
-    public void The_exclusive_ladder_is_climbed_in_order()
+    public void The_paid_steps_sell_in_any_order_and_the_free_one_waits_for_its_lock()
     {
         using var game = StartOnLastChance(tier: 2);
         game.WaitForTarget("buy_button1");
-        Assert.False(game.CanClick("buy_button2") || game.CanClick("free_button"));
-
-        game.Purchase("buy_button1");
-        Assert.Equal((1200, 120), (PlayerData.GetCoins(), MinutesUntil(TimedBoosters.GetStamp(TimedBoosters.T_MOVES))));
-        Assert.Equal("4.9", game.TextOf("buy_button2/price_text"));
+        Assert.Equal(("Locked", "4.9"), (game.TextOf("buy_button2/claim_text"), game.TextOf("buy_button2/price_text")));
+        game.Click("free_button");
+        Assert.Equal((0, false), (PlayerData.GetBottomBoosterCount(2), ExclusiveOfferEvent.DidPurchase(3)));
 
         game.Purchase("buy_button2");
         Assert.Equal((240, 120), (MinutesOfUnlimitedLives, MinutesUntil(TimedBoosters.GetStamp(TimedBoosters.T_BOOST_2))));
+
+        game.Purchase("buy_button1");
+        Assert.Equal((1200, 120), (PlayerData.GetCoins(), MinutesUntil(TimedBoosters.GetStamp(TimedBoosters.T_MOVES))));
 
         game.DoubleClick("free_button");
         game.Click("finish_button");

@@ -91,6 +91,21 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
+    public void A_popup_that_sent_the_player_to_the_tab_returns_over_the_tab_the_player_leaves_for()
+    {
+        using var game = StartOnMap(3);
+        game.Click("settings_button");
+        IAPPanel.AddAndShow(GameSettingsPanel.instance);
+        game.WaitForTarget("iap_panel_2/exit_button");
+
+        game.Click("top_players_btn");
+        game.Wait(1);
+        Assert.Same(GameSettingsPanel.instance, ShownPopup);
+        Assert.Equal((LevelMapHud.TAB_TOP_PLAYERS, LevelMapHud.TAB_TOP_PLAYERS),
+            (Hud.selected_bottom_button_id, PanelBase.current[PanelBase.SCREENS]!.left_to_right_priority));
+    }
+
+    [Fact]
     public void The_popup_takes_the_list_back_from_the_tab_and_returns_to_its_opener_once()
     {
         using var game = StartOnMap(3, save => save.Coins(7));

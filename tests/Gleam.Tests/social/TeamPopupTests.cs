@@ -89,6 +89,26 @@ public sealed class TeamPopupTests
     }
 
     [Theory]
+    [InlineData(false, "0")]
+    [InlineData(true, "7")]
+    public void The_weekly_helps_of_the_own_team_are_those_of_the_players_asking_to_join(bool leads, string helps)
+    {
+        using var game = server.StartOnMap(OwnTeam);
+        string leader = leads ? Connection.GetPlayerId() : "lea";
+        object Applicant(string id, object wth) => new { PID = id, NAME = id, AVATAR_ID = 1, WTH = wth, MLC = 20, M1 = 0, M2 = 0, M3 = 0 };
+        server.Replies["my_team_info"] = Json(new
+        {
+            team = new[] { new { NAME = "Owls", DESC = "", TLI = leader, MBRS = 3, MS = 0, LVL = 0, TYPE = 0, AI = 1, M1 = 0 } },
+            requests = Array.Empty<object>(),
+            players = new[] { Applicant("cy", 3), Applicant("di", "many"), Applicant("ed", 4) },
+        });
+        MyTeamInfoPanel.instance.SetTeamID(OwnTeam);
+        PanelBase.AddAndPop(MyTeamInfoPanel.instance);
+        game.WaitUntil(() => game.TextOf("my_team_info_panel/members_count") == "3/50");
+        Assert.Equal(helps, game.TextOf("my_team_info_panel/weakly_helps_c"));
+    }
+
+    [Theory]
     [InlineData("Z", "success", "Please enter at least 2 characters", true)]
     [InlineData("Zed", "profanity", "Please choose a different name", true)]
     [InlineData("Zed", "no_player", "error, please try again", true)]
@@ -100,6 +120,23 @@ public sealed class TeamPopupTests
         SaveName(game, name);
         game.Wait(0.5f);
         Assert.Equal((true, "Ann", staysOpen), (game.Sees(message), PlayerData.GetPlayerName(), game.IsShown("player_profile_panel")));
+    }
+
+    [Theory]
+    [InlineData("profanity", "Please choose a different description")]
+    [InlineData("busy", null)]
+    public void A_refused_team_edit_stays_open_and_says_why_when_it_knows(string reply, string? message)
+    {
+        server.Replies["edit_team"] = reply;
+        using var game = server.StartPanels();
+        PanelBase.AddAndPop(TeamEditPanel.instance);
+        game.TypeInto("team_edit_panel/description_input", "Night shift");
+        game.Click("team_edit_panel/save_button");
+        game.Wait(0.5f);
+
+        string[] messages = ["Please choose a different description", "error", "Success!", "You are not the Team leader"];
+        Assert.Equal(message, messages.SingleOrDefault(game.Sees));
+        Assert.True(game.IsShown("team_edit_panel"));
     }
 
     [Fact]

@@ -94,6 +94,13 @@ public sealed partial class GameDriver : IDisposable
         Run = Launch();
     }
 
+    /// <summary>Ends the run between two frames as a kill would, without its quit callbacks, and starts the game again.</summary>
+    public void Kill()
+    {
+        CheckLog();
+        Run = Launch();
+    }
+
     /// <summary>Lets error lines that contain this text pass; they stay in <see cref="MemoryLog.Lines"/>.</summary>
     public void ExpectError(string fragment) => expectedErrors.Add(fragment);
 

@@ -75,9 +75,14 @@ public sealed partial class QX_World
         }
     }
 
+    /// <summary>A key that leaves the board sideways or falls out of the world is taken back as a ball is.</summary>
     void WatchKeys(Rect room)
     {
-        for (int i = keys.Count - 1; i >= 0; i--) SetStray(keys[i], IsBeside(room, keys[i].Position, keys[i].GetSize() / 2));
+        for (int i = keys.Count - 1; i >= 0; i--)
+        {
+            var position = keys[i].Position;
+            SetStray(keys[i], IsBeside(room, position, keys[i].GetSize() / 2) || position.Y < WORLD_BOTTOM);
+        }
     }
 
     void WatchBalls(Rect room)

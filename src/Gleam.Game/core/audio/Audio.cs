@@ -55,6 +55,7 @@ public sealed partial class Audio : Component
 
     static Audio Create()
     {
+        Run.Current.Host.Shell.KeepAwake();
         var audio = Stage.AddPersistent(new Audio
         {
             MuteM = ManagedPrefs.GetInt(MUTE_MUSIC_KEY) == 1,

@@ -44,11 +44,12 @@ public static class LivesManager
     public static void TakeLife()
     {
         int lives = GetLivesLeft();
-        if (lives < FEW_LIVES) NotifyWhenFull(FILL_SECONDS * (max_lives_number - lives));
-        else CancelNotification();
+        if (lives > 0)
+            SetZeroLivesStamp((lives < max_lives_number ? GetZeroLivesStamp() : TimeParser.GetTimeStamp()) + FILL_SECONDS);
 
-        if (lives == 0) return;
-        SetZeroLivesStamp((lives < max_lives_number ? GetZeroLivesStamp() : TimeParser.GetTimeStamp()) + FILL_SECONDS);
+        // The reminder follows the lives that are left once this one is gone, and the time at which they are all back.
+        if (GetLivesLeft() < FEW_LIVES) NotifyWhenFull(GetZeroLivesStamp() - TimeParser.GetTimeStamp());
+        else CancelNotification();
     }
 
     public static void AddOneLife()

@@ -10,6 +10,9 @@ public sealed class CustomScrollView(ScrollView view) : Component
     const float GLIDE = 0.7f;
     const float PULL_BACK = 0.7f;
 
+    /// <summary>A share of the view: the chat answers a smaller move than the other lists.</summary>
+    const float DRAG_START = 0.01f;
+
     float? last_height;
 
     public bool is_scrolling => view.IsDragging;
@@ -24,7 +27,7 @@ public sealed class CustomScrollView(ScrollView view) : Component
     {
         var viewport = ScrollView.Create(name, width, height);
         var view = viewport.Get<ScrollView>();
-        (view.Glide, view.PullBack) = (GLIDE, PULL_BACK);
+        (view.Glide, view.PullBack, view.FollowsFinger, view.DragStart) = (GLIDE, PULL_BACK, true, DRAG_START);
         return viewport.With(new CustomScrollView(view));
     }
 

@@ -39,7 +39,10 @@ public sealed class DailyEvent
 
     public int GetSecondsLeft() => TimeParser.DAY - TimeParser.GetTimeStamp() % TimeParser.DAY;
 
-    /// <summary>Starts over when the day has changed. Amounts that were not credited yet lapse with it.</summary>
+    /// <summary>
+    /// Starts over when the day has changed. What a level earned and has not been credited yet is kept, and counts for the new
+    /// day: a win just before midnight must not be lost to the reset.
+    /// </summary>
     public bool TryReset()
     {
         int today = TimeParser.GetTimeStamp() / TimeParser.DAY;
@@ -48,10 +51,15 @@ public sealed class DailyEvent
         PlayerData.SetDailyEventID(today);
         PlayerData.SetDailyEventScore(0);
         PlayerData.SetDailyEventLastClaimedIDX(-1);
-        pending_amount = 0;
-        pending_item_collect = 0;
         cur_type = GetDayType();
         return true;
+    }
+
+    /// <summary>Credits an amount to today's score, starting the new day first if midnight has passed.</summary>
+    public void AddScore(int amount)
+    {
+        TryReset();
+        PlayerData.SetDailyEventScore(PlayerData.GetDailyEventScore() + amount);
     }
 
     /// <summary>Zero, then the score at which each gift is reached.</summary>

@@ -29,6 +29,9 @@ public sealed class TreasureHuntEvent
         new(Keys.Get().treasure_hunt_claimed3),
     ];
 
+    /// <summary>A hunt started in this run that the map has not yet introduced, as after a win that went on without it.</summary>
+    bool is_unannounced;
+
     public static TreasureHuntEvent Get() => Singleton<TreasureHuntEvent>.Instance ??= new TreasureHuntEvent();
 
     public bool IsRunning() => GetSecondsLeft() > 0 && CanClaimAny();
@@ -59,6 +62,7 @@ public sealed class TreasureHuntEvent
         start_time.Value = TimeParser.GetTimeStamp();
         start_level.Value = level;
         starts_count.Value++;
+        is_unannounced = true;
 
         int[] distances = level == FIRST_START_LEVEL ? first_hunt_distances : later_hunt_distances;
         for (int chest = 0; chest < distances.Length; chest++)
@@ -74,6 +78,14 @@ public sealed class TreasureHuntEvent
         return first < chest_levels[1].Value
             ? [first, chest_levels[1].Value, chest_levels[2].Value]
             : [first, first + LEVEL_GAP, first + 2 * LEVEL_GAP];
+    }
+
+    /// <summary>Whether a running hunt waits for the map to introduce it; the map asks once, and introduces it then.</summary>
+    public bool TakeAnnouncement()
+    {
+        bool due = is_unannounced && IsRunning();
+        is_unannounced = false;
+        return due;
     }
 
     public bool CanClaimAny() => Array.Exists(chests_claimed, static claimed => claimed.Value == 0);

@@ -15,5 +15,8 @@ public abstract class GameBar(params MasterList[] hard_levels_sprite_swaps) : Co
     /// <summary>In world units.</summary>
     public float GetHeight() => Node.Height * Node.WorldScale.Y;
 
+    /// <summary>Whether the bar stands at this point of the screen, in front of the board.</summary>
+    public bool Covers(Vector2 screen) => Node.ActiveInHierarchy && HitTest.VisibleRect(Node).Contains(screen);
+
     public void SetHardLevel(bool is_hard) => MasterList.Apply(Node, hard_levels_sprite_swaps, is_hard);
 }

@@ -45,8 +45,8 @@ public sealed class ScoreBar : Component
         float step = gap < CHASE_DIVISOR ? gap : gap / CHASE_DIVISOR;
         tracked_score = Math.Min(tracked_score + step, max_score);
 
-        // Even the first few points show a whole round end.
-        Fill.Width = Math.Max(WidthOf(tracked_score), Fill.Height);
+        // In step with the stars' marks; the first few points end round too, only smaller.
+        Fill.Width = WidthOf(tracked_score);
         for (int i = 0; i < thresholds.Length; i++)
         {
             if (tracked_score > thresholds[i]) Stars[i].SetActive(true);

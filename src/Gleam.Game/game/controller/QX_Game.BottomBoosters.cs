@@ -24,7 +24,7 @@ public sealed partial class QX_Game
     {
         if (IsIntroShowing) return;
         bool has_selection = bottom_bar.selected_booster_id != QX_GameBottomBar.NO_BOOSTER;
-        if (Input.Pressed && has_selection && AcceptsTaps && !world.camera_moving)
+        if (Input.Pressed && has_selection && AcceptsTaps && !world.camera_moving && ReachesBoard())
             PlayBooster(bottom_bar.selected_booster_id, Input.WorldPosition);
 
         if (bottom_booster_timer is null) return;

@@ -43,13 +43,22 @@ public sealed partial class QX_Game
     {
         if (!Input.Pressed || !AcceptsTaps) return false;
 
-        // The board runs on behind the bars, and a click on one of their buttons must not cost a move.
-        if (HitTest.At(Input.ScreenPosition) is Button) return false;
+        if (!ReachesBoard()) return false;
         if (ObjectAt(Input.WorldPosition) is not { CanUseForMatch: true } picked || !TutorialAllows(picked)) return false;
 
         bool moved = IS_RECORDING ? ActOutTap(picked) : Tap(picked);
         if (moved) OnTutorialMove();
         return moved;
+    }
+
+    /// <summary>
+    /// Whether this frame's tap lands on the board. The board runs on behind the bars, and a tap on either bar, on a button
+    /// or between them, is the bar's.
+    /// </summary>
+    bool ReachesBoard()
+    {
+        var screen = Input.ScreenPosition;
+        return HitTest.At(screen) is not Button && !top_bar.Covers(screen) && !bottom_bar.Covers(screen);
     }
 
     bool ActOutTap(QX_Object picked)

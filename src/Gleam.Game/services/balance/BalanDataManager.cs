@@ -72,10 +72,13 @@ public sealed class BalanDataManager : Component
         return record;
     }
 
+    /// <summary>A reply that is not JSON at all, like a busy server's word, is not worth an early retry.</summary>
+    static bool HoldsJson(string text) => text.TrimStart() is ['{' or '[', ..];
+
     void OnAdjustments(string text, bool error)
     {
         live_data.Clear();
-        if (!error && TryRead(JsonView.Parse(text))) return;
+        if (!error && (!HoldsJson(text) || TryRead(JsonView.Parse(text)))) return;
 
         live_data.Clear();
         last_request_time = POLL_PERIOD - RETRY_WAIT;

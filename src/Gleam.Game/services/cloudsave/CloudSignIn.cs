@@ -25,7 +25,12 @@ sealed class CloudSignIn(SaveProgressPanel panel)
 
     void OnLoginAndHaveSave(JsonView save, JsonView document)
     {
-        if (!document.Has("mlc")) return;
+        // A save that does not tell how far it got cannot be weighed against the device; it fails as any unreadable reply.
+        if (!document.Has("mlc"))
+        {
+            Finish(succeeded: false);
+            return;
+        }
 
         bool this_device_saved_last = save.Has("SAVEID") && save["SAVEID"].Text == PlayerProgress.GetSaveID();
         if (this_device_saved_last)

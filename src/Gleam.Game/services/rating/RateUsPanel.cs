@@ -67,9 +67,11 @@ public sealed class RateUsPanel : PanelBase
         base.OnClickExitButton();
     }
 
+    /// <summary>The player is back from the store page. It counts only while the question is what the player sees.</summary>
     protected override void OnFocus(bool focused)
     {
-        if (focused && clicked_rate_us_stamp is { } opened) Conclude(rated: TimeParser.GetTimeStamp() - opened > SecondsToRate);
+        if (!focused || !IsCurrent || clicked_rate_us_stamp is not { } opened) return;
+        Conclude(rated: TimeParser.GetTimeStamp() - opened > SecondsToRate);
     }
 
     void Sync()

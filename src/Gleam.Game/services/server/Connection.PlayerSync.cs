@@ -15,7 +15,12 @@ public sealed partial class Connection
     bool cc_sent = true;
     bool show_update_client_once;
 
-    public void SyncLocalPlayerState() => GetPlayerState(OnPlayerState);
+    /// <param name="then">Hears whether the server's record of the player was read and stored.</param>
+    public void SyncLocalPlayerState(Action<bool>? then = null) => GetPlayerState((text, error) =>
+    {
+        bool stored = OnPlayerState(text, error);
+        then?.Invoke(stored);
+    });
 
     /// <summary>Stores the server's record of the player. Answers true on <em>failure</em>, and then stores nothing.</summary>
     public bool ParseLocalPlayerData(JsonView player)
@@ -69,10 +74,12 @@ public sealed partial class Connection
         cc_sent = false;
     }
 
-    void OnPlayerState(string text, bool error)
+    bool OnPlayerState(string text, bool error)
     {
         if (text == "error_client") AskForUpdateOnce();
-        if (error || !ApplyPlayerState(JsonView.Parse(text))) HastenNextSync();
+        bool stored = !error && ApplyPlayerState(JsonView.Parse(text));
+        if (!stored) HastenNextSync();
+        return stored;
     }
 
     void AskForUpdateOnce()

@@ -36,12 +36,18 @@ public sealed class OfferPurchase(Product product, Goods goods, Receipt receipt,
     /// <summary>Whether the purchase moves the shop's list up to the product's index.</summary>
     public bool RaisesShopTier { get; init; } = true;
 
+    /// <summary>
+    /// For a panel that is hidden with the popup it accompanies: its hide action stays with it until the goods are granted, and
+    /// runs if that popup steps aside in the meantime.
+    /// </summary>
+    public bool KeepsHideActionUntilGrant { get; init; }
+
     public void Start()
     {
         if (IsBusy) return;
         Audio.Play("click");
 
-        if (Panel is not null) (continuation, Panel.on_hide_action) = (Panel.on_hide_action, null);
+        if (!KeepsHideActionUntilGrant) TakeHideActionAside();
         IAPPanel.override_on_bought = OnBought;
         IAPErrorPanel.instance.on_hide_action = BringOfferBack;
         SDKManager.Get().BuyItem(product.Id);
@@ -58,6 +64,7 @@ public sealed class OfferPurchase(Product product, Goods goods, Receipt receipt,
 
     void Grant()
     {
+        if (KeepsHideActionUntilGrant) TakeHideActionAside();
         goods.Grant();
         if (RaisesShopTier) IAPPanel.RaiseHighestBought(product.Index);
 
@@ -87,6 +94,11 @@ public sealed class OfferPurchase(Product product, Goods goods, Receipt receipt,
         if (Reopen is not null) Reopen();
         else if (Panel is not null) PanelBase.AddAndPop(Panel);
         HandContinuationBack();
+    }
+
+    void TakeHideActionAside()
+    {
+        if (Panel is not null) (continuation, Panel.on_hide_action) = (Panel.on_hide_action, null);
     }
 
     void HandContinuationBack()

@@ -26,9 +26,10 @@ public sealed partial class ExclusiveOfferPanel
         FlyBoosters(Prize.ID_PREGAME_BOOSTERS, RowOf(2));
     });
 
+    /// <summary>Free goods are the reward for the paid steps, so this one alone waits until it is unlocked.</summary>
     void OnClickFree()
     {
-        if (DidPurchase(LAST_STEP) || OfferPurchase.IsBusy) return;
+        if (DidPurchase(LAST_STEP) || !DidPurchase(LAST_STEP - 1) || OfferPurchase.IsBusy) return;
 
         Audio.Play("click");
         for (int i = 0; i < BOOSTER_KINDS; i++) PlayerData.AddBottomBoosterCount(i, FreeBoosters, bought: true);

@@ -32,14 +32,14 @@ static class ExclusiveOfferPanelLayout
         .With(LastChanceStrip.Create("Last chance! This offer is gone once you leave.", HEIGHT)).At(0, -90))
         .With(new ExclusiveOfferPanel());
 
-    /// <summary>While a step is locked, a veil over its whole row keeps clicks from its button.</summary>
+    /// <summary>While a step is locked, a veil dims its whole row. Its button still answers: a paid step sells out of turn.</summary>
     static Node Step(int step, string button_name, string claim_text, params IEnumerable<Node> goods) =>
         Inset($"center_bg{step}", ROW_WIDTH, ROW_HEIGHT).At(0, FIRST_ROW_Y - (step - 1) * ROW_PITCH).With(goods).With(
             BlankButton(button_name, Palette.Green, 244, 160,
                 Text("claim_text", claim_text, TextStyles.Outlined(38, Palette.Green), 200).At(0, 30),
                 Text("price_text", "Free", TextStyles.Outlined(60, Palette.Green), 200).At(0, -22)).At(264, 0),
             EventWidgets.Tick("V", 150).At(264, 0),
-            Plate("lock", ROW_WIDTH, ROW_HEIGHT, Palette.Ink.WithAlpha(0.3f), 40).With(new ClickBlocker()),
+            Plate("lock", ROW_WIDTH, ROW_HEIGHT, Palette.Ink.WithAlpha(0.3f), 40),
             Icon("lock_image", "common/lock", 92).At(368, 76));
 
     static Node Boosters(IReadOnlyList<string> arts, float size, float gap) =>

@@ -76,6 +76,7 @@ public sealed class IAPPromotionBanner : PanelBase
         new OfferPurchase(item, goods, Receipt.Promotion, $"iap_promotion_banner_{(SellsMoves ? "moves" : "lives")}_{item.Index}")
         {
             Panel = this,
+            KeepsHideActionUntilGrant = true,
             Granted = Window.OnPurchase,
             Reopen = () =>
             {

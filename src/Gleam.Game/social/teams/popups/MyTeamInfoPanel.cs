@@ -8,16 +8,12 @@ public sealed class MyTeamInfoPanel(Node root) : PanelBase
     readonly FetchThrottle throttle = new(REFETCH_SECONDS);
     readonly Node leave_btn = root.Require("leave_button");
     readonly Node sync_parent = root.Require("waiting");
-    readonly Label team_helps = root.Require<Label>("weakly_helps_c");
 
     RecordList<TeamsPlayerData> requests = null!;
     int team_id = Membership.NO_TEAM;
     TeamSummary? team;
 
     public static MyTeamInfoPanel instance => Singleton<MyTeamInfoPanel>.Instance!;
-
-    /// <summary>This popup's reply lists only the applicants; the members are known to the teams screen.</summary>
-    static int WeeklyHelps => TeamsPanel.instance.my_team.weekly_helps;
 
     public override void Init(int canvas_id, int canvas_draw_order)
     {
@@ -46,7 +42,6 @@ public sealed class MyTeamInfoPanel(Node root) : PanelBase
     {
         throttle.Step();
         sync_parent.SetActive(throttle.sync);
-        if (team is not null) team_helps.SetNumber(WeeklyHelps);
     }
 
     void GetTeamData()
@@ -73,7 +68,7 @@ public sealed class MyTeamInfoPanel(Node root) : PanelBase
     void SyncInfo(TeamSummary? summary, List<TeamsPlayerData> applicants)
     {
         team = summary;
-        TeamCard.Fill(Node, team, WeeklyHelps);
+        TeamCard.Fill(Node, team, WeeklyHelps(applicants));
         requests.Show(applicants);
 
         bool has_failed = team is null && !throttle.sync;
@@ -81,6 +76,14 @@ public sealed class MyTeamInfoPanel(Node root) : PanelBase
         Node.Require("parent").SetActive(applicants.Count == 0 && !has_failed);
         Node.Require("unreachable").SetActive(has_failed);
         Node.Require("edit_button").SetActive(team is { IsLedByPlayer: true });
+    }
+
+    /// <summary>The reply's helps are those of the players asking to join, so a plain member reads 0.</summary>
+    static int WeeklyHelps(List<TeamsPlayerData> applicants)
+    {
+        int sum = 0;
+        foreach (var applicant in applicants) sum += applicant.helps;
+        return sum;
     }
 
     void SetItemValues(Node row, TeamsPlayerData applicant, int index)

@@ -74,10 +74,31 @@ public sealed class TeamsPanel : PanelBase
         if (IsCurrent) team_list.GetTeamsData(force: true);
     }
 
-    /// <summary>The server does not count the player in the stored team, so the team is given up whatever the answer.</summary>
+    /// <summary>
+    /// The server does not count the player in the stored team. A leader may have let them into another team since the
+    /// last sync, and a leave would take them out of that one; so the server is asked first, and only a player whom it
+    /// counts in no team gives the stored team up, whatever the answer to the leave.
+    /// </summary>
     internal void LeaveWrongTeam(FetchThrottle throttle)
     {
+        int stored_id = PlayerData.GetTeamID();
         throttle.sync = true;
+        Connection.Get().SyncLocalPlayerState(stored =>
+        {
+            if (stored && !PlayerData.HasTeam)
+            {
+                LeaveTeam(throttle);
+                return;
+            }
+
+            throttle.sync = false;
+            if (!stored) Messages.ErrorOver(this);
+            else if (PlayerData.GetTeamID() != stored_id) TeamInfoPanel.OnTeamChange();
+        });
+    }
+
+    void LeaveTeam(FetchThrottle throttle)
+    {
         Connection.Get().ChangeTeam(Membership.NO_TEAM, (text, error) =>
         {
             throttle.sync = false;
