@@ -30,6 +30,20 @@ public sealed class FirstStartTests
     }
 
     [Fact]
+    public async Task A_rehearsal_on_another_thread_runs_clean_beside_a_start()
+    {
+        var log = new MemoryLog();
+        var rehearsal = Task.Run(() => GleamGame.Rehearse(log));
+        using var game = GameDriver.Start();
+        await rehearsal;
+
+        // The test may go on on another thread, which has no run of its own.
+        game.Use();
+        Assert.Empty(log.Errors);
+        Assert.Equal(SceneNames.LEVEL_MAP, Stage.SceneName);
+    }
+
+    [Fact]
     public void A_new_player_whose_first_level_cannot_be_read_is_told_once_and_the_game_stops_there()
     {
         var device = WithDamagedLevel(1);
