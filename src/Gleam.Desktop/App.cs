@@ -7,10 +7,12 @@ namespace Gleam.Desktop;
 internal static class App
 {
     private const string SaveName = "save.db";
+    private const string IconPicture = "ui/icon";
 
     /// <returns>The process's exit code.</returns>
     public static int Run(string? dataDir, string? serverUrl)
     {
+        NativeHeap.Settle();
         try
         {
             using var folder = new DataFolder(dataDir);
@@ -30,6 +32,9 @@ internal static class App
     {
         // First in and last out, so that no signal cuts into the start or into the last commit.
         using var signals = new QuitSignals();
+
+        // The first picture read takes the SVG reader's compiling, which can as well be done while the window opens.
+        _ = Task.Run(() => Art.Get(IconPicture).ReadPixels());
         var platform = new PlatformServices(new DiskFiles(folder.Path));
 
         // The server starts while the window opens, and listens before the game can send anything.
@@ -51,10 +56,23 @@ internal static class App
             Log = log,
             Services = new ServiceSet().Set(platform).Set(settings),
         });
-        window.SetIcon(Art.Get("ui/icon"));
+        window.SetIcon(Art.Get(IconPicture));
         if (store.SetAsideAs is { } keptFile) DamagedSaveNotice.Show(Path.GetFileName(keptFile), GleamGame.Start);
         else GleamGame.Start();
-        MainLoop.Play(window, run, signals);
+        MainLoop.Play(window, run, signals, afterFirstFrame: () => Task.Run(() => Rehearse(log)));
+    }
+
+    /// <summary>While the splash counts down, so that the start does not wait for compiling and reading.</summary>
+    private static void Rehearse(FileLog log)
+    {
+        try
+        {
+            GleamGame.Rehearse();
+        }
+        catch (Exception failure)
+        {
+            log.Write(LogLevel.Warning, $"The start could not be rehearsed: {failure.Message}");
+        }
     }
 
     private static SqliteStore OpenStore(DataFolder folder, FileLog log)

@@ -8,7 +8,16 @@ public static class MainLoop
     /// <summary>The log line that marks the end of the start.</summary>
     public const string FirstFrameLine = "The first frame is up";
 
-    internal static void Play(GameWindow window, Run run, QuitSignals signals)
+    /// <summary>
+    /// Called on the loop's thread before every step. The benchmark's autopilot watches and plays through it, with the input queue
+    /// that the mouse also fills.
+    /// </summary>
+    public static Action<Run>? Pilot { get; set; }
+
+    /// <summary>Steps and draws as fast as the computer can, in place of 60 times a second, so that the autopilot's sittings are short.</summary>
+    public static bool Unpaced { get; set; }
+
+    internal static void Play(GameWindow window, Run run, QuitSignals signals, Action afterFirstFrame)
     {
         using var renderer = new Renderer();
         var (events, pacer, warmer) = (new EventPump(window, run), new FramePacer(), new ArtWarmer());
@@ -17,14 +26,19 @@ public static class MainLoop
         window.Draw(renderer, run);
         window.Present();
         Log.Info(FirstFrameLine);
+        afterFirstFrame();
 
         for (long last = Stopwatch.GetTimestamp(); !run.QuitRequested && !signals.HasCome;)
         {
             events.Pump();
             long now = Stopwatch.GetTimestamp();
-            int steps = pacer.StepsFor(Stopwatch.GetElapsedTime(last, now));
+            int steps = Unpaced ? 1 : pacer.StepsFor(Stopwatch.GetElapsedTime(last, now));
             last = now;
-            for (int i = 0; i < steps; i++) run.Step();
+            for (int i = 0; i < steps; i++)
+            {
+                Pilot?.Invoke(run);
+                run.Step();
+            }
 
             if (steps == 0)
             {

@@ -10,6 +10,26 @@ public static class GleamGame
         Stage.LoadScene(SceneNames.START_UP);
     }
 
+    /// <summary>
+    /// Builds the game root, the panels and the map once, on the calling thread, in a run of their own that is never shown. What they
+    /// run is then compiled and their art loaded and ready to be rasterised before the real start asks for them.
+    /// </summary>
+    /// <param name="log">Where the rehearsal's own log lines go; by default they are dropped, as the real start writes the same.</param>
+    public static void Rehearse(ILogSink? log = null)
+    {
+        using var run = new Run(log is null ? new RunHost() : new RunHost { Log = log });
+        Register();
+
+        // In the order in which the start shows them, which is the order in which the art warmer takes them.
+        StartUpConfirmPanelLayout.Build();
+        SceneChanger.Get();
+        LevelMapLayout.Build();
+        foreach (var land in MapLand.ALL) LevelMapLayout.Land(land);
+        LevelButtonLayout.Build();
+        LevelMapGameBase.Get().Hide();
+        PanelsCanvas.Get();
+    }
+
     /// <summary>Makes the scenes and resources known to the current run without starting anything.</summary>
     public static void Register()
     {

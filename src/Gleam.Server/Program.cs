@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Runtime.InteropServices;
 using Gleam.Server;
+using Microsoft.Data.Sqlite;
 
 string userData = Environment.GetFolderPath(
     Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
@@ -25,7 +26,7 @@ var root = new RootCommand("Gleam's game server.")
 };
 root.SetAction(line =>
 {
-    using var server = new GameServer(new ServerOptions
+    using var server = Open(new ServerOptions
     {
         DataFolder = line.GetValue(dataDir),
         HasSamples = line.GetValue(samples),
@@ -45,6 +46,24 @@ catch (Exception failure)
     // Requests report their own faults. What comes here is a folder, a database or an address that cannot be used.
     Console.Error.WriteLine(failure.Message);
     return 1;
+}
+
+// Unlike the game's own, a shared database is never set aside unasked: the operator may still save what its players have earned.
+static GameServer Open(ServerOptions options)
+{
+    try
+    {
+        return new GameServer(options);
+    }
+    catch (SqliteException failure) when (failure.SqliteErrorCode is Database.Damaged or Database.NotADatabase)
+    {
+        string file = Path.GetFullPath(Path.Combine(options.DataFolder!, ServerOptions.DatabaseName));
+        throw new InvalidDataException($"""
+            The database {file} is damaged, so the server does not start on it ({failure.Message}).
+            Stop everything that uses it and keep a copy. Then restore the file from a backup, or move it away, and the server
+            starts with an empty database.
+            """);
+    }
 }
 
 static void WaitForSignal()

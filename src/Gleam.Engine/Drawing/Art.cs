@@ -10,6 +10,7 @@ public static class Art
         """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 96 96"><rect width="96" height="96" fill="#f0f"/></svg>""";
 
     private static readonly ConcurrentDictionary<(string Path, Hue? Hue), Sprite> Cache = new();
+    private static readonly List<Sprite> InOrder = [];
 
     public static bool Exists(string path) => File.Exists(Assets.PathOf(FileOf(path)));
 
@@ -19,10 +20,19 @@ public static class Art
     /// <summary>The picture with the tones of <see cref="Hue.Source"/> replaced.</summary>
     public static Sprite Get(string path, Hue hue) => Load(path, hue);
 
-    /// <summary>All the sprites that have been asked for so far.</summary>
-    internal static ICollection<Sprite> Loaded => Cache.Values;
+    internal static int LoadedCount
+    {
+        get
+        {
+            lock (InOrder) return InOrder.Count;
+        }
+    }
 
-    internal static int LoadedCount => Cache.Count;
+    /// <summary>The sprites that have been asked for so far, from the one at that place in the order of their first asking on.</summary>
+    internal static Sprite[] LoadedSince(int first)
+    {
+        lock (InOrder) return InOrder[first..].ToArray();
+    }
 
     private static string FileOf(string path) => $"art/{path}.svg";
 
@@ -30,7 +40,15 @@ public static class Art
     {
         if (Cache.TryGetValue((path, hue), out var sprite)) return sprite;
         if (Assets.ReadBytes(FileOf(path)) is { } file)
-            return Cache.GetOrAdd((path, hue), Sprite.FromSvg(path, Encoding.UTF8.GetString(file), hue));
+        {
+            var made = Sprite.FromSvg(path, Encoding.UTF8.GetString(file), hue);
+            sprite = Cache.GetOrAdd((path, hue), made);
+            if (sprite == made)
+            {
+                lock (InOrder) InOrder.Add(made);
+            }
+            return sprite;
+        }
 
         Log.Error($"Missing picture {path}");
         return Sprite.FromSvg(path, MissingPicture, null);

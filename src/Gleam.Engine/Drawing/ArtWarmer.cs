@@ -1,29 +1,62 @@
 namespace Gleam.Engine;
 
-/// <summary>Rasterises the sprites that layouts have asked for on a background thread, so that no panel stalls as it opens.</summary>
+/// <summary>
+/// Rasterises the sprites that layouts have asked for on background threads, in the order of their asking, so that no panel stalls
+/// as it opens.
+/// </summary>
 public sealed class ArtWarmer
 {
-    private readonly HashSet<Sprite> warmed = [];
-    private Task work = Task.CompletedTask;
+    private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    private readonly Lock gate = new();
+    private readonly Queue<Sprite> due = [];
     private float warmedScale;
     private int knownCount;
+    private int running;
 
-    public bool IsIdle => work.IsCompleted;
+    public bool IsIdle
+    {
+        get
+        {
+            lock (gate) return running == 0;
+        }
+    }
 
     /// <summary>Starts on what is new since the last call. It costs next to nothing when there is nothing.</summary>
     public void Update(float rasterScale)
     {
-        if (!IsIdle || (rasterScale == warmedScale && knownCount == Art.LoadedCount)) return;
-        if (rasterScale != warmedScale) warmed.Clear();
-        (warmedScale, knownCount) = (rasterScale, Art.LoadedCount);
-        work = WarmAsync(rasterScale);
+        lock (gate)
+        {
+            if (rasterScale != warmedScale)
+            {
+                (warmedScale, knownCount) = (rasterScale, 0);
+                due.Clear();
+            }
+            if (knownCount < Art.LoadedCount)
+            {
+                var fresh = Art.LoadedSince(knownCount);
+                knownCount += fresh.Length;
+                foreach (var sprite in fresh) due.Enqueue(sprite);
+            }
+            for (; running < Math.Min(Workers, due.Count); running++) Task.Run(Warm);
+        }
     }
 
-    private Task WarmAsync(float rasterScale) => Task.Run(() =>
+    private void Warm()
     {
-        foreach (var sprite in Art.Loaded)
+        while (true)
         {
-            if (warmed.Add(sprite)) sprite.Prepare(rasterScale);
+            (Sprite Sprite, float Scale) next;
+            lock (gate)
+            {
+                if (due.Count == 0)
+                {
+                    running--;
+                    return;
+                }
+                next = (due.Dequeue(), warmedScale);
+            }
+            next.Sprite.Prepare(next.Scale);
         }
-    });
+    }
 }

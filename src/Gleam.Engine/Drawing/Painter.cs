@@ -83,11 +83,15 @@ internal sealed class Painter : IDisposable
         if (borderScale <= 0) return;
 
         var image = Raster(sprite, new Vector2(borderScale));
+        if (image.Width < 1 || image.Height < 1) return;
         float texels = image.Width / sprite.Size.X;
         var inset = borders * texels;
+        // Borders shrunk to a pixel or two round to a centre that would reach past the image's edges.
         var center = SKRectI.Round(new SKRect(inset.X, inset.Y, image.Width - inset.Z, image.Height - inset.W));
-        center.Right = Math.Max(center.Right, center.Left + 1);
-        center.Bottom = Math.Max(center.Bottom, center.Top + 1);
+        center.Left = Math.Clamp(center.Left, 0, image.Width - 1);
+        center.Top = Math.Clamp(center.Top, 0, image.Height - 1);
+        center.Right = Math.Clamp(center.Right, center.Left + 1, image.Width);
+        center.Bottom = Math.Clamp(center.Bottom, center.Top + 1, image.Height);
 
         float texelSize = borderScale / texels;
         SetMatrix(Matrix3x2.CreateScale(texelSize, -texelSize) * Transform);

@@ -33,10 +33,14 @@ public sealed class Run : IDisposable
     /// <summary>Where the host queues pointer and key events.</summary>
     public InputQueue Input { get; } = new();
 
+    /// <summary>Raised at the end of each frame, just before the commit, for state that is stored as the frame leaves it.</summary>
+    public event Action? Committing;
+
     /// <summary>Set by <see cref="RequestQuit"/>; the host then disposes of the run.</summary>
     public bool QuitRequested { get; private set; }
 
-    internal static Run? CurrentOrNull => current;
+    /// <summary>The current run, or null for code that also serves tools outside of one.</summary>
+    public static Run? CurrentOrNull => current;
 
     internal RunSlots Slots { get; } = new();
 
@@ -80,6 +84,7 @@ public sealed class Run : IDisposable
         Scheduler.StartNewComponents();
         Scheduler.LateStep();
         Stage.RemoveDestroyed();
+        if (Committing is { } committing) Log.Guard(committing);
         Host.Store.Commit();
     }
 

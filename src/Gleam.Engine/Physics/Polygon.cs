@@ -1,6 +1,3 @@
-using nkast.Aether.Physics2D.Common.Decomposition;
-using Vertices = nkast.Aether.Physics2D.Common.Vertices;
-
 namespace Gleam.Engine;
 
 /// <summary>Geometry of simple polygons, convex or not, given as their corners in either winding.</summary>
@@ -10,24 +7,21 @@ public static class Polygon
     public static int[] Triangulate(IReadOnlyList<Vector2> points)
     {
         var indexOf = new Dictionary<Vector2, int>();
-        var outline = new Vertices(points.Count);
+        var outline = new List<Vector2>(points.Count);
         for (int i = 0; i < points.Count; i++)
         {
             indexOf.TryAdd(points[i], i);
-            if (points[i] != points[(i + 1) % points.Count]) outline.Add(points[i].ToAether());
+            if (points[i] != points[(i + 1) % points.Count]) outline.Add(points[i]);
         }
 
         if (outline.Count < 3) return [];
+        if (outline.Count == 3) return [indexOf[outline[0]], indexOf[outline[1]], indexOf[outline[2]]];
 
+        // The clipping goes round clockwise.
+        if (SignedArea(outline) > 0) outline.Reverse();
         var indices = new List<int>();
-        foreach (Vertices piece in Partition(outline))
-        {
-            for (int i = 2; i < piece.Count; i++)
-            {
-                indices.AddRange(indexOf[piece[0].ToEngine()], indexOf[piece[i - 1].ToEngine()], indexOf[piece[i].ToEngine()]);
-            }
-        }
-
+        foreach (var triangle in EarClipping.Cut(outline))
+            indices.AddRange(indexOf[triangle.A], indexOf[triangle.B], indexOf[triangle.C]);
         return [.. indices];
     }
 
@@ -61,8 +55,16 @@ public static class Polygon
     /// <summary>Twice the area of the triangle; positive when its corners run anticlockwise.</summary>
     internal static float Turn(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
-    // Ear clipping adds no points of its own, so every corner that it answers is one of the polygon's.
-    private static List<Vertices> Partition(Vertices outline) =>
-        nkast.Aether.Physics2D.Common.Decomposition.Triangulate.ConvexPartition(
-            outline, TriangulationAlgorithm.Earclip, discardAndFixInvalid: false, tolerance: 1e-6f);
+    /// <summary>Twice the area, positive when anticlockwise. The order of the sum decides the winding of nearly flat outlines.</summary>
+    private static float SignedArea(List<Vector2> outline)
+    {
+        float sum = 0;
+        for (int i = 0; i < outline.Count; i++)
+        {
+            Vector2 from = outline[i], to = outline[(i + 1) % outline.Count];
+            sum += from.X * to.Y;
+            sum -= from.Y * to.X;
+        }
+        return sum;
+    }
 }

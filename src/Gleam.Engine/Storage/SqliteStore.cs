@@ -67,15 +67,16 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         {
             opened.Open();
             using var command = opened.CreateCommand();
-            command.CommandText = """
-                PRAGMA journal_mode = WAL;
-                PRAGMA synchronous = NORMAL;
-                CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID;
-                """;
+            command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL";
+            command.ExecuteNonQuery();
+
+            // The file is small, and a damaged one must be found before its first commit makes the loss for good.
+            DamagedDatabase.Check(opened);
+            command.CommandText = "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID";
             command.ExecuteNonQuery();
             command.CommandText = "SELECT key, value FROM prefs";
             using var rows = command.ExecuteReader();
-            while (rows.Read()) Values[rows.GetString(0)] = rows.GetValue(1) is long number ? (int)number : rows.GetString(1);
+            while (rows.Read()) Values[KeyOf(rows)] = ValueOf(rows);
             return opened;
         }
         catch
@@ -85,6 +86,17 @@ public sealed class SqliteStore : MemoryStore, IDisposable
             throw;
         }
     }
+
+    // Only damage gives anything but a text key, or a value that is not one of the two types written.
+    private static string KeyOf(SqliteDataReader row) =>
+        row.GetValue(0) as string ?? throw DamagedDatabase.Failure($"a key is {row.GetDataTypeName(0)}");
+
+    private static object ValueOf(SqliteDataReader row) => row.GetValue(1) switch
+    {
+        long number and >= int.MinValue and <= int.MaxValue => (int)number,
+        string text => text,
+        var other => throw DamagedDatabase.Failure($"the value of {row.GetValue(0)} is {other.GetType().Name}"),
+    };
 
     private void WriteChanges()
     {

@@ -71,6 +71,12 @@ public sealed partial class QX_Node
 
     public static bool IsMagicBall(int type) => type is >= T_MAGIC_BALL_1 and <= T_MAGIC_BALL_5;
 
+    /// <summary>Whether a spawning row can drop the type: whatever the pool makes as a loose object, but for the event items.</summary>
+    public static bool CanFall(int type) =>
+        IsColorBall(type) || IsColorBottle(type) || IsMagicBall(type)
+        || type is T_KEY or T_BRING_DOWN or T_BALLOON or T_ICE_BALL or T_WOOD_BALL
+            or TYPE_BOOSTER_HORZ or TYPE_BOOSTER_HORZ_VERT or TYPE_BOOSTER_AREA or T_BUSH or T_COOKIE or T_POPCORN or T_TNT;
+
     public static bool CanConnectToLock(int type) =>
         type is T_KEY or T_BRING_DOWN or T_BALLOON
             or (>= T_ICE_BALL and <= T_ICE_BALL3)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Gleam.Game;
 
 /// <summary>
@@ -7,6 +9,8 @@ public sealed partial class LevelMap
 {
     /// <summary>The camera looks this many levels past its target, which puts the target below the middle of the screen.</summary>
     public const int CAMERA_LEAD = 2;
+
+    const string UNOPENED_LEVEL_MESSAGE = "Level {0} could not be opened: its file is damaged or missing. Reinstalling the game mends it.";
 
     public readonly LevelMapScroller level_map_scroller;
     public readonly LevelMapPlayerAvatar level_map_player_avatar;
@@ -99,7 +103,8 @@ public sealed partial class LevelMap
         SceneChanger.Get().after_scene_change -= after_scene_change;
         SceneChanger.Get().after_scene_change += after_scene_change;
 
-        if (PlayerData.GetMaxLevelCompleted() > 0) SetScene();
+        // A first level that cannot be read would be tried again on every return to the map.
+        if (PlayerData.GetMaxLevelCompleted() > 0 || LevelMapGameBase.unopened_level > 0) SetScene();
         else SkipToFirstLevel();
     }
 
@@ -133,8 +138,17 @@ public sealed partial class LevelMap
 
     void OnMapShow()
     {
+        TellOfUnopenedLevel();
         hud.OnMapShow();
         RunNext(new AfterLevelSequence(this, hud).Build());
         skip_speed_can_run = true;
+    }
+
+    static void TellOfUnopenedLevel()
+    {
+        int level = LevelMapGameBase.unopened_level;
+        if (level <= 0) return;
+        LevelMapGameBase.unopened_level = 0;
+        FadeTextMessage.Get().ShowMessage(string.Format(CultureInfo.InvariantCulture, UNOPENED_LEVEL_MESSAGE, level));
     }
 }

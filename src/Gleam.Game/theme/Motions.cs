@@ -3,7 +3,9 @@ namespace Gleam.Game;
 /// <summary>Small clips for any node: <c>node.With(Animator.Playing(Motions.Pulse))</c>.</summary>
 public static class Motions
 {
-    public static readonly Clip Spin = new Clip("spin", 1, loops: true).Rotation("", Curve.Between(0, -360));
+    /// <summary>A clockwise turn at that many degrees a second.</summary>
+    public static Clip Spin(float degrees_per_second) =>
+        new Clip("spin", 360 / degrees_per_second, loops: true).Rotation("", Curve.Between(0, -360));
 
     public static readonly Clip SlowTurn = new Clip("slow_turn", 18, loops: true).Rotation("", Curve.Between(0, -360));
 

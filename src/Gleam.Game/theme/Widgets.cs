@@ -99,10 +99,15 @@ public static partial class Widgets
         return box;
     }
 
+    /// <summary>Degrees a second of the turning sign of waiting. The popups about one team turn theirs slowly.</summary>
+    public const float SPINNER_SPEED = 300;
+
+    public const float SLOW_SPINNER_SPEED = 60;
+
     /// <summary>The turning sign of waiting.</summary>
-    public static Node Spinner(string name, float size = 120, Color? color = null) =>
+    public static Node Spinner(string name, float size = 120, Color? color = null, float speed = SPINNER_SPEED) =>
         Icon(name, "common/spinner", size).Tinted(color ?? Color.White)
-            .With(new Animator(Motions.Spin) { PlaysOnEnable = true, UsesUnscaledTime = true });
+            .With(new Animator(Motions.Spin(speed)) { PlaysOnEnable = true, UsesUnscaledTime = true });
 
     /// <summary>Slowly turning rays in a glow, to stand behind a prize.</summary>
     public static Node Shine(string name, float size, Color? color = null) => Box(name,

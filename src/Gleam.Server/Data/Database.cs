@@ -10,6 +10,9 @@ namespace Gleam.Server;
 /// </summary>
 internal sealed class Database : IDisposable
 {
+    /// <summary>SQLite's codes for a file that is damaged or is no database at all.</summary>
+    public const int Damaged = 11, NotADatabase = 26;
+
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, SqliteCommand> prepared = [];
 
@@ -30,6 +33,7 @@ internal sealed class Database : IDisposable
         try
         {
             connection.Open();
+            if (path is not null) CheckPages();
             using var command = connection.CreateCommand();
             command.CommandText = isReader ? "PRAGMA query_only = 1" : Schema.Sql;
             command.ExecuteNonQuery();
@@ -84,6 +88,20 @@ internal sealed class Database : IDisposable
     {
         foreach (var command in prepared.Values) command.Dispose();
         connection.Dispose();
+    }
+
+    /// <summary>
+    /// Otherwise a damaged page would be found only by the requests that reach it, and fail each of them for good. The quick check
+    /// reads every page once, but leaves out the cross-checks of indexes against their tables, which cost the most on a large file.
+    /// </summary>
+    private void CheckPages()
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check(4)";
+        using var rows = command.ExecuteReader();
+        var problems = new List<string>();
+        while (rows.Read()) problems.AddRange(rows.GetString(0).Split('\n').Where(line => !line.StartsWith("*** in database")));
+        if (problems is not ["ok"]) throw new SqliteException(string.Join("; ", problems), Damaged);
     }
 
     private SqliteCommand Bind(FormattableString sql)

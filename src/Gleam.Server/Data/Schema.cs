@@ -27,6 +27,8 @@ internal static class Schema
             id INTEGER PRIMARY KEY, player_id INTEGER NOT NULL, text TEXT NOT NULL, sent_at INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS support_answers (
             player_id INTEGER PRIMARY KEY, text TEXT NOT NULL, coins INTEGER NOT NULL, level INTEGER NOT NULL);
+        -- Coins of an answer that went out in a reply, until the player's next sync.
+        CREATE TABLE IF NOT EXISTS support_handed (player_id INTEGER PRIMARY KEY, coins INTEGER NOT NULL);
 
         -- The columns are a Team.
         CREATE TABLE IF NOT EXISTS teams (

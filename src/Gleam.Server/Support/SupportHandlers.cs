@@ -21,10 +21,17 @@ internal static class SupportHandlers
         return "success";
     }
 
+    /// <summary>
+    /// The coins stay handed out until the player's next sync, and a repeated request meanwhile gets them again: only a game that
+    /// has not had the reply asks again, for one that has had it hides the offer until a sync brings a new one.
+    /// </summary>
     public static object TakeCoins(Request request)
     {
-        int coins = request.Db.Number($"SELECT coins FROM support_answers WHERE player_id = {request.Caller.Id}");
-        request.Db.Execute($"UPDATE support_answers SET coins = 0 WHERE player_id = {request.Caller.Id}");
+        var (db, id) = (request.Db, request.Caller.Id);
+        int coins = db.Number($"SELECT coins FROM support_answers WHERE player_id = {id}")
+            + db.Number($"SELECT coins FROM support_handed WHERE player_id = {id}");
+        db.Execute($"UPDATE support_answers SET coins = 0 WHERE player_id = {id}");
+        if (coins > 0) db.Execute($"INSERT OR REPLACE INTO support_handed VALUES ({id}, {coins})");
         return $"coins,{coins}";
     }
 
@@ -35,11 +42,15 @@ internal static class SupportHandlers
         return $"lvl,{level}";
     }
 
-    public static object AnswerFor(Request request) =>
-        request.Db.First(
+    /// <summary>For the player sync, which also ends the repeats of the coins handed out before it.</summary>
+    public static object AnswerFor(Request request)
+    {
+        request.Db.Execute($"DELETE FROM support_handed WHERE player_id = {request.KnownCaller?.Id}");
+        return request.Db.First(
             $"SELECT text, coins, level FROM support_answers WHERE player_id = {request.KnownCaller?.Id}",
             row => new { R = row.GetString(0), COINS = row.GetInt32(1), LVL = row.GetInt32(2) })
-        ?? new { R = NoAnswer, COINS = 0, LVL = 0 };
+            ?? new { R = NoAnswer, COINS = 0, LVL = 0 };
+    }
 
     public static List<SupportMessage> Messages(Database db) => db.All(
         $"SELECT p.id, p.name, m.text, m.sent_at FROM support_messages m JOIN players p ON p.id = m.player_id ORDER BY m.id",

@@ -5,6 +5,9 @@ internal static class GiftHandlers
 {
     private const int MostHelps = 5;
 
+    /// <summary>How many days back a delivered gift is handed out again.</summary>
+    private const int RepeatedDays = 1;
+
     /// <summary>One help from each team mate, five at most, and never one's own.</summary>
     public static object Send(Request request)
     {
@@ -24,14 +27,18 @@ internal static class GiftHandlers
 
     public static object Collect(Request request) => new { get_help = HandOut(request) };
 
-    /// <summary>The gifts that wait for the caller; none of them is handed out again.</summary>
+    /// <summary>
+    /// The gifts that wait for the caller, and again those sent today or yesterday. No request tells which replies arrived, so a
+    /// gift goes out once more with every reply for a day or two, and the game knows the ones it has had by their ids.
+    /// </summary>
     public static object HandOut(Request request)
     {
         int? receiver = request.KnownCaller?.Id;
         var players = request.Db.All(
             $"""
             SELECT g.id, p.name, p.avatar FROM gifts g JOIN players p ON p.id = g.sender_id
-            WHERE g.receiver_id = {receiver} AND g.is_delivered = 0 ORDER BY g.id
+            WHERE g.receiver_id = {receiver} AND (g.is_delivered = 0 OR g.day >= {request.Now.Day - RepeatedDays})
+            ORDER BY g.id
             """,
             row => new { IDX = row.GetInt32(0), NAME = row.GetString(1), AVATAR_ID = row.GetInt32(2) });
         if (players.Count > 0)

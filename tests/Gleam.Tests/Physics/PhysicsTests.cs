@@ -160,7 +160,10 @@ public sealed class PhysicsTests : IDisposable
     [Fact]
     public void Triangles_cover_a_concave_polygon_exactly_in_either_winding()
     {
-        foreach (Vector2[] outline in new[] { Well, [.. Well.Reverse(), Well[^1]] })
+        // Two rooms that touch at one corner, and a floor of many small waves.
+        Vector2[] pinched = [new(-3, -3), new(0, 0), new(3, -3), new(3, 3), new(0, 0), new(-3, 3)];
+        Vector2[] wavy = [new(-4, 3), .. Enumerable.Range(0, 400).Select(i => new Vector2(i / 50f - 4, MathF.Sin(i) / 4)), new(4, 3)];
+        foreach (Vector2[] outline in new[] { Well, [.. Well.Reverse(), Well[^1]], pinched, wavy })
         {
             Vector2[][] triangles = [.. Polygon.Triangulate(outline).Select(index => outline[index]).Chunk(3)];
             var random = new Random(4);

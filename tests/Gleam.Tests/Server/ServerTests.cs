@@ -121,7 +121,7 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
-    public void ARequestGetsFiveHelpsOneFromEachMateAndEachGiftIsHandedOutOnce()
+    public void ARequestGetsFiveHelpsOneFromEachMateAndEachGiftIsHandedOutAgainUntilTheNextDayIsOver()
     {
         string team = ann.Found();
         var mates = Enumerable.Range(0, 6).Select(i => Player($"Mate {i}")).ToList();
@@ -132,8 +132,15 @@ public sealed class ServerTests : IDisposable
         WireClient[] helpers = [ann, bob, mates[0], .. mates];
         Assert.Equal([403, 403, 200, 403, 200, 200, 200, 200, 403], helpers.Select(helper => helper.Send("send_help", new { idx }).Status));
 
-        int Collect() => ann.Json("get_help", new { })["get_help"]!["data"]!["players"]!.AsArray().Count;
-        Assert.Equal([5, 0], [Collect(), Collect()]);
+        string[] Collect() =>
+            [.. ann.Json("get_help", new { })["get_help"]!["data"]!["players"]!.AsArray().Select(gift => gift!["IDX"]!.ToString())];
+        string[] gifts = Collect();
+        Assert.Equal(5, gifts.Length);
+        Assert.Equal(gifts, Collect());
+        host.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(gifts, Collect());
+        host.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Empty(Collect());
     }
 
     [Fact]

@@ -70,6 +70,50 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(wrecks, keptAs.Select(File.ReadAllText));
     }
 
+    public static TheoryData<string> Damages => [.. Damage.Keys];
+
+    // Each as a crash or a bad disk leaves it. The save of the fixture has two pages: the header and schema, then the keys.
+    private static Dictionary<string, Func<byte[], byte[]>> Damage { get; } = new()
+    {
+        ["cut in its data page"] = bytes => bytes[..5000],
+        ["random bytes in its data page"] = bytes => Scrawl(bytes, 4096 + 200, 400),
+        ["random bytes in its header"] = bytes => Scrawl(bytes, 16, 80),
+        ["random bytes over the keys' index"] = bytes => Scrawl(bytes, 4096 + 8, 60),
+        ["a text file"] = _ => "coins=50\n"u8.ToArray(),
+
+        // SQLite itself reads these without a word, and the lost keys would be gone for good with the next commit.
+        ["the last key dropped from its page"] = bytes => Poke(bytes, 4096 + 4, (byte)(bytes[4096 + 4] - 1)),
+        ["the keys' table lost from the schema"] = bytes => Poke(bytes, 100 + 4, 0),
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void AnyDamageSetsTheSaveAsideAndStartsAnew(string damage)
+    {
+        using (var store = new SqliteStore(SavePath, log))
+        {
+            for (int key = 0; key < 60; key++)
+            {
+                store.SetInt($"pd_lsr{key}", key % 4);
+                store.SetString($"name{key}", $"Player {key}");
+            }
+        }
+        byte[] damaged = Damage[damage](File.ReadAllBytes(SavePath));
+        File.WriteAllBytes(SavePath, damaged);
+
+        string keptAs;
+        using (var store = new SqliteStore(SavePath, log))
+        {
+            keptAs = store.SetAsideAs ?? throw new InvalidOperationException($"Read as sound: {store.Entries.Count} keys");
+            Assert.Empty(store.Entries);
+            store.SetInt("coins", 50);
+        }
+        Assert.Equal(damaged, File.ReadAllBytes(keptAs));
+        using var reopened = new SqliteStore(SavePath, log);
+        Assert.Null(reopened.SetAsideAs);
+        Assert.Equal(50, reopened.GetInt("coins"));
+    }
+
     [Fact]
     public void ASoundSaveThatCannotBeOpenedForNowStaysWhereItIs()
     {
@@ -99,6 +143,18 @@ public sealed class StoreTests : IDisposable
         new SqliteCommand("DROP TRIGGER full", other).ExecuteNonQuery();
         for (int frame = 0; frame <= SqliteStore.CommitsBetweenRetries; frame++) store.Commit();
         Assert.Equal(50L, new SqliteCommand("SELECT value FROM prefs", other).ExecuteScalar());
+    }
+
+    private static byte[] Scrawl(byte[] bytes, int from, int length)
+    {
+        new Random(from).NextBytes(bytes.AsSpan(from, length));
+        return bytes;
+    }
+
+    private static byte[] Poke(byte[] bytes, int at, byte value)
+    {
+        bytes[at] = value;
+        return bytes;
     }
 
     private static byte[] ReadShared(string path)

@@ -35,7 +35,6 @@ public sealed class LevelFileTests
     }
 
     [Theory]
-    [InlineData(0, new[] { -1 })]
     [InlineData(0, new[] { int.MaxValue })]
     [InlineData(0, new[] { 2, -1, 0 })]
     [InlineData(1, new[] { 7, 6, T_KEY, 0, 0, 0, 0, 0 })]
@@ -46,12 +45,41 @@ public sealed class LevelFileTests
     [InlineData(6, new[] { 6, 2, T_BUSH, 1, 2, T_BUSH, 2 })]
     [InlineData(7, new[] { 2, 1, 3000 })]
     [InlineData(7, new int[0])]
+    [InlineData(5, new[] { 7, 6, T_BELL, 3, -1, 0, 0, 0 })]
+    [InlineData(5, new[] { 7, 6, T_BALLOON, 61, -1, 0, 0, 0 })]
     public void A_file_with_a_malformed_section_is_refused(int section, int[] words)
     {
         var sections = Sections;
         sections[section] = words;
 
         Assert.Throws<InvalidDataException>(() => QX_LevelData.FromArr([.. sections.SelectMany(each => each)]));
+    }
+
+    [Theory]
+    [InlineData(1, new[] { -5 })]
+    [InlineData(1, new[] { 8, 7, T_KEY, 0, 0, 0, 0, 0, 0 })]
+    [InlineData(1, new[] { 12, 11, T_CHAIN, 0, 0, 0, 0, 0, 0, -30000, 6000, 30000, 6000 })]
+    [InlineData(2, new[] { 6, 2, 5500, 144000, 2, 5500, 12000 })]
+    public void A_file_that_the_format_allows_is_read_and_played(int section, int[] words)
+    {
+        var sections = Sections;
+        sections[section] = words;
+        byte[] file = LevelFileWriter.ToBytes([.. sections.SelectMany(each => each)]);
+
+        using var game = GameDriver.OnBoard(file);
+        game.WaitForPlay();
+        game.Wait(2);
+    }
+
+    [Fact]
+    public void A_level_that_would_stall_the_board_is_refused_with_its_reason()
+    {
+        var ring = Enumerable.Range(0, 2000).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / 2000), MathF.Sin(i * MathF.Tau / 2000)) * 3);
+        var tooDetailed = LevelBuilder.Well().Colors(1).Balls(20).Edge([.. ring]);
+        var waitingForNothing = LevelBuilder.Well().Balls(20);
+
+        Assert.Equal("it has more than 2000 points", Assert.Throws<InvalidDataException>(tooDetailed.ToData).Message);
+        Assert.Equal("it has no spawning rows", Assert.Throws<InvalidDataException>(waitingForNothing.ToData).Message);
     }
 
     [Fact]

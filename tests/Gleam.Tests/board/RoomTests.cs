@@ -29,6 +29,35 @@ public sealed class RoomTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void A_level_opens_on_its_last_floor_and_the_background_fills_the_view_all_the_way_up(int rooms)
+    {
+        using var game = MapDriving.StartOnMap(30);
+        Controller.SetLevelData(LevelBuilder.Shaft(rooms).Colors(Red).Balls(10).ToData(), 31);
+        SceneChanger.Get().ChangeScene(SceneNames.GAME);
+        game.WaitUntil(() => Controller.Node.ActiveSelf);
+        game.Step();
+
+        // The floor's rim reaches 0.6 ball sizes to either side of it.
+        float rimBelowFloor = World.rooms[^1].Min.Y - 0.6f * World.GetBallSize();
+        if (rooms > 1) Assert.InRange(rimBelowFloor, Controller.BottomBarEdge, Camera.WorldRect.Max.Y);
+        AssertBackgroundFillsTheView(game);
+
+        game.WaitUntil(() => World.create_balls, seconds: 30);
+        Assert.InRange(Camera.Position.Y - World.rooms[0].Center.Y, -0.5f, 0.5f);
+        AssertBackgroundFillsTheView(game);
+    }
+
+    private static void AssertBackgroundFillsTheView(GameDriver game)
+    {
+        var background = game.Find("room_bg")!.GetInChildren<SpriteRenderer>();
+        var covered = Rect.Around(background.Node.Position, background.Sprite!.WorldSize * background.Node.WorldScale);
+        Assert.True(covered.Contains(Camera.WorldRect.Min) && covered.Contains(Camera.WorldRect.Max), $"{covered} leaves part of {Camera.WorldRect}");
+    }
+
+    [Theory]
     [InlineData(2.9f, 0)]
     [InlineData(3.1f, 1)]
     public void An_object_far_enough_below_the_room_takes_play_along_and_frees_what_is_left_behind(float depth, int room)
@@ -129,5 +158,26 @@ public sealed class RoomTests
 
         Assert.Equal(fallen, Orders());
         (int, int) Orders() => (padlock.Node.GetInChildren<Visual>().SortingOrder, chain.Node.GetInChildren<Visual>().SortingOrder);
+    }
+
+    [Fact]
+    public void A_spin_bar_reaches_from_point_to_point_with_two_alike_arms()
+    {
+        using var game = LevelBuilder.Shaft(rooms: 1).Colors(Red).Goal(T_COLOR_BALL_6, 1).Element(T_SPIN_BAR, [new(-2, 17), new(2, 17)], 45)
+            .Open();
+        var bar = World.spin_bars[0];
+        Assert.Equal(45, bar.speed);
+
+        // Pieces of another size on one side: the arms follow the left cap and the right filler.
+        bar.Node.Require<BoxCollider>("r").Size *= new Vector2(1.5f, 1);
+        bar.Node.Require<BoxCollider>("lf").Size *= new Vector2(0.5f, 1);
+        bar.Create(At(-3, 10), At(3, 10));
+
+        var (left_cap, right_cap) = (bar.Node.Require("l"), bar.Node.Require("r"));
+        float cap_half = left_cap.Get<BoxCollider>().Size.X / 2 * left_cap.WorldScale.X;
+        Assert.Equal(At(-3, 10).X, left_cap.Position.X - cap_half, 0.001f);
+        Assert.Equal(At(3, 10).X, right_cap.Position.X + cap_half, 0.001f);
+        Assert.Equal(bar.Node.Require("rf").LocalScale, bar.Node.Require("lf").LocalScale);
+        Assert.Equal(20, bar.speed);
     }
 }

@@ -37,7 +37,7 @@ public sealed class SpawningTests
     [Fact]
     public void A_full_board_is_given_a_goal_that_has_run_out()
     {
-        using var game = Well().Goal(T_ICE_BALL, 5).Balls(2).Row(Red, 2, -4.4f, 9).Open();
+        using var game = Well().Colors(Yellow).Goal(T_ICE_BALL, 5).Balls(2).Row(Red, 2, -4.4f, 9).Open();
 
         game.Wait(12);
 

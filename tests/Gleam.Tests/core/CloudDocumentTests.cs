@@ -2,9 +2,12 @@ namespace Gleam.Tests;
 
 public sealed class CloudDocumentTests
 {
-    private const string Document =
+    private static string Document =>
         """{"mlc":"40","c":"730","ads":"1","aid":"7","pn":"Tasty Cat","mid":"1,0,2","ws":"2","sc":"11","vipp":"25","vipb":"1",""" +
-        """ "xp":"100","xpl":"12","pgb":"3,0,5","bgb":"1,2,4"}""";
+        $$""" "xp":"100","xpl":"12","pgb":"3,0,5","bgb":"1,2,4","vipw":"{{ThisWeek}}"}""";
+
+    /// <summary>The number of the VIP pass's week.</summary>
+    private static int ThisWeek => (TimeParser.GetTimeStamp() - 4 * TimeParser.DAY) / TimeParser.WEEK;
 
     [Fact]
     public void A_restored_document_is_written_back_the_same()
@@ -17,6 +20,28 @@ public sealed class CloudDocumentTests
         Assert.Equal([3, 3, 0], new[] { 1, 40, 41 }.Select(PlayerData.GetLevelStars));
         Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(stage => VipEvent.Get().GetClaimedLevel(stage, false)));
         Assert.Equal((true, false), (PlayerData.DidRateUs(), LivesManager.IsUnlimitedLives()));
+    }
+
+    [Theory]
+    [InlineData(0, "1", false, 25, true)]
+    [InlineData(0, "0", true, 25, false)]
+    [InlineData(0, "1", true, 25, true)]
+    [InlineData(-1, "1", false, 0, false)]
+    [InlineData(null, "1", false, 0, false)]
+    public void A_restore_keeps_what_was_bought_here_and_pays_no_vip_prize_twice(
+        int? weeksAgo, string cloudPass, bool passBoughtHere, int points, bool passPrizesTaken)
+    {
+        using var game = GameDriver.StartPanels(save: save => save.LevelsCompleted(30));
+        PlayerData.SetNoAds(true);
+        if (passBoughtHere) VipEvent.Get().OnBoughtVip();
+        string week = weeksAgo is { } ago ? $$""","vipw":"{{ThisWeek + ago}}" """ : "";
+        Apply($$"""{"mlc":"40","ads":"0","vipp":"25","vipb":"{{cloudPass}}"{{week}}}""");
+
+        var vip = VipEvent.Get();
+        bool bought = passBoughtHere || (weeksAgo == 0 && cloudPass == "1");
+        Assert.Equal((true, bought, points), (PlayerData.HaveNoAds(), vip.BoughtVip(), vip.GetScore()));
+        Assert.Equal([points > 0, points > 0, false], Enumerable.Range(1, 3).Select(stage => vip.GetClaimedLevel(stage, false)));
+        Assert.Equal([passPrizesTaken, passPrizesTaken, false], Enumerable.Range(1, 3).Select(stage => vip.GetClaimedLevel(stage, true)));
     }
 
     [Theory]

@@ -23,4 +23,46 @@ public sealed class PrizeFlightTests
         game.Restart();
         Assert.Equal(95, PlayerData.GetCoins());
     }
+
+    [Theory]
+    [InlineData(1, false, 25, 0)]
+    [InlineData(4, false, 25, 0)]
+    [InlineData(6.2f, false, 25, 0)]
+    [InlineData(9, false, 25, 0)]
+    [InlineData(1, true, 0, 0)]
+    [InlineData(4, true, 0, 0)]
+    [InlineData(6.2f, true, 25, 1)]
+    [InlineData(9, true, 25, 1)]
+    public void A_kill_at_any_moment_of_a_gift_pays_it_once_or_leaves_it_to_be_offered_again(
+        float seconds, bool storesOwnClaim, int coins, int claims)
+    {
+        using var game = MapDriving.StartOnMap(3, save => save.Coins(0));
+        Action? storeClaim = storesOwnClaim ? () => ManagedPrefs.SetInt("claims", ManagedPrefs.GetInt("claims") + 1) : null;
+        GiftCollectPanel.instance.Present(
+            [Prize.GetPrize(Prize.SIZE_SMALL, Prize.ID_COIN, "test", 25)], use_reward_video: false, store_claim: storeClaim);
+        game.Wait(seconds);
+        game.Kill();
+        game.WaitPastSplash();
+        game.Wait(1);
+        game.Kill();
+        game.WaitPastSplash();
+
+        Assert.Equal((coins, claims), (PlayerData.GetCoins(), ManagedPrefs.GetInt("claims")));
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(2)]
+    public void A_life_flying_from_the_inbox_counts_once_across_a_kill(float seconds)
+    {
+        using var game = MapDriving.StartOnMap(3, save => save.Lives(3).Set("ls", "1|lea|1"));
+        game.Click("heart_btn");
+        game.Wait(1);
+        game.Click("spot/button");
+        game.Wait(seconds);
+        game.Kill();
+        game.WaitPastSplash();
+
+        Assert.Equal((4, ""), (LivesManager.GetLivesLeft(), PlayerData.GetLivesStorage()));
+    }
 }

@@ -132,4 +132,43 @@ public sealed class UiUtilityTests
         Assert.Equal(1, game.Sounds.CountOf("league_win"));
         game.WaitForHidden("confetti_rain", 2);
     }
+
+    [Fact]
+    public void Each_busy_spinner_turns_at_the_pace_of_its_screen()
+    {
+        var server = new ScriptedServer();
+        using var game = server.StartOnMap(TeamReplies.OwnTeam, completed: 30);
+        server.Holds = true;
+
+        // Before a video is ready, the start panel's video button waits.
+        game.OpenStartPanel(31);
+        Assert.Equal(300, DegreesPerSecond(game, "level_start_panel/play_video_button/spin"));
+        game.Back();
+
+        game.OpenScreen("teams_btn");
+        Assert.Equal(300, DegreesPerSecond(game, "teams_panel/spin"));
+
+        // A popup about a team waits until the screen's own requests are answered.
+        server.Release();
+        server.Holds = true;
+        TeamInfoPanel.Open(3);
+        game.Step();
+        Assert.Equal(60, DegreesPerSecond(game, "team_info_panel/spin"));
+        game.Back();
+
+        game.OpenScreen("top_players_btn");
+        Assert.Equal(300, DegreesPerSecond(game, "top_players_panel/spin"));
+
+        BlackLoadingPanel.instance.Show();
+        Assert.Equal(360, DegreesPerSecond(game, "black_loading_panel/sync"));
+    }
+
+    /// <summary>Clockwise, over half a second.</summary>
+    private static float DegreesPerSecond(GameDriver game, string spinner)
+    {
+        var node = game.Find(spinner) ?? throw game.Failure($"No spinner turns at {spinner}.");
+        float before = node.LocalRotation;
+        game.Wait(0.5f);
+        return MathF.Round(Mathf.Repeat(before - node.LocalRotation, 360) * 2);
+    }
 }

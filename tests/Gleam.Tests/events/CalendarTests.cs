@@ -54,6 +54,25 @@ public sealed class CalendarTests
     }
 
     [Fact]
+    public void Score_that_a_kill_kept_from_the_server_reaches_it_from_the_next_run()
+    {
+        using var server = new TestServer();
+        using var game = StartEvents(device: server.NewDevice());
+        game.WaitForServer();
+        server.IsUp = false;
+        Stars.AddAmount(4);
+        game.Wait(1);
+        game.Kill();
+
+        server.IsUp = true;
+        Connection.Get();
+        LiveEvents.CreateAll();
+        game.WaitForServer();
+        game.WaitUntil(() => Stars.pending_amounts == 0, 12);
+        Assert.Equal(4, OwnScore);
+    }
+
+    [Fact]
     public void A_device_clock_set_past_the_days_end_neither_pays_the_running_day_nor_loses_its_score()
     {
         using var server = new TestServer();

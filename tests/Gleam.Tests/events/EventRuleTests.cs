@@ -117,4 +117,32 @@ public sealed class EventRuleTests
         game.Click("claim_button");
         Assert.Equal(1, flowWentOn);
     }
+
+    [Theory]
+    [InlineData(0, "0/10", 0)]
+    [InlineData(389, "28/29", 28 / 29f)]
+    [InlineData(390, "", 1)]
+    [InlineData(391, "", 1)]
+    public void The_vip_bar_shows_the_stage_being_filled_and_stays_full_once_all_are_reached(int points, string text, float fill)
+    {
+        using var game = StartEvents();
+        VipEvent.Get().AddScore(points);
+        game.Open(VipEventPanel.instance);
+        Assert.Equal((text, fill), (game.TextOf("vip_event_panel/bar_text"), game.Find("vip_event_panel/bar")!.Get<ProgressBar>().Value));
+    }
+
+    [Fact]
+    public void Every_vip_prize_with_words_has_them_on_a_backing()
+    {
+        using var game = StartEvents();
+        game.Open(VipEventPanel.instance);
+
+        // The first stage's three timed boosters on the free track, then the coins and the booster of the next ones.
+        var cells = game.FindAll("vip_event_panel/item/free/prize").Take(5).ToList();
+        Assert.Equal(["10 Min", "10 Min", "10 Min", "10", "5M"], cells.Select(cell => cell.Require<Label>("text").Text));
+        Assert.All(cells, cell => Assert.True(cell.Require("textbg").ActiveSelf));
+
+        var booster = game.FindAll("vip_event_panel/item/free/prize").ElementAt(5);
+        Assert.Equal(("", false), (booster.Require<Label>("text").Text, booster.Require("textbg").ActiveSelf));
+    }
 }

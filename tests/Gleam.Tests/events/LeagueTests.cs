@@ -40,6 +40,34 @@ public sealed class LeagueTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Unsent_score_outlasts_the_game_until_its_day_is_over(bool killed)
+    {
+        using var game = StartEvents();
+        RunToday(T_STAR_LEAGUE);
+        EventsManager.Get().Refresh();
+        Assert.True(Get(T_STAR_LEAGUE).AddAmount(4));
+        game.Step();
+        if (killed) game.Kill();
+        else game.Restart();
+
+        Connection.Get();
+        LiveEvents.CreateAll();
+        game.Step();
+        Assert.Equal(4, Get(T_STAR_LEAGUE).pending_amounts);
+        RunToday(T_STAR_LEAGUE);
+        EventsManager.Get().Refresh();
+        game.Step();
+        Assert.Equal(4, Get(T_STAR_LEAGUE).pending_amounts);
+
+        game.MoveClock(TimeSpan.FromDays(1));
+        RunToday(T_STAR_LEAGUE);
+        EventsManager.Get().Refresh();
+        Assert.Equal(0, Get(T_STAR_LEAGUE).pending_amounts);
+    }
+
+    [Theory]
     [InlineData(T_ITEM_LEAGUE, 4, 50)]
     [InlineData(T_ITEM_LEAGUE, 15, 20)]
     [InlineData(T_ITEM_LEAGUE, 16, 0)]
@@ -64,6 +92,7 @@ public sealed class LeagueTests
     [InlineData("exit")]
     [InlineData("replaced")]
     [InlineData("quit")]
+    [InlineData("kill")]
     public void However_the_team_gifts_are_left_each_reached_gift_is_paid_once(string way)
     {
         using var game = StartEvents(save: save => save.Set("tid", 3));
@@ -80,14 +109,20 @@ public sealed class LeagueTests
             game.Click("exit_button");
         }
         if (way == "replaced") game.Open(StarChestPanel.instance);
-        if (way != "quit")
+        if (way is not ("quit" or "kill"))
         {
             SendStandings(T_ITEM_LEAGUE, Today - 1, Rows(T_ITEM_LEAGUE, 30, 30));
             OpenLeague(T_ITEM_LEAGUE);
             game.Click("exit_button");
             Assert.Null(OpenPopup);
         }
-        game.Restart();
+        if (way == "kill")
+        {
+            // These panels stand without the start-up, which pays what a killed run owed.
+            game.Kill();
+            PendingGrants.SettleLeftOver();
+        }
+        else game.Restart();
 
         // The medium gift is 15 coins or 30 minutes.
         Assert.Contains(GiftWorth, (int[])[25, 30]);

@@ -64,6 +64,41 @@ public sealed class WheelTests
         Assert.Equal((30, false), (UnlimitedMinutes, WheelEvent.HaveFreeSpin()));
     }
 
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(9, 0, 1)]
+    [InlineData(1, 1, 0)]
+    [InlineData(9, 1, 0)]
+    public void A_spin_is_paid_once_when_the_game_is_killed_before_its_prize_lands(float seconds, int spins, int coupons)
+    {
+        using var game = MapDriving.StartOnMap(10, save => save.Set("wheeleventspins", spins));
+        game.Click("wheel_button");
+        game.Click("spin_button");
+        game.Wait(seconds);
+        game.Kill();
+        game.WaitPastSplash();
+        game.Kill();
+        game.WaitPastSplash();
+
+        Assert.Equal((30 * (1 - coupons), coupons, coupons == 1), (UnlimitedMinutes, WheelEvent.GetCouponCount(), WheelEvent.HaveFreeSpin()));
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(9)]
+    public void The_coupons_extra_spin_waits_for_a_later_visit(float seconds)
+    {
+        using var game = StartEvents();
+        game.Open(WheelPanel.instance);
+        game.Click("spin_button");
+        game.Wait(seconds);
+        game.Restart();
+
+        Assert.Equal((1, true), (WheelEvent.GetCouponCount(), WheelEvent.HaveFreeSpin()));
+        WheelEvent.UseFreeSpin();
+        Assert.False(WheelEvent.HaveFreeSpin());
+    }
+
     [Fact]
     public void A_video_buys_one_spin_and_the_third_spin_opens_a_gift()
     {

@@ -31,6 +31,20 @@ public sealed class HookTests
         Assert.Equal(2, WinStreakEvent.Get().GetCurrentCount());
     }
 
+    [Fact]
+    public void A_counted_removal_is_heard_as_a_silent_one_first_and_a_silent_removal_only_as_that()
+    {
+        using var game = Unwinnable().Row(Red, 2, -4, 5).Open();
+        var heard = new List<string>();
+        QX_Game.on_object_silent_remove += (type, _, _) => heard.Add($"silent {type}");
+        QX_Game.on_object_remove += (type, _, _) => heard.Add($"counted {type}");
+
+        game.TapAt(-4, 5);
+        Hang(TYPE_BOOSTER_HORZ, 1, 0, 5).SilentRemove();
+
+        Assert.Equal(["silent 1001", "counted 1001", "silent 1001", "counted 1001", "silent 130"], heard);
+    }
+
     [Theory]
     [InlineData(Newest, false, 2)]
     [InlineData(Newest, true, 4)]

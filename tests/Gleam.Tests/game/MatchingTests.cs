@@ -27,6 +27,22 @@ public sealed class MatchingTests
         Assert.Equal($"{Controller.max_moves - moves}", game.TextOf("moves_text"));
     }
 
+    [Theory]
+    [InlineData(-4.4f, 3, 0.25f, true)]
+    [InlineData(-2.9f, 3, 0.25f, true)]
+    [InlineData(0, 3, 0.25f, true)]
+    [InlineData(1.3f, 6, 0.25f, true)]
+    [InlineData(-4.4f, 3, 0.26f, false)]
+    [InlineData(0, 3, 0.26f, false)]
+    public void Balls_whose_edges_are_a_quarter_of_a_ball_apart_touch(float x, float y, float gap, bool touch)
+    {
+        using var game = Unwinnable().Ball(Red, x, y, Layers.Pinned).Ball(Red, x + 1.1f + gap, y, Layers.Pinned).Open();
+
+        game.TapAt(x, y);
+
+        Assert.Equal(touch ? 0 : 2, Balls(Red));
+    }
+
     [Fact]
     public void A_match_leaves_out_covered_balls_but_hits_what_it_touches()
     {

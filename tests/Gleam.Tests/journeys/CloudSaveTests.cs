@@ -98,6 +98,22 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((false, "0", true), (PlayerProgress.HaveIDS(), PlayerProgress.GetSaveID(), game.IsShown("connect_parent")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_change_just_before_quitting_is_saved_at_the_next_start(bool killed)
+    {
+        using var game = SavedPlayer(completed: 8, coins: 640);
+        game.Wait(15);
+        PlayerData.AddCoins(60, false);
+        if (killed) game.Kill();
+        else game.Restart();
+
+        game.WaitPastSplash();
+        game.Wait(5);
+        Assert.Equal(700, SavedCoins(game));
+    }
+
     [Fact]
     public void Neither_the_passphrase_nor_the_user_id_is_written_down()
     {

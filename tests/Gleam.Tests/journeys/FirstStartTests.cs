@@ -30,6 +30,67 @@ public sealed class FirstStartTests
     }
 
     [Fact]
+    public async Task A_rehearsal_on_another_thread_runs_clean_beside_a_start()
+    {
+        var log = new MemoryLog();
+        var rehearsal = Task.Run(() => GleamGame.Rehearse(log));
+        using var game = GameDriver.Start();
+        await rehearsal;
+
+        // The test may go on on another thread, which has no run of its own.
+        game.Use();
+        Assert.Empty(log.Errors);
+        Assert.Equal(SceneNames.LEVEL_MAP, Stage.SceneName);
+    }
+
+    [Fact]
+    public void A_new_player_whose_first_level_cannot_be_read_is_told_once_and_the_game_stops_there()
+    {
+        var device = WithDamagedLevel(1);
+        using var game = GameDriver.StartAtSplash(device);
+        game.ExpectError("cannot play levels/1: it ends inside a record");
+
+        game.DoubleClick("ok_button");
+        game.WaitForText("Level 1 could not be opened", 60);
+        game.Wait(30);
+        game.Back();
+        game.Wait(5);
+
+        AssertToldOnce(game);
+    }
+
+    [Fact]
+    public void A_returning_player_learns_why_a_level_did_not_open_and_keeps_the_life()
+    {
+        var device = WithDamagedLevel(7);
+        using var game = MapDriving.StartOnMap(6, save => save.NoPromotion().Set(Keys.Get().rate_us_level, 1000), device);
+        game.ExpectError("cannot play levels/7: it ends inside a record");
+
+        LevelMap.OpenStartPanel(7);
+        game.Click(LevelFlowDriving.PlayButton);
+        game.WaitForText("Level 7 could not be opened", 10);
+        game.Wait(10);
+
+        AssertToldOnce(game);
+        Assert.Equal(5, LivesManager.GetLivesLeft());
+    }
+
+    /// <summary>A device on which the level's file has lost all but its first ten words.</summary>
+    private static Device WithDamagedLevel(int level)
+    {
+        var device = new Device();
+        byte[] damaged = [.. LevelFiles.Read(level)!.Take(40)];
+        device.Services.Set(new LevelFileSource(path => path == LevelFiles.ResourcePath(level) ? damaged : Assets.ReadBytes(path)));
+        return device;
+    }
+
+    private static void AssertToldOnce(GameDriver game)
+    {
+        Assert.Single(game.Log.Lines, line => line.StartsWith("cannot play", StringComparison.Ordinal));
+        Assert.Equal((SceneNames.LEVEL_MAP, false), (SceneChanger.Get().current_scene_name, SceneChanger.Get().is_running));
+    }
+
+    [Fact]
     public void Services_that_never_get_ready_hold_the_start_for_three_seconds_only()
     {
         var device = new Device();

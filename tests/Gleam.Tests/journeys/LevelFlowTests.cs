@@ -58,6 +58,50 @@ public sealed class LevelFlowTests
         game.WaitForPopup(OutOfMovesSpecialOfferPanel.instance);
     }
 
+    [Theory]
+    [InlineData("claim")]
+    [InlineData("quit")]
+    [InlineData("kill")]
+    [InlineData("kill in flight")]
+    [InlineData("quit in flight")]
+    public void Moves_bought_for_a_level_reach_it_once_or_else_the_next_level(string end)
+    {
+        using var game = OnMap(20, save => save.Set("free_moves", 1));
+        game.StartLevelFromMap(21);
+        game.Wait(2);
+        int levelMoves = Controller.MovesLeft;
+        game.RunOutOfMoves();
+        game.Click("out_of_moves_panel/okay_button");
+        game.WaitForPopup(OutOfMovesSpecialOfferPanel.instance);
+        int bought = int.Parse(game.TextOf("out_of_moves_special_offer_panel/moves_image").Split(' ')[0]);
+        game.Purchase("out_of_moves_special_offer_panel/buy_button");
+        game.WaitForPopup(PurchasePanel.instance);
+
+        if (end != "quit" && end != "kill")
+        {
+            game.ClaimReceipt();
+            game.Step(10);
+        }
+        if (end == "claim")
+        {
+            game.Wait(3);
+            Assert.Equal(bought, Controller.MovesLeft);
+            return;
+        }
+        if (end.StartsWith("quit", StringComparison.Ordinal)) game.Restart();
+        else game.Kill();
+
+        game.WaitPastSplash();
+        game.WaitForQuietMap();
+        game.StartLevelFromMap(21);
+        game.Wait(3);
+        Assert.Equal(levelMoves + bought, Controller.MovesLeft);
+        game.QuitLevel();
+        game.StartLevelFromMap(21);
+        game.Wait(3);
+        Assert.Equal(levelMoves, Controller.MovesLeft);
+    }
+
     [Fact]
     public void A_refill_leads_back_to_the_level_and_quitting_it_costs_the_life()
     {

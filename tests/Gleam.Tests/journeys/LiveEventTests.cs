@@ -271,6 +271,9 @@ public sealed class LiveEventTests
         game.ReturnToMap();
         game.WaitForText("Last chance to spend Gems");
         game.Click("special_shop_panel/item2");
+
+        // The run is over: a purchase must not turn the popup into an invitation to collect more.
+        Assert.Equal("Last chance to spend Gems", game.TextOf("special_shop_panel/description_text"));
         game.WaitForQuietMap();
         game.Wait(1);
         Assert.Equal((10, true, false), (PlayerData.GetCoins(), shop.CanBuySomething(), shop.CanOfferLastChance()));

@@ -39,6 +39,39 @@ public sealed class SupportTests
     }
 
     [Fact]
+    public void Coins_whose_reply_is_lost_come_with_the_next_press_and_only_once()
+    {
+        using var server = new TestServer();
+        using var game = MapDriving.StartOnMap(3, device: server.NewDevice());
+        OpenSupport(game);
+        game.Click("contact_us_panel/message_input");
+        game.Type("Where are my coins?");
+        game.Click("contact_us_panel/send_button");
+        game.WaitForText("Message sent");
+        server.Server.AnswerSupport(Assert.Single(server.Server.SupportMessages()).Player, "Here they are.", 50, 0);
+        Restart(game);
+
+        bool lost = false;
+        server.Tamper = (_, reply) =>
+        {
+            if (lost || !Scrambler.Unscramble(reply.Text).StartsWith("coins,", StringComparison.Ordinal)) return reply;
+            lost = true;
+            return HttpReply.Failure("connection reset");
+        };
+        OpenSupport(game);
+        game.Click("coins_button");
+        game.WaitForText("error");
+        Assert.Equal(0, PlayerData.GetCoins());
+        game.Click("coins_button");
+        game.WaitForText("You got extra 50 coins!");
+
+        Restart(game);
+        OpenSupport(game);
+        game.WaitForText("Here they are.");
+        Assert.Equal((50, false), (PlayerData.GetCoins(), game.IsShown("coins_button")));
+    }
+
+    [Fact]
     public void Coins_arrive_even_after_the_popup_has_closed()
     {
         var server = Answering("""{"R": "Sorry!", "COINS": "50"}""");

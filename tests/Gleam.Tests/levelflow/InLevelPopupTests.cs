@@ -57,6 +57,34 @@ public sealed class InLevelPopupTests
         Assert.Equal((3, coinsLeft), (PlayerData.GetBottomBoosterCount(id), PlayerData.GetCoins()));
     }
 
+    // The last move is made, and before the board has settled the player is in the shop, buying. The level ends behind it: won
+    // when the move met the goal, else with the offer of more moves. The store answers only after that.
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void A_level_that_ends_while_the_store_is_busy_comes_back_after_the_receipt(int goal, bool wins)
+    {
+        using var game = Empty().Goal(LevelBuilder.BallType(Red), goal).Row(Red, 3, -Pitch, 5.2f)
+            .Open(prepare: () => PlayerData.SetCoins(0));
+        Controller.AddMoves(1 - Controller.MovesLeft);
+        PanelBase ending = wins ? StartPanel : OutOfMovesPanel.instance;
+
+        game.TapAt(0, 5.2f, thenWait: 0.1f);
+        game.Click("booster0");
+        game.Click("buy_booster_panel/buy_button");
+        game.Click("iap_panel/bundle1/buy_button");
+        game.WaitUntil(() => ShownPopup == ending);
+        game.Click("store_confirm_button");
+        game.WaitForPopup(PurchasePanel.instance);
+        game.ClaimReceipt();
+
+        game.WaitForPopup(ending);
+        Assert.Equal(wins ? 20 : 19, PlayerData.GetMaxLevelCompleted());
+        if (wins) return;
+        game.Click("out_of_moves_panel/okay_button");
+        Assert.Equal((OutOfMovesPanel.MOVES, false), (Controller.MovesLeft, Controller.game_over));
+    }
+
     [Fact]
     public void The_pause_switches_the_music_and_a_refused_exit_returns_to_the_level()
     {
@@ -67,6 +95,36 @@ public sealed class InLevelPopupTests
         game.Click("gameplay_settings_panel/exit_game_button");
         game.Click("exit_gameplay_panel/exit_button");
         Assert.Equal((true, true), (Audio.Get().MuteM, Controller.AcceptsTaps));
+    }
+
+    [Fact]
+    public void Behind_the_busy_overlay_the_back_key_closes_nothing()
+    {
+        using var game = Unwinnable().Open();
+        game.Back();
+        game.WaitForText("Level 20");
+        BlackLoadingPanel.instance.Show();
+        game.Back();
+        game.Wait(0.5f);
+        Assert.Same(GameplaySettingsPanel.instance, ShownPopup);
+    }
+
+    [Fact]
+    public void A_video_question_is_declined_only_by_a_no()
+    {
+        using var game = GameDriver.StartPanels();
+        int declined = 0;
+
+        foreach (string answer in (string[])["no_button", "exit_button", "yes_button", "another popup"])
+        {
+            RewardVideoConfirmPanel.instance.TryShowWithAction("Watch?", RewardVideoConfirmPanel.ASK_ALWAYS, null, () => declined++);
+            game.Wait(0.5f);
+            if (answer != "another popup") game.Click($"reward_video_confirm_panel/{answer}");
+            else PanelBase.AddAndPop(RateUsPanel.instance);
+            game.Wait(0.5f);
+        }
+
+        Assert.Equal((2, false), (declined, RewardVideoConfirmPanel.instance.is_showing));
     }
 
     [Fact]

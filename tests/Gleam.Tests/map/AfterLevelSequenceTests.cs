@@ -76,17 +76,28 @@ public class AfterLevelSequenceTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(5)]
-    [InlineData(10)]
-    public void Points_that_are_still_flying_when_the_game_closes_are_credited_once(int landed)
+    [InlineData(-1, false)]
+    [InlineData(0, false)]
+    [InlineData(5, false)]
+    [InlineData(10, false)]
+    [InlineData(-1, true)]
+    [InlineData(0, true)]
+    [InlineData(5, true)]
+    [InlineData(10, true)]
+    public void Points_that_are_still_flying_when_the_game_closes_are_credited_once(int landed, bool killed)
     {
         using var game = StartOnMap(30);
         int xp = XPEvent.Get().GetXP();
-        game.ReturnFromWin(() => (XPEvent.Get().pending_delta, VipEvent.Get().pending_item_collect) = (10, 4));
-        game.WaitUntil(() => XPEvent.Get().GetXP() >= xp + landed);
+        (XPEvent.Get().pending_delta, VipEvent.Get().pending_item_collect) = (10, 4);
+        game.Step();
+        if (landed >= 0)
+        {
+            game.ReturnFromWin();
+            game.WaitUntil(() => XPEvent.Get().GetXP() >= xp + landed);
+        }
 
-        game.Restart();
+        if (killed) game.Kill();
+        else game.Restart();
         game.WaitPastSplash();
         game.WaitForQuietMap();
 

@@ -48,6 +48,11 @@ public class MapGiftTests
             Assert.Equal(3 - index, game.FindAll("treasure_hunt_chest").Count());
             PlayerData.SetMaxLevelCompleted(level - 2);
             game.ReturnFromWin();
+
+            // The opened chest rises from the very place where it stood.
+            game.WaitUntil(() => GiftCollectPanel.instance.Node.ActiveSelf);
+            var chest = Stage.Root.GetAllInChildren<TreasureHuntChest>(includeInactive: true).Single(chest => chest.chest_level == level);
+            Assert.True(Vector2.Distance(GiftAnimObj.Get().Node.Position, chest.Node.Position) < 0.1f);
             game.TakeGift();
             game.WaitForQuietMap();
             game.Wait(1);
@@ -71,5 +76,38 @@ public class MapGiftTests
         game.WaitUntil(() => GiftCollectPanel.instance.Node.ActiveSelf);
 
         Assert.True(Vector2.Distance(Map.map_gift.Node.Position, LevelMapScroller.GetLevelButtonWorldPosition(34)) < 0.3f);
+    }
+
+    [Fact]
+    public void The_gift_turns_into_the_chests_within_the_second_that_its_step_takes()
+    {
+        using var game = StartOnMap(8, save => save.NoPromotion());
+        game.ReturnFromWin();
+        game.WaitForShown("map_gift/charging_effect");
+        int transformation = Time.Frame;
+
+        game.WaitForShown("treasure_hunt_chest");
+        Assert.Equal(0.87f, (Time.Frame - transformation) * Time.FixedDelta, 0.02f);
+        game.WaitUntil(() => PanelBase.current[PanelBase.POPUPS] is TreasureHuntPanel);
+        Assert.Equal(1, (Time.Frame - transformation) * Time.FixedDelta, 0.05f);
+    }
+
+    [Fact]
+    public void The_gift_hops_on_its_walk_in_three_quarters_of_its_jump()
+    {
+        using var game = StartOnMap(4);
+        game.ReturnFromWin();
+        game.TakeGift();
+
+        // The jump starts over again and again while the gift walks to the next gift level.
+        var jump = game.Find("map_gift/gift")!.Get<Animator>();
+        List<int> starts = [];
+        for (float last = 1; starts.Count < 3; game.Step())
+        {
+            if (jump.Current?.Name == MapGiftLayout.WALK_JUMP.Name && jump.NormalizedTime < last) starts.Add(Time.Frame);
+            last = jump.Current?.Name == MapGiftLayout.WALK_JUMP.Name ? jump.NormalizedTime : 1;
+            if (Time.Frame > 2000) throw game.Failure("The gift does not walk.");
+        }
+        Assert.Equal(MapGiftLayout.WALK_JUMP.Length * 0.75f, (starts[2] - starts[1]) * Time.FixedDelta, 0.02f);
     }
 }

@@ -9,13 +9,80 @@ public sealed class InboxTests
     [Fact]
     public void Each_gift_is_one_life_whatever_its_sender_is_called_and_ten_are_kept()
     {
-        using var game = server.StartOnMap(OwnTeam, save: save => save.Set("ls", ",1|Old|2,,"));
+        using var game = server.StartOnMap(OwnTeam, save: save => save.Set("ls", ",7|Old|2,,"));
         server.Replies["get_help"] = Gifts("a,b,c", "x|y");
         game.OpenScreen("heart_btn");
         Assert.Equal(["Old", "a b c", "player"], game.Column("from_text"));
 
-        LivesStoragePanel.ParseData(JsonView.Parse(Gifts([.. Enumerable.Repeat("lea", 9)]))["get_help"]);
+        LivesStoragePanel.ParseData(JsonView.Parse(Gifts(10, [.. Enumerable.Repeat("lea", 9)]))["get_help"]);
         game.WaitForText("Lives Received 10/10");
+    }
+
+    [Fact]
+    public void Gifts_beyond_ten_wait_for_room_and_outlast_a_kill()
+    {
+        using var game = server.StartOnMap(OwnTeam, save: save => save.Lives(1));
+        server.Replies["get_help"] = Gifts(1, [.. Enumerable.Range(1, 12).Select(i => $"mate{i}")]);
+        game.OpenScreen("heart_btn");
+        game.WaitForText("Lives Received 10/10");
+        game.Click("spot/button");
+        game.Wait(1);
+        game.Kill();
+        game.WaitPastSplash();
+        game.WaitForQuietMap();
+        Assert.Equal(2, LivesManager.GetLivesLeft());
+
+        game.OpenScreen("heart_btn");
+        game.WaitForText("Lives Received 10/10");
+        var kept = LivesStoragePanel.GetLocalStorage();
+        Assert.Equal((2, 10, "2|mate2|3", "11|mate11|3"), (LivesManager.GetLivesLeft(), kept.Count, kept[0], kept[^1]));
+        for (int lives = 3; lives <= 5; lives++)
+        {
+            game.Click("spot/button");
+            game.WaitUntil(() => LivesManager.GetLivesLeft() == lives, 2);
+        }
+        game.WaitForText("Lives Received 8/10");
+    }
+
+    [Fact]
+    public void A_gift_whose_reply_is_lost_comes_again_and_counts_once()
+    {
+        using var real = new TestServer();
+        using var ann = real.NewPlayer(1, "Ann", save: save => save.Coins(130).Lives(3));
+        using var bob = real.NewPlayer(2, "Bob");
+        ann.CreateTeam("Owls");
+        bob.JoinFirstTeam();
+        ann.Click("ask_lives_button");
+        ann.WaitForText("3h 59m");
+        bob.RefreshTeamTab("chat");
+        bob.DoubleClick("help_button");
+        bob.WaitForText("1/5");
+
+        bool lost = false;
+        real.Tamper = (_, reply) =>
+        {
+            if (lost || !Scrambler.Unscramble(reply.Text).Contains("\"IDX\"", StringComparison.Ordinal)) return reply;
+            lost = true;
+            return HttpReply.Failure("connection reset");
+        };
+        ann.OpenScreen("heart_btn");
+        ann.WaitUntil(() => lost);
+
+        for (int fetch = 0; fetch < 2; fetch++)
+        {
+            ann.Wait(61);
+            ann.OpenScreen("teams_btn");
+            ann.OpenScreen("heart_btn");
+            ann.Wait(1);
+            Assert.True(ann.Sees("Lives Received 1/10"));
+        }
+        ann.ClickRow("Bob", "button");
+        ann.WaitUntil(() => LivesManager.GetLivesLeft() == 4, seconds: 2);
+        ann.Wait(61);
+        ann.OpenScreen("teams_btn");
+        ann.OpenScreen("heart_btn");
+        ann.Wait(1);
+        Assert.Equal((4, true), (LivesManager.GetLivesLeft(), ann.Sees("Lives Received 0/10")));
     }
 
     [Fact]
@@ -44,6 +111,8 @@ public sealed class InboxTests
         Assert.Equal((requests, team < 0), (server.Sent("get_help").Count, game.IsShown("join_team_parent")));
     }
 
-    private static string Gifts(params string[] senders) =>
-        ScriptedServer.Wrap("get_help", Json(new { players = senders.Select((name, i) => new { IDX = i, NAME = name, AVATAR_ID = 3 }) }));
+    private static string Gifts(params string[] senders) => Gifts(0, senders);
+
+    private static string Gifts(int firstId, params string[] senders) => ScriptedServer.Wrap(
+        "get_help", Json(new { players = senders.Select((name, i) => new { IDX = firstId + i, NAME = name, AVATAR_ID = 3 }) }));
 }

@@ -76,10 +76,15 @@ public sealed class TeamScreenTests
     {
         if (reply is not null) server.Replies["create_team"] = reply;
         using var game = server.StartOnMap(team: -1, save: save => save.Coins(100));
+        var known = (PlayerData.GetTeamName(), PlayerData.GetTeamAvatarID());
+        server.Replies["get_plr"] = "busy";
         game.FillTeamForm("Owls");
         game.Click("create_content/create_button");
         game.WaitForText(message);
         Assert.Equal((false, 100, syncs), (PlayerData.HasTeam, PlayerData.GetCoins(), server.Sent("get_plr").Count));
+
+        // A failure forgets the team that the device last knew; a refused name leaves it.
+        Assert.Equal(syncs > 0 ? ("", 0) : known, (PlayerData.GetTeamName(), PlayerData.GetTeamAvatarID()));
     }
 
     [Theory]
@@ -104,6 +109,22 @@ public sealed class TeamScreenTests
         };
         game.OpenScreen("teams_btn");
         Assert.Equal((team, leaves), (PlayerData.GetTeamID(), server.Sent("cng_tm").Count));
+    }
+
+    [Theory]
+    [InlineData("counts and badge only", "Online: 1/3", true)]
+    [InlineData("<html>Bad gateway</html>", "Online: 0/1", false)]
+    public void The_team_tab_needs_only_the_teams_counts_and_badge(string reply, string online, bool badge)
+    {
+        using var game = server.StartOnMap(OwnTeam);
+        server.Replies["team_info"] = reply == "<html>Bad gateway</html>" ? reply : Json(new
+        {
+            server_time = ServerTime,
+            team = new[] { new { NAME = "Owls", TLI = "lea", MBRS = 3, AI = 1, M1 = 0 } },
+            players = new[] { Member(Connection.GetPlayerId()) },
+        });
+        game.OpenScreen("teams_btn");
+        Assert.Equal((online, badge), (game.TextOf("online_text"), game.IsShown("chat_top_parent/team_badge")));
     }
 
     [Fact]

@@ -31,6 +31,9 @@ public sealed class ProgressBarTests
         // The first star's mark stands at a quarter of the two-star score.
         Assert.Equal(score / 10_000f, DrawnShare(bar.Node), tolerance: 0.001f);
         Assert.Equal(score >= 1000, game.IsShown("fulls1/star"));
+
+        // A fill thinner than a pixel of a small window still draws.
+        using var small = game.Screenshot(width: 270);
     }
 
     /// <summary>How much of the groove inside its track a bar's fill covers on the screen, from the groove's left end.</summary>

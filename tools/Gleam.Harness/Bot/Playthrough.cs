@@ -23,6 +23,12 @@ public sealed class Playthrough(GameDriver game)
 
     public HashSet<Type> PopupsMet { get; } = [];
 
+    /// <summary>
+    /// Asked before each level that would start from the map; it may close the start panel and look around the map, and answers
+    /// whether it did.
+    /// </summary>
+    public Func<bool>? LooksAround { get; init; }
+
     /// <summary>Whether a level is on the screen and a tap on it would count.</summary>
     public static bool BoardIsPlayable =>
         IsShown(SceneNames.GAME) && QX_Game.instance is { AcceptsTaps: true, game_over: false, MovesLeft: > 0 };
@@ -74,6 +80,7 @@ public sealed class Playthrough(GameDriver game)
 
     private void LeaveStartPanel()
     {
+        if (!IsShown(SceneNames.GAME) && LooksAround?.Invoke() == true) return;
         int completed = PlayerData.GetMaxLevelCompleted();
         bool goesToMap = IsShown(SceneNames.GAME) && completed >= lastMapVisit + WinsBetweenMapVisits;
         if (goesToMap) lastMapVisit = completed;

@@ -21,6 +21,8 @@ public sealed partial class GameDriver : IDisposable
         Run = Launch();
     }
 
+    private GameDriver(Run run) => (Device, boot, Run) = (new Device(), () => { }, run);
+
     public Device Device { get; }
 
     public Run Run { get; private set; }
@@ -33,6 +35,12 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>How one frame is run, for a tool that has to time or watch each of them.</summary>
     public Action<Run> Stepper { get; set; } = run => run.Step();
+
+    /// <summary>
+    /// Drives a run that another host steps, such as the real window, with that host's clock. <paramref name="stepper"/> hands
+    /// each step over to the host and returns when it has been made.
+    /// </summary>
+    public static GameDriver Attach(Run run, Action<Run> stepper) => new(run) { Stepper = stepper };
 
     /// <summary>A run with nothing on its stage, for trying a piece by itself.</summary>
     public static GameDriver Empty(int seed = 1) => new(new Device { Seed = seed }, () => { });
@@ -82,6 +90,13 @@ public sealed partial class GameDriver : IDisposable
     public void Restart()
     {
         Run.Dispose();
+        CheckLog();
+        Run = Launch();
+    }
+
+    /// <summary>Ends the run between two frames as a kill would, without its quit callbacks, and starts the game again.</summary>
+    public void Kill()
+    {
         CheckLog();
         Run = Launch();
     }

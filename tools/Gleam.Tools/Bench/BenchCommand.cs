@@ -12,6 +12,7 @@ internal static class BenchCommand
         ("logic", LogicBench.Measure),
         ("drawing", DrawingBench.Measure),
         ("start", StartBench.Measure),
+        ("window", WindowBench.Measure),
         ("server", ServerBench.Measure),
     ];
 

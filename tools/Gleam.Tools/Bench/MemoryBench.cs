@@ -5,10 +5,8 @@ namespace Gleam.Tools;
 /// <summary>What a long sitting leaves in memory: a fresh install played through a hundred levels, drawn on GL now and then.</summary>
 internal static class MemoryBench
 {
-    private const int EarlyLevel = 10;
-
-    /// <summary>By here most pools and lists have reached their working size, so growth from here on would be a leak.</summary>
-    private const int MiddleLevel = 70;
+    /// <summary>By here the pools and lists have reached their working size, so growth from here on would be a leak.</summary>
+    private const int WarmLevel = 70;
     private const int LateLevel = 100;
     private const int FramesBetweenDraws = 45;
     private const double Megabyte = 1024 * 1024;
@@ -30,10 +28,8 @@ internal static class MemoryBench
         };
 
         var player = new Playthrough(game) { WinsBetweenMapVisits = 2 };
-        player.Complete(EarlyLevel);
-        var early = Weigh(game);
-        player.Complete(MiddleLevel);
-        var middle = Weigh(game);
+        player.Complete(WarmLevel);
+        var warm = Weigh(game);
         player.Complete(LateLevel);
 
         // Play here is many times faster than life, too fast for the window's own trimming to keep up.
@@ -42,11 +38,8 @@ internal static class MemoryBench
         var late = Weigh(game);
 
         yield return new Measurement($"Resident memory after {LateLevel} levels", $"{resident:0} MB", "under 400 MB", resident < 400);
-        foreach (var (level, before) in new[] { (EarlyLevel, early), (MiddleLevel, middle) })
-        {
-            yield return Growth("Nodes", level, before.Nodes, late.Nodes, "");
-            yield return Growth("Heap", level, before.Heap, late.Heap, " MB");
-        }
+        yield return Growth("Nodes", warm.Nodes, late.Nodes, "");
+        yield return Growth("Heap", warm.Heap, late.Heap, " MB");
     }
 
     private static (int Nodes, double Heap) Weigh(GameDriver game)
@@ -60,9 +53,9 @@ internal static class MemoryBench
 
     private static int CountNodes(Node node) => 1 + node.Children.Sum(CountNodes);
 
-    private static Measurement Growth(string what, int level, double early, double late, string unit) => new(
-        $"{what} after {LateLevel} levels, against level {level}",
-        $"{(late / early - 1) * 100:+0;-0} % ({late:0.#}{unit} against {early:0.#}{unit})",
-        "within 10 %",
-        late <= early * 1.1);
+    private static Measurement Growth(string what, double warm, double late, string unit) => new(
+        $"{what} after {LateLevel} levels, against level {WarmLevel}",
+        $"{(late / warm - 1) * 100:+0;-0} % ({late:0.#}{unit} against {warm:0.#}{unit})",
+        "flat once warm: within 10 %",
+        late <= warm * 1.1);
 }

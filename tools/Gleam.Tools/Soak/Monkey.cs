@@ -3,6 +3,8 @@ namespace Gleam.Tools;
 /// <summary>Does at random whatever can be done with a mouse and a keyboard, and remembers the last of it.</summary>
 internal sealed class Monkey(GameDriver game, Random random)
 {
+    private GameDriver game = game;
+
     private const int Remembered = 14;
 
     private static readonly string[] Texts = ["q", "Ann", "Poppy Pop", "<b>hi</b>", "a,b|c", "Юля 漢字 😀", "sun", "\"\\", new('W', 300)];
@@ -11,6 +13,9 @@ internal sealed class Monkey(GameDriver game, Random random)
     private readonly Queue<string> history = [];
 
     public string History => string.Join(", ", history);
+
+    /// <summary>After a crash, the game that was started anew.</summary>
+    public void Use(GameDriver restarted) => game = restarted;
 
     public void Note(string deed)
     {

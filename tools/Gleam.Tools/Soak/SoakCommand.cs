@@ -10,7 +10,10 @@ internal static class SoakCommand
         var seed = new Option<int>("--seed") { Description = "The first seed.", DefaultValueFactory = _ => 1 };
         var count = new Option<int>("--count") { Description = "How many seeds to play, side by side.", DefaultValueFactory = _ => 1 };
         var minutes = new Option<int>("--minutes") { Description = "Game minutes for each seed.", DefaultValueFactory = _ => 30 };
-        var command = new Command("soak", "Drives the game with random input over a bad network.") { seed, count, minutes };
+        var command = new Command("soak", "Plays at random over a bad network, with kills and damaged saves.")
+        {
+            seed, count, minutes,
+        };
         command.SetAction(line => Soak(line.GetValue(seed), line.GetValue(count), line.GetValue(minutes)));
         return command;
     }

@@ -34,14 +34,16 @@ public sealed class QX_SpinBar : Component
     static float Width(Node piece) => piece.Get<BoxCollider>().Size.X;
 
     /// <summary>Puts the cap at the bar's end and stretches the filler from it to the centre piece.</summary>
+    /// <remarks>Both arms are measured by the left cap and the right filler, so that they come out alike.</remarks>
     void LayOutArm(Node cap, Node filler, float half_length, int side)
     {
         const float SHORTEST_FILLER = 0.05f;
-        float cap_start = half_length - Width(cap);
+        float cap_width = Width(Node.Require("l"));
+        float cap_start = half_length - cap_width;
         float filler_width = Math.Max(cap_start - Width(Node.Require("c")) / 2, SHORTEST_FILLER);
 
-        cap.LocalPosition = new Vector2(side * (cap_start + Width(cap) / 2), 0);
+        cap.LocalPosition = new Vector2(side * (cap_start + cap_width / 2), 0);
         filler.LocalPosition = new Vector2(side * (cap_start - filler_width / 2), 0);
-        filler.LocalScale = new Vector2(filler_width / Width(filler), 1);
+        filler.LocalScale = new Vector2(filler_width / Width(Node.Require("rf")), 1);
     }
 }

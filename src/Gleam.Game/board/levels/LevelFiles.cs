@@ -15,6 +15,13 @@ public static class LevelFiles
 
     public static string ResourcePath(int file_number) => "levels/" + file_number.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The file's bytes, or null when it is missing.</summary>
+    public static byte[]? Read(int file_number)
+    {
+        string path = ResourcePath(file_number);
+        return Run.CurrentOrNull?.Host.Services.Find<LevelFileSource>() is { } source ? source.Read(path) : Assets.ReadBytes(path);
+    }
+
     public static int FileNumber(int level_number, out int repeat_times)
     {
         repeat_times = 0;
@@ -28,3 +35,6 @@ public static class LevelFiles
     public static int MoveCut(int max_moves, int repeat_times) =>
         Math.Min(Math.Min((int)MathF.Floor(max_moves * MAX_MOVE_CUT_SHARE), MAX_MOVE_CUT), repeat_times);
 }
+
+/// <summary>Level files from elsewhere than the assets, for a host that has its own.</summary>
+public sealed record LevelFileSource(Func<string, byte[]?> Read);

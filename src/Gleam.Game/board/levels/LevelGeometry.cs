@@ -3,11 +3,11 @@ namespace Gleam.Game;
 /// <summary>Refuses levels whose records are well formed but whose shapes would crash or stall the building of the board.</summary>
 static class LevelGeometry
 {
-    // Both in widths of the first room, which is what the screen is fitted to.
+    /// <summary>In widths of the first room, which is what the screen is fitted to.</summary>
     const float MAX_DISTANCE_FROM_ORIGIN = 100;
-    const float MAX_SPAN_LENGTH = 4;
 
-    const float MAX_FIRST_ROOM_ASPECT = 10;
+    /// <summary>Over six times what the most detailed level has; the building of the board grows faster than its points.</summary>
+    const int MAX_POINTS = 2000;
 
     public static void Validate(QX_LevelData level)
     {
@@ -15,10 +15,13 @@ static class LevelGeometry
         float room_width = level.RoomSize(0).X;
 
         var points = level.edges.Concat(level.elements).SelectMany(element => element.points)
-            .Concat(level.rooms_top_right).Concat(level.rooms_bottom_left);
+            .Concat(level.rooms_top_right).Concat(level.rooms_bottom_left).ToList();
+        Require(points.Count <= MAX_POINTS, $"it has more than {MAX_POINTS} points");
         Require(points.All(point => point.Length() <= room_width * MAX_DISTANCE_FROM_ORIGIN), "a point lies far off the board");
-        Require(level.edges.All(edge => IsSimplePolygon(edge.points)), "an edge is not a simple polygon");
-        foreach (var element in level.elements) ValidateElement(element, room_width);
+
+        // A record without points places nothing, and the board is built without it.
+        Require(level.edges.All(edge => edge.points.Count == 0 || IsSimplePolygon(edge.points)), "an edge is not a simple polygon");
+        Require(level.elements.All(HasItsPoints), "an element has too few points");
     }
 
     static void ValidateRooms(QX_LevelData level)
@@ -27,21 +30,13 @@ static class LevelGeometry
         Require(level.rooms_bottom_left.Count >= level.RoomCount, "a room has only one corner");
         for (int room = 0; room < level.RoomCount; room++)
             Require(level.RoomSize(room) is { X: > 0, Y: > 0 }, "a room has no area");
-        Require(level.RoomSize(0).Y <= level.RoomSize(0).X * MAX_FIRST_ROOM_ASPECT, "the first room is too narrow");
     }
 
-    static void ValidateElement(QX_ElementData element, float room_width)
+    static bool HasItsPoints(QX_ElementData element)
     {
         bool is_span = QX_Node.IsChain(element.type_id)
             || element.type_id is QX_Node.T_SPIN_BAR or QX_Node.T_BRING_DOWN_AREA or QX_Node.T_BLOCK_BOOSTER_AREA;
-        Require(element.points.Count >= (is_span ? 2 : 1), "an element has too few points");
-        if (!is_span) return;
-
-        for (int i = 1; i < element.points.Count; i++)
-        {
-            float length = Vector2.Distance(element.points[i - 1], element.points[i]);
-            Require(length <= room_width * MAX_SPAN_LENGTH, "a chain, bar or area is too long");
-        }
+        return element.points.Count == 0 || element.points.Count >= (is_span ? 2 : 1);
     }
 
     static bool IsSimplePolygon(List<Vector2> points)

@@ -25,6 +25,10 @@ public static class LevelSections
         return sections;
     }
 
+    /// <summary>
+    /// Records follow the section's length word until they have used up that many words, so a length of 0 or less leaves the
+    /// section empty.
+    /// </summary>
     static List<int[]> TakeSection(ref ReadOnlySpan<int> words)
     {
         var records = new List<int[]>();
@@ -32,6 +36,7 @@ public static class LevelSections
         while (words_left > 0)
         {
             int length = TakeLength(ref words);
+            if (length < 0) throw new InvalidDataException("a record's length is negative");
             records.Add(words[..length].ToArray());
             words = words[length..];
             words_left -= length + 1;
@@ -43,7 +48,6 @@ public static class LevelSections
     {
         if (words.IsEmpty || words[0] >= words.Length) throw new InvalidDataException("it ends inside a record");
         int length = words[0];
-        if (length < 0) throw new InvalidDataException("a length is negative");
         words = words[1..];
         return length;
     }

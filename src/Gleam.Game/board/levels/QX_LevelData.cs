@@ -37,14 +37,13 @@ public sealed class QX_LevelData
     /// <summary>Reads a level file. A missing or malformed one gets an error line and gives null.</summary>
     public static QX_LevelData? Load(int file_number)
     {
-        string path = LevelFiles.ResourcePath(file_number);
         try
         {
-            return FromBytes(Assets.ReadBytes(path) ?? throw new InvalidDataException("it is missing"));
+            return FromBytes(LevelFiles.Read(file_number) ?? throw new InvalidDataException("it is missing"));
         }
         catch (InvalidDataException problem)
         {
-            Log.Error($"cannot play {path}: {problem.Message}");
+            Log.Error($"cannot play {LevelFiles.ResourcePath(file_number)}: {problem.Message}");
             return null;
         }
     }
@@ -71,7 +70,25 @@ public sealed class QX_LevelData
             scores = [Word(sections[7], record: 0, word: 0, "a star score"), Word(sections[7], record: 0, word: 1, "a star score")],
         };
         LevelGeometry.Validate(level);
+        ValidateSpawning(level);
         return level;
+    }
+
+    /// <summary>Refuses rows that would leave the fall areas idle, drop what cannot be made, or flood the board with extras.</summary>
+    static void ValidateSpawning(QX_LevelData level)
+    {
+        // A board without fall areas or without room for balls is laid out in full by its file.
+        bool waits_for_balls = level.max_balls > 0 && level.elements.Exists(element => element.type_id == QX_Node.T_FALL_AREA);
+        if (waits_for_balls && level.fall_density.Count == 0) throw new InvalidDataException("it has no spawning rows");
+
+        foreach (var row in level.fall_density)
+        {
+            if (!QX_Node.CanFall(row.type)) throw new InvalidDataException($"a spawning row drops type {row.type}, which cannot fall");
+
+            // Colour balls stop at the ball limit whatever their rows allow; nothing else does.
+            if (!QX_Node.IsColorBall(row.type) && row.density > level.max_balls)
+                throw new InvalidDataException($"a spawning row lets {row.density} stand on a board of {level.max_balls} balls");
+        }
     }
 
     static int Word(List<int[]> section, int record, int word, string meaning) =>

@@ -27,6 +27,9 @@ public partial class QX_Object : Component
     /// <summary>The widest gap, in ball sizes, across which two objects still touch.</summary>
     public const float TOUCH_GAP = 0.25f;
 
+    /// <summary>Far below what the eye can tell, and above what a level file's thousandths lose in the scaling to the screen.</summary>
+    const float TOUCH_ROUNDING = 1e-4f;
+
     /// <summary>The joints by which chains hold this object.</summary>
     public readonly List<Hinge> chain_joint = [];
 
@@ -90,7 +93,7 @@ public partial class QX_Object : Component
     public bool IsBallsNear(QX_Object other) => IsBallsNear(other.Position, other.GetSize());
 
     public bool IsBallsNear(Vector2 position, float size) =>
-        Vector2.Distance(Position, position) - GetSize() / 2 - size / 2 <= TOUCH_GAP * BallSize;
+        Vector2.Distance(Position, position) - GetSize() / 2 - size / 2 <= (TOUCH_GAP + TOUCH_ROUNDING) * BallSize;
 
     /// <summary>Wipes what the last use left behind, so that the object can start over as the given type.</summary>
     public void Renew(int new_main_type, int new_sub_type)

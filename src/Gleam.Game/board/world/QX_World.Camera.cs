@@ -22,8 +22,8 @@ public sealed partial class QX_World
     float camera_velocity;
     SpriteRenderer? room_bg;
 
-    /// <summary>Where the camera shows the last room's floor just above the bottom bar.</summary>
-    float BottomTarget => rooms[^1].Min.Y + View.WorldHeight / 2 - 1.2f * controller.BottomBarHeight;
+    /// <summary>Where a level opens: on the last room, with its floor and the floor's rim above the bottom bar.</summary>
+    float BottomTarget => rooms[^1].Min.Y + View.WorldHeight / 2 - 1.2f * controller.BottomBarHeight + offset_bars_center;
 
     public void CameraTraceObjects()
     {

@@ -12,6 +12,7 @@ public sealed partial class QX_World
         var linkable = new List<QX_Object>();
         foreach (var element in level.elements)
         {
+            if (element.points.Count == 0) continue;
             if (!IsLooseObject(element.type_id)) CreateFixture(element);
             else if (PlaceObject(element) is { } obj) linkable.Add(obj);
 

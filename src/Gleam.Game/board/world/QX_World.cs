@@ -55,7 +55,7 @@ public sealed partial class QX_World : Component
             rooms.Add(new Rect(level.rooms_bottom_left[room], level.rooms_top_right[room]));
 
         ShowBackground();
-        foreach (var edge in level.edges) Adopt(BoardShape.CreateSolid(edge, p_ball_size));
+        foreach (var edge in level.edges.Where(edge => edge.points.Count > 0)) Adopt(BoardShape.CreateSolid(edge, p_ball_size));
         Pool.ResetObjects();
         CreateElements(level);
         ListEventItems();

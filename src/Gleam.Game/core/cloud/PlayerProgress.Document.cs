@@ -50,9 +50,14 @@ public static partial class PlayerProgress
         ["xpl"] = Text(XPEvent.Get().GetXPLevel()),
         ["pgb"] = BoosterCounts(PlayerData.GetPreGameBoosterCount),
         ["bgb"] = BoosterCounts(PlayerData.GetBottomBoosterCount),
+        ["vipw"] = Text(PlayerData.GetVipEventID()),
     }.ToJsonString();
 
-    /// <summary>Applies a fetched document. What it does not mention stays as it is.</summary>
+    /// <summary>
+    /// Applies a fetched document. What it does not mention stays as it is, and what was bought on this device stays bought.
+    /// The VIP pass is restored only from a document of this week: an older one, or one that names no week, could hand last
+    /// week's points or pass to this one.
+    /// </summary>
     public static void SetCurrentProgress(JsonView data)
     {
         PlayerData.SetRateUs();
@@ -60,14 +65,13 @@ public static partial class PlayerProgress
 
         if (data.Has("mlc")) RestoreLevels(data["mlc"].AsInt());
         if (data.Has("c")) RestoreCoins(data["c"].AsInt());
-        if (data.Has("ads")) PlayerData.SetNoAds(data["ads"].Text == "1");
+        if (data["ads"].Text == "1") PlayerData.SetNoAds(true);
         if (data.Has("aid")) PlayerData.SetAvatarID(data["aid"].AsInt());
         if (data.Has("pn")) RestoreName(data["pn"].Text);
         if (data.Has("mid")) RestoreMedals(data["mid"].Text);
         if (data.Has("ws")) WinStreakEvent.Get().SetCurrentCount(data["ws"].AsInt());
         if (data.Has("sc")) ManagedPrefs.SetInt(Keys.Get().star_chest_stars, data["sc"].AsInt());
-        if (data.Has("vipp")) RestoreVipPoints(data["vipp"].AsInt());
-        if (data.Has("vipb")) ManagedPrefs.SetInt(Keys.Get().vip_event_vip_bought, data["vipb"].AsInt());
+        if (IsThisVipWeek(data)) RestoreVip(data);
         if (data.Has("xpl")) RestoreXPLevel(data["xpl"].AsInt());
         if (data.Has("xp")) RestoreXP(data["xp"].AsInt(), derive_level: !data.Has("xpl"));
         RestoreBoosters(data["pgb"].Text, PlayerData.SetPreGameBoosterCount);
@@ -111,8 +115,24 @@ public static partial class PlayerProgress
         Connection.Get().SetMedals(Text(counts[0]), Text(counts[1]), Text(counts[2]));
     }
 
-    /// <summary>The free prizes of the stages that the points reach count as claimed, so that a restore does not pay them again.</summary>
-    static void RestoreVipPoints(int points)
+    static bool IsThisVipWeek(JsonView data)
+    {
+        VipEvent.Get().TryReset();
+        return data["vipw"].TryInt(out int week) && week == PlayerData.GetVipEventID();
+    }
+
+    static void RestoreVip(JsonView data)
+    {
+        bool had_pass = data["vipb"].Text == "1";
+        if (had_pass) VipEvent.Get().OnBoughtVip();
+        if (data.Has("vipp")) RestoreVipPoints(data["vipp"].AsInt(), had_pass);
+    }
+
+    /// <summary>
+    /// The prizes of the stages that the points reach count as claimed, so that a restore does not pay them again: the free
+    /// track's always, the pass's when the other device had the pass.
+    /// </summary>
+    static void RestoreVipPoints(int points, bool had_pass)
     {
         var vip = VipEvent.Get();
         PlayerData.SetVipEventScore(points);
@@ -122,6 +142,7 @@ public static partial class PlayerProgress
             if (points < needed) return;
             points -= needed;
             vip.SetClaimedLevel(index + 1, false);
+            if (had_pass) vip.SetClaimedLevel(index + 1, true);
         }
     }
 

@@ -17,6 +17,8 @@ sealed class Gift
     public Node? out_transform;
     public bool use_reward_video;
 
+    Action? store_claim;
+
     public Gift(GiftAnimObj obj, List<Prize> prizes, Action<Prize, Image?>? fly_prize, Action? store_claim)
     {
         this.obj = obj;
@@ -25,16 +27,34 @@ sealed class Gift
         callers_list = prizes;
         start_pos = obj.Node.Position;
         start_scale = obj.Node.LocalScale;
-        settlement = PendingGrants.Add(() => Settle(store_claim));
+        this.store_claim = store_claim;
+        settlement = PendingGrants.Add(Settle);
+
+        // A gift whose claim is stored already is owed from now on; one that stores its own claim, from the claim on. Either
+        // way the store holds the claim and the owed prizes together, so that a kill loses the gift or pays it, but never twice.
+        if (store_claim is null) KeepPrizes();
     }
 
-    void Settle(Action? store_claim)
+    /// <summary>The prizes leave the popup: from here on the gift counts as taken.</summary>
+    public void TakeClaim()
+    {
+        OneShot.Fire(ref store_claim);
+        KeepPrizes();
+    }
+
+    void KeepPrizes()
+    {
+        if (fly_prize is null) return;
+        foreach (var prize in prizes) prize.Keep();
+    }
+
+    void Settle()
     {
         if (fly_prize is not null && prizes.Any(prize => prize.give_prize_action is not null))
         {
             foreach (var prize in prizes) prize.Give();
             CurrencyTracker.SyncText();
         }
-        store_claim?.Invoke();
+        OneShot.Fire(ref store_claim);
     }
 }

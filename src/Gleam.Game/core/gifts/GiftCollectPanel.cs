@@ -51,8 +51,8 @@ public sealed partial class GiftCollectPanel : PanelBase
     /// <param name="fly_prize">Flies and grants one prize. Without it, the popup grants nothing.</param>
     /// <param name="out_transform">Where the gift leaves to, if not back to where it stands now.</param>
     /// <param name="store_claim">
-    /// Marks the gift as taken, for a caller that has not stored that yet. It runs once: just before <paramref name="on_finish"/>,
-    /// or with the grant if the game closes first.
+    /// Marks the gift as taken, for a caller that has not stored that yet. It runs once: when the prizes leave the popup, or with
+    /// the grant if the game closes first. A caller without one has stored the claim before, and the prizes are owed at once.
     /// </param>
     public void SetGift(
         GiftAnimObj gift_obj, List<Prize> prizes, Action? on_finish, Action<Prize, Image?>? fly_prize, Node? out_transform,
@@ -156,6 +156,7 @@ public sealed partial class GiftCollectPanel : PanelBase
     {
         pop_time = float.MaxValue;
         RevealPrizes();
+        gift!.TakeClaim();
         for (int i = 0; i < gift!.prizes.Length; i++) gift.fly_prize?.Invoke(gift.prizes[i], slots.ElementAtOrDefault(i)?.icon);
         gift.obj.PlayCloseAnim();
         Leave();

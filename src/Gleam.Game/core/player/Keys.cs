@@ -84,6 +84,9 @@ public sealed class Keys
     // Leagues
     public readonly string last_claimed_league_event = "lcle"; // + league event id
     public readonly string last_showen_league_event = "lsle"; // + league event id
+    public readonly string league_pending_amount = "lgpa"; // + league event id: score the server has not acknowledged
+    public readonly string league_pending_day = "lgpd"; // + league event id
+    public readonly string league_pending_end = "lgpe"; // + league event id: when that day ends, in server time
     public readonly string avatars_levels = "lavlvl";
     public readonly string avatars_levels_ids = "lavlvlid";
 

@@ -1,13 +1,54 @@
 namespace Gleam.Game;
 
-/// <summary>Something that the player is owed. It is given once: by <see cref="Run"/>, or else when the game closes.</summary>
-public sealed class PendingGrant(Action give)
+/// <summary>A reward that is owed until its grant runs or is called off. One with a record outlasts a kill of the game.</summary>
+public sealed class PendingGrant(Action give, string? record)
 {
     Action? give_action = give;
+    (string kind, Func<int> count)? owed;
+
+    /// <summary>What the store holds of this grant while it is owed, so that the next start can pay it; null when nothing.</summary>
+    public string? Record { get; private set; } = record;
 
     public bool IsPending => give_action is not null;
 
-    public void Run() => OneShot.Fire(ref give_action);
+    /// <summary>The record goes in the same frame as the grant, so one commit holds both or neither.</summary>
+    public void Run()
+    {
+        Forget();
+        OneShot.Fire(ref give_action);
+    }
 
-    public void Cancel() => give_action = null;
+    public void Cancel()
+    {
+        Forget();
+        give_action = null;
+    }
+
+    /// <summary>For a reward that has grown while it was owed.</summary>
+    public void Rewrite(string? record)
+    {
+        if (!IsPending || record == Record) return;
+        Forget();
+        Record = record;
+        if (record is not null) PendingGrants.Remember(record);
+    }
+
+    /// <summary>For an amount that a counter carries: the record follows the count, as of the end of each frame.</summary>
+    public void Follow(string kind, Func<int> count)
+    {
+        owed = (kind, count);
+        Track();
+    }
+
+    internal void Track()
+    {
+        if (owed is not var (kind, count)) return;
+        int amount = count();
+        Rewrite(amount > 0 ? PendingGrants.CarriedRecord(kind, amount) : null);
+    }
+
+    void Forget()
+    {
+        if (IsPending && Record is { } owed) PendingGrants.Forget(owed);
+    }
 }

@@ -37,13 +37,19 @@ public sealed partial class Prize
     /// <summary>For a timed booster, its minutes.</summary>
     public int prize_size;
 
+    /// <summary>The action that the prize was made with; one that a caller put in its place cannot be recorded.</summary>
+    Action? usual_action;
+
+    /// <summary>The grant that keeps the prize safe from a kill, once it is owed.</summary>
+    PendingGrant? kept;
+
     public static Prize GetPrize(int size, int id, string meta, int prize_id_meta = BY_SIZE, Sprite? override_sprite = null)
     {
         var prize = new Prize { meta = meta, prize_id = id, prize_size = size };
         prize.prize_id_meta = ChooseAmountOrIndex(id, size, prize_id_meta);
         prize.prize_name = prize.Describe();
         prize.prize_sprite = override_sprite ?? GetSpriteById(id, prize.prize_id_meta);
-        prize.give_prize_action = prize.UsualGiveAction();
+        prize.give_prize_action = prize.usual_action = prize.UsualGiveAction();
         return prize;
     }
 
@@ -78,9 +84,27 @@ public sealed partial class Prize
     /// <summary>Takes the granting over from the prize, for an animation to run when it lands.</summary>
     public PendingGrant Reserve()
     {
+        if (kept is not null)
+        {
+            give_prize_action = null;
+            return kept;
+        }
         var give = give_prize_action;
         give_prize_action = null;
-        return PendingGrants.Add(() => give?.Invoke());
+        return PendingGrants.Add(() => give?.Invoke(), RecordOf(give));
+    }
+
+    /// <summary>
+    /// From here on the prize is owed even if the game is killed: <see cref="Give"/>, its flight or the next start grants it, once.
+    /// </summary>
+    public PendingGrant Keep()
+    {
+        if (kept is not null) return kept;
+        var give = give_prize_action;
+        kept = PendingGrants.Add(() => give?.Invoke(), RecordOf(give));
+        if (give is null) kept.Cancel();
+        else give_prize_action = kept.Run;
+        return kept;
     }
 
     /// <summary>Adds to a prize of coins or minutes.</summary>
@@ -88,7 +112,40 @@ public sealed partial class Prize
     {
         prize_id_meta += amount;
         prize_name = Describe();
+        if (kept?.Record is not null) kept.Rewrite(RecordOf(usual_action));
     }
+
+    /// <summary>Grants a prize of a kind that needs no level, as a recorded prize is granted at start.</summary>
+    public static void Grant(int kind, int amount_or_index, int size)
+    {
+        switch (kind)
+        {
+            case ID_COIN:
+                PlayerData.AddCoins(amount_or_index, iap: false);
+                break;
+            case ID_LIVES:
+                LivesManager.AddUnlimitedLives(amount_or_index);
+                break;
+            case ID_BOTTOM_BOOSTERS:
+                PlayerData.AddBottomBoosterCount(amount_or_index, 1, bought: false);
+                break;
+            case ID_PREGAME_BOOSTERS:
+                PlayerData.AddPreGameBoosterCount(amount_or_index, 1, bought: false);
+                break;
+            case ID_PREGAME_BOOSTERS_UNLIMITED:
+                TimedBoosters.AddTime(amount_or_index + 1, size);
+                break;
+            default:
+                Log.Warning($"No grant outside a level for prize kind {kind}");
+                break;
+        }
+    }
+
+    /// <summary>Only the usual action of a kind that needs no level can be granted again from a record.</summary>
+    string? RecordOf(Action? give) =>
+        give is not null && give == usual_action && prize_id is not (ID_IN_GAME_START_BOOST or ID_IN_GAME_START_MOVES)
+            ? PendingGrants.PrizeRecord(prize_id, prize_id_meta, prize_size)
+            : null;
 
     static int ChooseAmountOrIndex(int id, int size, int given) => (id, given) switch
     {
@@ -119,11 +176,8 @@ public sealed partial class Prize
 
     Action? UsualGiveAction() => prize_id switch
     {
-        ID_COIN => () => PlayerData.AddCoins(prize_id_meta, iap: false),
-        ID_LIVES => () => LivesManager.AddUnlimitedLives(prize_id_meta),
-        ID_BOTTOM_BOOSTERS => () => PlayerData.AddBottomBoosterCount(prize_id_meta, 1, bought: false),
-        ID_PREGAME_BOOSTERS => () => PlayerData.AddPreGameBoosterCount(prize_id_meta, 1, bought: false),
-        ID_PREGAME_BOOSTERS_UNLIMITED => () => TimedBoosters.AddTime(prize_id_meta + 1, prize_size),
+        ID_COIN or ID_LIVES or ID_BOTTOM_BOOSTERS or ID_PREGAME_BOOSTERS or ID_PREGAME_BOOSTERS_UNLIMITED =>
+            () => Grant(prize_id, prize_id_meta, prize_size),
 
         // Only a running level can grant these, so whoever offers one replaces its action.
         ID_IN_GAME_START_BOOST or ID_IN_GAME_START_MOVES => () => Log.Error("prize action not overriden"),

@@ -6,6 +6,7 @@ public class LevelMapGameBase : Component
     public const string RESOURCE = "game";
 
     static readonly RunLocal<int> level_number_slot = new(() => -1);
+    static readonly RunLocal<int> unopened_level_slot = new();
 
     public List<string> PreGameBoostName = ["Rocket", "Bomb", "Disco"];
     public List<int> PreGameBoostPrice = [100, 150, 200];
@@ -17,6 +18,9 @@ public class LevelMapGameBase : Component
 
     /// <summary>The level that is being played or was prepared last; -1 before the first.</summary>
     public static ref int level_number => ref level_number_slot.Value;
+
+    /// <summary>The level whose file could not be read when the player last tried it, until the map has said so; 0 for none.</summary>
+    public static ref int unopened_level => ref unopened_level_slot.Value;
 
     public static LevelMapGameBase Get()
     {

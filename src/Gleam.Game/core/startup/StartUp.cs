@@ -92,6 +92,7 @@ public sealed partial class StartUp(ProgressBar loading_bar, IReadOnlyList<Node>
     void StartGame()
     {
         CreateManagers();
+        PendingGrants.SettleLeftOver();
         if (PlayerData.GetIsFirstOpen()) WelcomeNewPlayer();
         Breadcrumb("StartGame 3");
         LoadAsync();

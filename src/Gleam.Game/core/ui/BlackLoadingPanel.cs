@@ -3,6 +3,8 @@ namespace Gleam.Game;
 /// <summary>Darkens the screen and holds all clicks while an advert or a purchase runs. It stays out of the panel stack.</summary>
 public sealed class BlackLoadingPanel : PanelBase
 {
+    public const float SPIN_SPEED = 360;
+
     const float FADE_PER_SECOND = 5;
 
     Group cg = null!;

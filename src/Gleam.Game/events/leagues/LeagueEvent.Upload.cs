@@ -10,10 +10,29 @@ public sealed partial class LeagueEvent
     static readonly RunLocal<bool> is_syncing_pending_amount = new();
     static readonly RunLocal<int> last_pending_amount_sync_time = new();
 
-    int pending_day_id = NO_DAY;
+    StoredInt? pending_amount_store;
+    StoredInt? pending_day_store;
+    StoredInt? pending_end_store;
 
-    /// <summary>Score that the server has not acknowledged yet.</summary>
-    public int pending_amounts { get; private set; }
+    /// <summary>Score that the server has not acknowledged yet. It is kept in the store, so that closing the game does not lose it.</summary>
+    public int pending_amounts
+    {
+        get => PendingAmountStore.Value;
+        private set => PendingAmountStore.Value = value;
+    }
+
+    int pending_day_id
+    {
+        get => pending_amounts > 0 ? PendingDayStore.Value : NO_DAY;
+        set => PendingDayStore.Value = value;
+    }
+
+    StoredInt PendingAmountStore => pending_amount_store ??= new(ManagedPrefs.IndexedKey(Keys.Get().league_pending_amount, id));
+
+    StoredInt PendingDayStore => pending_day_store ??= new(ManagedPrefs.IndexedKey(Keys.Get().league_pending_day, id));
+
+    /// <summary>The end of the pending score's day, which a later run knows before its calendar has come.</summary>
+    StoredInt PendingEndStore => pending_end_store ??= new(ManagedPrefs.IndexedKey(Keys.Get().league_pending_end, id));
 
     /// <summary>The win that unlocks the leagues does not count for them yet.</summary>
     public bool CanPendingAdd() => PlayerData.GetMaxLevelCompleted() > EventsManager.GetUnlockLevelCompleted();
@@ -28,6 +47,7 @@ public sealed partial class LeagueEvent
         if (amount == 0 || !CanAddAmount()) return false;
         pending_amounts += amount;
         pending_day_id = GetCurrentDayID();
+        PendingEndStore.Value = current_event!.end_stamp;
         last_pending_amount_sync_time.Value = 0;
         return true;
     }
@@ -83,6 +103,10 @@ public sealed partial class LeagueEvent
 
     void DropScoreOfFinishedDay()
     {
-        if (!Calendar.is_sync && !IsUnfinished(pending_day_id)) pending_amounts = 0;
+        if (pending_amounts <= 0 || Calendar.is_sync || IsUnfinished(pending_day_id)) return;
+
+        // The calendar of a new run is empty until the server sends it, and an empty calendar does not end a day.
+        if (Calendar.GetPredictedServerStamp() < PendingEndStore.Value) return;
+        pending_amounts = 0;
     }
 }

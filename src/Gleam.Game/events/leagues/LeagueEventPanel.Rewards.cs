@@ -76,6 +76,9 @@ public sealed partial class LeagueEventPanel
         Audio.Play("click");
         league.SetClaimedDay(event_day);
 
+        // The claimed day owes the other gifts from now on, even if the game is killed before they are opened.
+        foreach (var other in unopened_gifts.Values) other.Keep();
+
         var view = GiftView(gift);
         GiftAnimObj.Get().ShowOver(gift.Look, view.Require("picture"));
         view.SetActive(false);

@@ -17,7 +17,7 @@ static class VipEventPanelLayout
                 Text("goal_text", "Set off Bombs in new levels", TextStyles.Brown(32), 520).At(-126, 60),
                 ProgressBar("bar", 440, 72, Palette.Yellow, "bar_text").At(-90, -24),
                 Icon("points", "common/bomb", 120).At(-326, -22),
-                Box("end", Enumerable.Range(0, MOST_UPCOMING).Select(_ => PrizeCell.Create("prize", UPCOMING_SIZE))).At(268, 4),
+                Box("end", Enumerable.Range(0, MOST_UPCOMING).Select(_ => PrizeCell.Create("prize", UPCOMING_SIZE, UPCOMING_SIZE - 4))).At(268, 4),
                 Icon("all_reached", "common/trophy", 160).At(270, 0)),
             Notice("free_heading", "Free", Palette.Blue, 350, 96).At(-215, 318),
             BlankButton("buy_button", Palette.Purple, 366, 112,

@@ -9,6 +9,8 @@ static class VipStageRow
     public const float HEIGHT = 250;
 
     const int MOST_PRIZES = 3;
+    const float PRIZE_SIZE = 96;
+    const float PRIZE_GAP = 12;
     const float TRACK_WIDTH = 366;
     const float LIFT_OVER_BUTTON = 56;
     const float ROOMY_SCALE = 1.4f;
@@ -38,7 +40,7 @@ static class VipStageRow
 
     static Node Track(string name, Node card) => Box(name,
         card,
-        Row("prizes", 12, Enumerable.Range(0, MOST_PRIZES).Select(_ => PrizeCell.Create("prize", 96))),
+        Row("prizes", PRIZE_GAP, Enumerable.Range(0, MOST_PRIZES).Select(_ => PrizeCell.Create("prize", PRIZE_SIZE, PRIZE_SIZE + PRIZE_GAP - 4))),
         Button($"claim_button_{name}", "Claim", Palette.Green, 230, 88).At(0, -58),
         EventWidgets.Tick($"V_{name}", 84).At(0, -56));
 

@@ -26,8 +26,8 @@ public static class WheelEvent
     static readonly StoredInt video_spin_stamp = new("lastwheelad");
     static readonly StoredInt lifetime_draws = new("wheeleventspins");
 
-    /// <summary>The coupon sector also gives a spin, which leaves the free spin's timer alone.</summary>
-    static readonly RunLocal<bool> extra_spin = new();
+    /// <summary>The coupon sector also gives a spin, which leaves the free spin's timer alone. It waits in the store until used.</summary>
+    static readonly StoredInt extra_spin = new("wheelevxs");
 
     public static bool IsActive()
     {
@@ -46,15 +46,15 @@ public static class WheelEvent
 
     public static int GetSpinSecondsLeft() => free_spin_stamp.Value + FREE_SPIN_SECONDS - TimeParser.GetTimeStamp();
 
-    public static bool HaveFreeSpin() => GetSpinSecondsLeft() <= 0 || extra_spin.Value;
+    public static bool HaveFreeSpin() => GetSpinSecondsLeft() <= 0 || extra_spin.Value != 0;
 
     public static void UseFreeSpin()
     {
-        if (!extra_spin.Value) free_spin_stamp.Value = TimeParser.GetTimeStamp();
-        extra_spin.Value = false;
+        if (extra_spin.Value == 0) free_spin_stamp.Value = TimeParser.GetTimeStamp();
+        extra_spin.Value = 0;
     }
 
-    public static void GiveExtraSpin() => extra_spin.Value = true;
+    public static void GiveExtraSpin() => extra_spin.Value = 1;
 
     public static bool IsVideoSpinDue() => TimeParser.GetTimeStamp() - video_spin_stamp.Value >= VIDEO_GAP_SECONDS;
 
@@ -63,6 +63,13 @@ public static class WheelEvent
     public static int GetCouponCount() => coupons.Value;
 
     public static void AddCoupon() => coupons.Value = Math.Min(coupons.Value + 1, MAX_COUPONS);
+
+    /// <summary>What the coupon's sector pays: the coupon, and a spin with it.</summary>
+    public static void WinCoupon()
+    {
+        AddCoupon();
+        GiveExtraSpin();
+    }
 
     /// <summary>The prizes of all sectors but the coupon's.</summary>
     public static PrizeRecipe[] GetPrizes()

@@ -53,14 +53,14 @@ public sealed partial class WheelPanel
 
         int sector = WheelEvent.DrawSector();
         var prize = sector == WheelEvent.COUPON_SECTOR ? null : WheelEvent.GetPrizes()[sector].Build(PRIZE_SOURCE);
-        outcome = PendingGrants.Add(prize == null ? WheelEvent.AddCoupon : prize.Give);
+        outcome = prize == null ? PendingGrants.Add(WheelEvent.WinCoupon, PendingGrants.WHEEL_COUPON) : prize.Keep();
 
         float start = Mathf.Repeat(wheel.LocalRotation, 360);
         float turn = 360 - start + Rng.Decor.Next(FEWEST_TURNS, FEWEST_TURNS + 2) * 360 + sector * SECTOR_DEGREES;
         Node.Tween(turn / SPIN_DEGREES_PER_SECOND, t => wheel.LocalRotation = start + turn * Turned(t), done: () =>
         {
             if (prize == null) WinCoupon(outcome);
-            else WinPrize(prize, outcome);
+            else WinPrize(prize);
         });
     }
 
@@ -71,17 +71,16 @@ public sealed partial class WheelPanel
         PrizeFlight.FlyIcon(Node.Require<Image>("wheel_fly"), Node.Require("wheel_icon"), FLIGHT_BEND, SyncBar);
     }
 
-    void WinPrize(Prize prize, PendingGrant owed)
+    void WinPrize(Prize prize)
     {
         // From here on the gift popup keeps the prize safe.
-        owed.Cancel();
+        outcome = null;
         ShowPlainGift(wheel.Position);
         OpenGiftOnTop([prize], FinishSpin);
     }
 
     void WinCoupon(PendingGrant owed)
     {
-        WheelEvent.GiveExtraSpin();
         var coupon = wheel.Children[WheelEvent.COUPON_SECTOR].Get<Image>();
         PrizeFlight.FlyIcon(coupon, Node.Require("coupon_icon"), FLIGHT_BEND, () =>
         {

@@ -39,8 +39,13 @@ public sealed partial class QX_Game
         int file_number = LevelNumberToFileLevel(level, out int repeat_times);
         Log.Info($"file_level {file_number}");
         level_data = null;
-        if (QX_LevelData.Load(file_number) is not { } data) return false;
+        if (QX_LevelData.Load(file_number) is not { } data)
+        {
+            unopened_level = level;
+            return false;
+        }
 
+        unopened_level = 0;
         SetLevelData(data, level, repeat_times);
         return true;
     }
@@ -140,6 +145,7 @@ public sealed partial class QX_Game
     void QueueStartBoosters()
     {
         if (TimedBoosters.IsActive(TimedBoosters.T_MOVES)) GiveExtraMoves(TIMED_EXTRA_MOVES);
+        if (OutOfMovesPanel.TakeMovesForNextLevel() is > 0 and int bought) GiveExtraMoves(bought);
         for (int i = 0; i < START_BOOSTERS.Length; i++)
         {
             if (TimedBoosters.IsActive(TIMED_START_BOOSTERS[i])) add_boosters_type.Add(START_BOOSTERS[i]);

@@ -13,7 +13,7 @@ static class DailyEventHook
             if (GoalServedBy(main_type, sub_type) == daily.cur_type) daily.pending_amount++;
         });
         QX_Game.on_level_end += result => OnLevelEnd(daily, result);
-        PendingGrants.OnQuit(() => CreditCarried(daily));
+        PendingGrants.OnQuit(() => CreditCarried(daily), PendingGrants.CARRIED_DAILY, () => daily.pending_item_collect);
     }
 
     static DailyEvent.TYPE? GoalServedBy(int main_type, int sub_type) => (main_type, sub_type) switch

@@ -17,7 +17,7 @@ static class ProgressHooks
             Carry(result.IsNewWin ? shop.current_collect : 0);
             shop.current_collect = 0;
         };
-        PendingGrants.OnQuit(() => Carry(0));
+        PendingGrants.OnQuit(() => Carry(0), PendingGrants.CARRIED_GEMS, () => shop.pending_item_collect);
 
         void Carry(int gems)
         {
@@ -32,7 +32,7 @@ static class ProgressHooks
         {
             if (result.stars_delta > 0 && chest.IsActive()) Carry(result.stars_delta);
         };
-        PendingGrants.OnQuit(() => Carry(0));
+        PendingGrants.OnQuit(() => Carry(0), PendingGrants.CARRIED_STARS, () => chest.pending_delta);
 
         void Carry(int stars)
         {
@@ -47,7 +47,7 @@ static class ProgressHooks
         {
             if (result.IsNewWin) Carry(XP_PER_LEVEL);
         };
-        PendingGrants.OnQuit(() => Carry(0));
+        PendingGrants.OnQuit(() => Carry(0), PendingGrants.CARRIED_XP, () => experience.pending_delta);
 
         void Carry(int points)
         {

@@ -16,7 +16,7 @@ static class VipHook
             CreditCarried(vip);
             vip.pending_item_collect = PointsFor(vip.pending_amount);
         };
-        PendingGrants.OnQuit(() => CreditCarried(vip));
+        PendingGrants.OnQuit(() => CreditCarried(vip), PendingGrants.CARRIED_VIP, () => PointsFor(vip.pending_item_collect));
     }
 
     static int PointsFor(int bombs) => bombs >= 3 ? 4 : bombs;

@@ -179,7 +179,7 @@ public sealed partial class OutOfLivesPanel : PanelBase
 
         SDKManager.Get().ShowRewardVideo(() =>
         {
-            FlyHeart(Node.Require("video_button").Require("heart_image"), PendingGrants.Add(LivesManager.AddOneLife).Run);
+            FlyHeart(Node.Require("video_button").Require("heart_image"), PendingGrants.Add(LivesManager.AddOneLife, PendingGrants.ONE_LIFE).Run);
             last_video_time.Value = TimeParser.GetTimeStamp();
         });
         SDKManager.Get().LogEvent("rv_out_of_lives");

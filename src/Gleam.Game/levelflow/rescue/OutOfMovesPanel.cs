@@ -19,6 +19,7 @@ public sealed partial class OutOfMovesPanel : PanelBase
     static readonly StoredInt free_moves_used = new("free_moves");
     static readonly StoredInt last_video_time = new("oomvs");
     static readonly StoredInt losses_in_a_row = new("oomlc");
+    static readonly StoredInt moves_for_next_level = new("oombm");
     static readonly RunLocal<Answer?> listeners = new();
 
     /// <summary>The continues by video in the level being played.</summary>
@@ -46,6 +47,24 @@ public sealed partial class OutOfMovesPanel : PanelBase
 
     /// <summary>Hands the level moves that were bought elsewhere.</summary>
     public static void RaiseOutOfMoves(int moves) => listeners.Value?.Invoke(moves, 0, 0, 0, video: false);
+
+    /// <summary>
+    /// Moves that were paid for reach the level that waits for them; when the game closes first, or no level waits, they are
+    /// kept for the next level that starts.
+    /// </summary>
+    public static void GiveBoughtMoves(int moves)
+    {
+        if (!PendingGrants.IsQuitting && listeners.Value is not null) RaiseOutOfMoves(moves);
+        else moves_for_next_level.Value += moves;
+    }
+
+    /// <summary>The bought moves that a level starting now gets, which are then no longer kept.</summary>
+    public static int TakeMovesForNextLevel()
+    {
+        int moves = moves_for_next_level.Value;
+        moves_for_next_level.Value = 0;
+        return moves;
+    }
 
     public static void OnMaxLevelEnd(bool win) => losses_in_a_row.Value = win ? 0 : losses_in_a_row.Value + 1;
 

@@ -66,5 +66,9 @@ public sealed class VipRow : Component
             end.With(cell);
         }
         PrizeCell.ShowAll(end, prizes);
+
+        // Six names would not fit in the strip: the timed boosters come in threes, and share the middle one's label.
+        foreach (var (cell, prize) in end.Children.Zip(prizes))
+            if (prize is { prize_id: Prize.ID_PREGAME_BOOSTERS_UNLIMITED, prize_id_meta: not 1 }) cell.SetText("text", "");
     }
 }

@@ -43,11 +43,15 @@ public sealed class RewardVideoConfirmPanel : PanelBase
     {
         if (beneath is not null) current[canvas_id] = beneath;
         beneath = null;
-        OneShot.Fire(ref no_action);
         base.Hide();
     }
 
-    public override void OnClickExitButton() => Close();
+    /// <summary>Only a no is a no: a question that another popup takes the place of has not been answered.</summary>
+    public override void OnClickExitButton()
+    {
+        OneShot.Fire(ref no_action);
+        Close();
+    }
 
     void OnClickYes()
     {

@@ -9,7 +9,8 @@ public sealed class EventEarnings
     readonly List<(int event_id, int amount)> amounts = [];
     int xp_owed;
     int vip_owed;
-    PendingGrant? settlement;
+    PendingGrant? xp_settlement;
+    PendingGrant? vip_settlement;
 
     /// <summary>In the order in which they fly.</summary>
     public IReadOnlyList<(int event_id, int amount)> Amounts => amounts;
@@ -33,7 +34,10 @@ public sealed class EventEarnings
             hud.daily_event_button.Sync(score);
         }
 
-        if (earnings.xp_owed + earnings.vip_owed > 0) earnings.settlement = PendingGrants.Add(earnings.CreditTheRest);
+        if (earnings.xp_owed > 0)
+            earnings.xp_settlement = PendingGrants.OnQuit(earnings.CreditTheXp, PendingGrants.CARRIED_XP, () => earnings.xp_owed);
+        if (earnings.vip_owed > 0)
+            earnings.vip_settlement = PendingGrants.OnQuit(earnings.CreditTheVip, PendingGrants.CARRIED_VIP, () => earnings.vip_owed);
         return earnings;
     }
 
@@ -50,11 +54,19 @@ public sealed class EventEarnings
         VipEvent.Get().AddScore(1);
     }
 
-    public void Settle() => settlement?.Run();
+    public void Settle()
+    {
+        xp_settlement?.Run();
+        vip_settlement?.Run();
+    }
 
-    void CreditTheRest()
+    void CreditTheXp()
     {
         while (xp_owed > 0) CreditOneXp();
+    }
+
+    void CreditTheVip()
+    {
         while (vip_owed > 0) CreditOneVipPoint();
     }
 

@@ -4,6 +4,7 @@ namespace Gleam.Game;
 public sealed partial class MapGift
 {
     const float TRANSFORMATION_TIME = 1.5f;
+    const float BURST_BEFORE_END = 0.03f;
 
     readonly List<TreasureHuntChest> chests = [];
 
@@ -57,17 +58,26 @@ public sealed partial class MapGift
             LevelMapTimedAction.SelfManaged(ReturnAndExplain));
     }
 
+    /// <summary>The burst comes within the step's time, which runs on after it while the chests fall.</summary>
     void Transform()
     {
         idle_time = 10;
+        body_anim.Speed = 1;
         body_anim.Play(MapGiftLayout.TRANSFORM.Name);
         Node.Require("charging_effect").SetActive(true);
         Audio.Play("charging_1");
-        Map.RunNext(LevelMapTimedAction.Pause(MapGiftLayout.TRANSFORM.Length * LevelMap.BASE_SPEED), LevelMapTimedAction.Gate(Burst));
+        Node.StartRoutine(BurstAfterTransformation());
+    }
+
+    IEnumerable<Wait> BurstAfterTransformation()
+    {
+        yield return Wait.Seconds(MapGiftLayout.TRANSFORM.Length - BURST_BEFORE_END);
+        Burst();
     }
 
     void Burst()
     {
+        body_anim.Pose(MapGiftLayout.TRANSFORMED.Name, 0);
         body.SetActive(false);
         Node.Require("explosion_effect").SetActive(true);
         PlaceChests(drop_in: true);

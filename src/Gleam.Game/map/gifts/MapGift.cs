@@ -156,8 +156,9 @@ public sealed partial class MapGift(Node node) : Component
         }
         else if (idle_time <= 0)
         {
+            body_anim.Speed = 1 / MapGiftLayout.WALK_JUMP_DURATION;
             body_anim.Play(MapGiftLayout.WALK_JUMP.Name);
-            idle_time = MapGiftLayout.WALK_JUMP.Length;
+            idle_time = MapGiftLayout.WALK_JUMP.Length * MapGiftLayout.WALK_JUMP_DURATION;
         }
     }
 }

@@ -20,15 +20,24 @@ public static class MapGiftLayout
             [(0, 1), (0.1f, 1.15f), (0.4f, 0.92f), (0.92f, 1.12f), (1, 1)],
             [(0, 1), (0.1f, 0.85f), (0.4f, 1.1f), (0.92f, 0.88f), (1, 1)]);
 
+    /// <summary>Played in this share of its length on the way to the next gift level.</summary>
+    public const float WALK_JUMP_DURATION = 0.75f;
+
     public static readonly Clip TRANSFORM = new Clip("gift_transform", 0.9f)
         .Y("", Curve.Between(0, 0.3f, Ease.Out))
         .Scale("", Curve.Between(1, 1.9f, Ease.In))
         .Track("", static (node, t) => node.LocalRotation = 14 * t * MathF.Sin(t * t * 40));
 
+    /// <summary>Its first frame takes back what the transformation did to the gift.</summary>
+    public static readonly Clip TRANSFORMED = new Clip("gift_transformed", 0.5f)
+        .Y("", Curve.Constant(0))
+        .Scale("", Curve.Constant(1))
+        .Rotation("", Curve.Constant(0));
+
     public static Node Build()
     {
         var gift = Box("map_gift",
-            Box("gift", Graphic(MapGift.GIFT_LOOK, GIFT_WIDTH)).With(new Animator(WALK_JUMP, TRANSFORM)),
+            Box("gift", Graphic(MapGift.GIFT_LOOK, GIFT_WIDTH)).With(new Animator(WALK_JUMP, TRANSFORM, TRANSFORMED)),
             MapEffects.Charge("charging_effect", 0.9f, ORDER + 4).At(0, 0.5f).Hidden(),
             MapEffects.Burst("explosion_effect", 1.8f, ORDER + 4).At(0, 0.6f).Hidden()).Hidden();
         Node[] chests = [.. Enumerable.Range(0, CHEST_COUNT).Select(Chest)];

@@ -6,6 +6,7 @@ public sealed class TreasureHuntChest(Node node, int index) : Component
 {
     const string PRIZE_SOURCE = "treasure_hunt";
     const int BOOSTER_MINUTES = 10;
+    const float IDLE_AFTER_DROP_IN = 5;
 
     readonly GiftAnimObj anim_obj = node.GetInChildren<GiftAnimObj>();
     readonly TimeLeftText txt = new(node.Require<Label>("time_text"), always_seconds: true);
@@ -24,9 +25,11 @@ public sealed class TreasureHuntChest(Node node, int index) : Component
         TreasureHuntPanel.instance.on_hide_action = on_hide;
     }
 
+    /// <param name="drop_in">From above, as the gift turns into the chests; the idle clock then waits longer.</param>
     public void Place(int level, bool drop_in)
     {
         chest_level = level;
+        if (drop_in) idle_time = IDLE_AFTER_DROP_IN;
         var button = LevelMapScroller.GetLevelButtonWorldPosition(level);
         var rest = button - new Vector2(0, MapGiftLayout.CHEST_SINK);
         drop.Start(drop_in ? rest + new Vector2(0, MapGiftLayout.CHEST_WIDTH / 2) : rest, rest);

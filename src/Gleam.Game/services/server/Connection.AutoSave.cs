@@ -7,10 +7,12 @@ public sealed partial class Connection
     const float SAVE_PAUSE = 10;
     const float SAVE_RETRY_WAIT = 30;
 
-    // Progress can change before the client exists.
-    static readonly RunLocal<int> try_save_counter = new();
+    // Progress can change before the client exists, and the mark outlasts the run, so that the last change before quitting is
+    // saved at the next start. It is cleared only for the changes that a save has taken to the cloud.
+    static readonly StoredInt try_save_counter = new("tsgc");
 
     float try_save_time;
+    int saving_count;
 
     /// <summary>Marks the cloud copy as out of date.</summary>
     public static void TrySaveGame()
@@ -24,7 +26,7 @@ public sealed partial class Connection
         if (try_save_time > 0 || try_save_counter.Value <= 0) return;
         if (SaveProgressPanel.IsOpen) return;
 
-        try_save_counter.Value = 0;
+        saving_count = try_save_counter.Value;
         try_save_time = SAVE_REPLY_WAIT;
         PlayerProgress.Save(false, OnAutoSaved);
     }
@@ -34,11 +36,11 @@ public sealed partial class Connection
         var outcome = JsonView.Parse(text)["save_prog"]["data"];
         if (error || !outcome.Exists)
         {
-            try_save_counter.Value++;
             try_save_time = SAVE_RETRY_WAIT;
             return;
         }
 
+        try_save_counter.Value = Math.Max(0, try_save_counter.Value - saving_count);
         try_save_time = MathF.Min(try_save_time, SAVE_PAUSE);
 
         // Another device has taken the account over.

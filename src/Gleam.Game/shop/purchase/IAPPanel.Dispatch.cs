@@ -14,6 +14,7 @@ public sealed partial class IAPPanel
     static readonly StoredInt no_ads_restored = new("noadsios");
     static readonly RunLocal<Func<string, bool>?> offer_grant = new();
     static readonly RunLocal<Action?> bundle_listeners = new();
+    static readonly RunLocal<PanelBase?> asking_popup = new();
 
     /// <summary>Raised when the shop has granted a bundle.</summary>
     public static event Action? on_buy_bundle
@@ -36,9 +37,38 @@ public sealed partial class IAPPanel
     public static void OnBought(string id)
     {
         BlackLoadingPanel.instance.Hide();
-        if (id == IStore.FAILED) PanelBase.AddAndPop(IAPErrorPanel.instance);
+        if (id == IStore.FAILED) ShowAnswer(IAPErrorPanel.instance);
         else if (id == RESTORED_NO_ADS) RestoreNoAds();
         else Settle(id);
+        asking_popup.Value = null;
+    }
+
+    /// <summary>Asks the store for a product, on behalf of the popup that is up, whose place the answer is to take.</summary>
+    public static void AskStore(string id)
+    {
+        asking_popup.Value = PanelBase.current[PanelBase.POPUPS];
+        SDKManager.Get().BuyItem(id);
+    }
+
+    /// <summary>
+    /// Opens the receipt or the failure in place of the popup that asked the store. Play goes on while the store is busy, so
+    /// another may have come up since, such as the end of the level: that one only steps aside, and comes back when the answer
+    /// closes. Whatever waits for it to close goes on waiting.
+    /// </summary>
+    public static void ShowAnswer(PanelBase answer)
+    {
+        var shown = PanelBase.current[answer.canvas_id];
+        if (shown is null || shown == answer || shown == asking_popup.Value)
+        {
+            PanelBase.AddAndPop(answer);
+            return;
+        }
+
+        var after_closing = shown.on_hide_action;
+        shown.on_hide_action = null;
+        PanelBase.Add(shown);
+        PanelBase.AddAndPop(answer);
+        shown.on_hide_action = after_closing;
     }
 
     public static void RaiseHighestBought(int index) => highest_bought.Value = Math.Max(highest_bought.Value, index);
@@ -48,7 +78,7 @@ public sealed partial class IAPPanel
         if (OfferPurchase.IsBusy) return;
         override_on_bought = null;
         Audio.Play("click");
-        SDKManager.Get().BuyItem(product.Id);
+        AskStore(product.Id);
     }
 
     static void RestoreNoAds()

@@ -50,7 +50,7 @@ public sealed class OfferPurchase(Product product, Goods goods, Receipt receipt,
         if (!KeepsHideActionUntilGrant) TakeHideActionAside();
         IAPPanel.override_on_bought = OnBought;
         IAPErrorPanel.instance.on_hide_action = BringOfferBack;
-        SDKManager.Get().BuyItem(product.Id);
+        IAPPanel.AskStore(product.Id);
     }
 
     bool OnBought(string id)

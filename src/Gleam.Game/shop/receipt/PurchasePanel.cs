@@ -2,7 +2,8 @@ namespace Gleam.Game;
 
 /// <summary>
 /// The receipt. The goods are the player's before it opens, and claiming only flies their icons to the counters; the exception
-/// is extra moves, which reach the level when their icon lands.
+/// is extra moves, which reach the level when their icon lands. They are owed from the moment the receipt holds them, so that
+/// closing the game, or a kill, keeps them for the next level instead.
 /// </summary>
 public sealed class PurchasePanel : PanelBase
 {
@@ -13,7 +14,7 @@ public sealed class PurchasePanel : PanelBase
     static readonly string[] layout_names = [PurchasePanelLayout.ITEM, PurchasePanelLayout.BUNDLE, PurchasePanelLayout.RETRY_HELP];
 
     Node active_r = null!;
-    int last_moves;
+    PendingGrant? moves_owed;
 
     public static PurchasePanel instance => Singleton<PurchasePanel>.Instance!;
 
@@ -47,7 +48,7 @@ public sealed class PurchasePanel : PanelBase
                 SetAsItem(goods.Coins);
                 break;
         }
-        AddAndPop(this);
+        IAPPanel.ShowAnswer(this);
     }
 
     public void SetAsItem(int coins) => SetAsPromotion(coins, lives: 0, moves: 0);
@@ -55,7 +56,7 @@ public sealed class PurchasePanel : PanelBase
     public void SetAsPromotion(int coins, int lives, int moves)
     {
         UseLayout(PurchasePanelLayout.ITEM, coins, lives);
-        last_moves = moves;
+        if (moves > 0) moves_owed = PendingGrants.Add(() => OutOfMovesPanel.GiveBoughtMoves(moves), PendingGrants.MovesRecord(moves));
         active_r.SetText("moves_text", $"{moves}");
         active_r.Require("coin_parent").SetActive(coins > 0);
         active_r.Require("lives_parent").SetActive(lives > 0);
@@ -99,7 +100,10 @@ public sealed class PurchasePanel : PanelBase
         active_r = Node.Require(layout_name);
         PurchasePanelLayout.ShowCoins(active_r, coins);
         active_r.SetText("lives_text", $"{lives / HOUR}h unlimited lives!");
-        last_moves = 0;
+
+        // A receipt is filled anew only once it has closed, and then its moves have gone their way.
+        moves_owed?.Run();
+        moves_owed = null;
     }
 
     void OnClickClaim()
@@ -108,7 +112,7 @@ public sealed class PurchasePanel : PanelBase
         if (!is_showing) return;
 
         if (IsShown("coin_parent")) Fly(Prize.ID_COIN, "coin");
-        if (last_moves > 0) FlyMoves(last_moves);
+        if (moves_owed is { IsPending: true } owed) FlyMoves(owed);
         if (IsShown("lives_parent")) Fly(Prize.ID_LIVES, "lives");
         if (active_r.Name == PurchasePanelLayout.BUNDLE) FlyBoosters();
         base.OnClickExitButton();
@@ -122,10 +126,10 @@ public sealed class PurchasePanel : PanelBase
         for (int i = 0; i < BOOSTER_KINDS; i++) Fly(Prize.ID_BOTTOM_BOOSTERS, $"item{i + 1 + BOOSTER_KINDS}", i);
     }
 
-    void FlyMoves(int moves)
+    void FlyMoves(PendingGrant owed)
     {
         var prize = Prize.GetPrize(Prize.SIZE_BIG, Prize.ID_IN_GAME_START_MOVES, SOURCE);
-        prize.give_prize_action = () => OutOfMovesPanel.RaiseOutOfMoves(moves);
+        prize.give_prize_action = owed.Run;
         Launch(prize, "moves");
     }
 

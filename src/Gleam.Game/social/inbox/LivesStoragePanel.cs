@@ -81,7 +81,7 @@ public sealed partial class LivesStoragePanel : PanelBase
         }
 
         lives_in_flight++;
-        var life = PendingGrants.Add(LivesManager.AddOneLife);
+        var life = PendingGrants.Add(LivesManager.AddOneLife, PendingGrants.ONE_LIFE);
         PrizeFlight.FlyIcon(button.Require<Image>("icon"), LevelMapHud.Current.lives_image.Node, PrizeFlight.BEND, () =>
         {
             lives_in_flight--;

@@ -14,9 +14,9 @@ sealed class ListStatus(Node spinner, Node empty_view, Node failed_view) : Compo
         set => empty_view.SetText("text", value);
     }
 
-    public static Node Create(string empty_text)
+    public static Node Create(string empty_text, float spinner_speed = Widgets.SPINNER_SPEED)
     {
-        var spinner = SocialWidgets.Waiting().Hidden();
+        var spinner = SocialWidgets.Waiting(spinner_speed).Hidden();
         var empty_view = EmptyState("empty", empty_text).Hidden();
         var failed_view = Unreachable("failed").Hidden();
         return Box("status", empty_view, failed_view, spinner).With(new ListStatus(spinner, empty_view, failed_view));

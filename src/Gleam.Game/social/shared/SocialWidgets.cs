@@ -46,16 +46,16 @@ static partial class SocialWidgets
         Text("line", line, TextStyles.Plain(38, Color.White).Left(), 740).At(85, -34)).At(0, BAND_Y);
 
     /// <summary>A scroll view for a <see cref="RecordList{T}"/>.</summary>
-    public static Node List(string name, float width, float height, string empty_text) =>
-        Box(name, ScrollView.Create("scroll_view", width, height), ListStatus.Create(empty_text));
+    public static Node List(string name, float width, float height, string empty_text, float spinner_speed = SPINNER_SPEED) =>
+        Box(name, ScrollView.Create("scroll_view", width, height), ListStatus.Create(empty_text, spinner_speed));
 
     /// <summary>A list that fills a screen's paper.</summary>
     public static Node PaperList(string name, string empty_text) =>
         List(name, CONTENT_WIDTH, PAPER_HEIGHT - 24, empty_text).At(0, PAPER_Y);
 
     /// <summary>A spinner on a dark medallion, which shows on paper and on rows alike.</summary>
-    public static Node Waiting() =>
-        Icon("sync_parent", Art.Get("map/event_plate", Palette.Night), 230).With(Spinner("spin", 128));
+    public static Node Waiting(float speed = SPINNER_SPEED) =>
+        Icon("sync_parent", Art.Get("map/event_plate", Palette.Night), 230).With(Spinner("spin", 128, speed: speed));
 
     /// <summary>A count on a dark pill behind an icon.</summary>
     public static Node Counter(string name, string art, float width, string text_name = "text") =>

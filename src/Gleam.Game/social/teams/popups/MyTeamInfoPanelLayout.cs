@@ -17,9 +17,10 @@ static class MyTeamInfoPanelLayout
                 Box("requests_parent",
                     Text("heading", "Join Requests", TextStyles.Brown(48), POPUP_ROW_WIDTH)
                         .At(0, (TeamCard.BODY_HEIGHT - HEADING_HEIGHT) / 2),
-                    List("requests_list", POPUP_ROW_WIDTH, TeamCard.BODY_HEIGHT - HEADING_HEIGHT, "").At(0, -HEADING_HEIGHT / 2)),
+                    List("requests_list", POPUP_ROW_WIDTH, TeamCard.BODY_HEIGHT - HEADING_HEIGHT, "", SLOW_SPINNER_SPEED)
+                        .At(0, -HEADING_HEIGHT / 2)),
                 ListStatus.Unreachable("unreachable"),
-                Waiting().Named("waiting")).At(0, TeamCard.BODY_Y),
+                Waiting(SLOW_SPINNER_SPEED).Named("waiting")).At(0, TeamCard.BODY_Y),
             Row("buttons", 30,
                 IconButton("edit_button", "social/pencil", "Edit", Palette.Blue, 380),
                 Button("leave_button", "Leave", Palette.Red, 380)).At(0, TeamCard.BUTTON_Y));

@@ -75,9 +75,16 @@ sealed class CreateTeamTab
             create_sync = false;
             var reply = error ? JsonView.Missing : JsonView.Parse(text);
             if (reply["player"].AsInt() == 1 && reply["team_id"].AsInt() is > 0 and var id) OnCreated(id, name, badge_id);
-            else if (error || text != "profanity") Membership.ReportFailure(screen, tab_button);
+            else if (error || text != "profanity") OnCreateFailed();
             else if (screen.Node.ActiveSelf) Messages.Above(screen.Node, Messages.NAME_REFUSED);
         });
+    }
+
+    /// <summary>The device forgets any team; the server, asked again, tells whether one was made after all.</summary>
+    void OnCreateFailed()
+    {
+        PlayerData.SetTeam(Membership.NO_TEAM, "", 0);
+        Membership.ReportFailure(screen, tab_button);
     }
 
     void OnCreated(int team_id, string name, int badge_id)

@@ -4,6 +4,7 @@ namespace Gleam.Game;
 sealed class MyTeamTab
 {
     const int ONLINE_SECONDS = 1800;
+    const int NO_BADGE = -1;
 
     readonly TeamsPanel screen;
     readonly Node top;
@@ -56,9 +57,19 @@ sealed class MyTeamTab
         PanelBase.AddAndPop(MyTeamInfoPanel.instance);
     }
 
+    /// <summary>The tab needs of the team only its counts and badge, and shows them before it looks at the members.</summary>
     void ParseMyTeamData(JsonView reply)
     {
-        if (TeamSummary.Parse(reply) is not { } team || !reply["server_time"].TryInt(out int now)) return;
+        ShowBadge(NO_BADGE);
+        var team = reply["team"][0];
+        if (!reply["server_time"].TryInt(out int now) || !team["MBRS"].TryInt(out int team_members)
+            || !team["AI"].TryInt(out int badge_id) || !team["M1"].TryInt(out int trophies))
+        {
+            return;
+        }
+        string leader_id = team["TLI"].Text;
+        ShowHeaders(team["NAME"].Text, badge_id, trophies);
+        ShowCounts(team_members);
 
         // Only a sound list of members proves that the player is not among them.
         var listed_ids = reply["players"].Items.Select(player => player["PID"].Text).ToList();
@@ -70,31 +81,39 @@ sealed class MyTeamTab
             return;
         }
 
-        var my_team_players_data = TeamsPlayerData.ParseList(reply["players"], team.leader_id)
+        var my_team_players_data = TeamsPlayerData.ParseList(reply["players"], leader_id)
             .FindAll(member => member.last_online != null);
-        is_local_leader = team.IsLedByPlayer;
+        is_local_leader = leader_id == Connection.GetPlayerId();
         weekly_helps = my_team_players_data.Sum(member => member.helps);
         members.Show(my_team_players_data);
 
         int online_members = my_team_players_data.Count(member => now - member.last_online < ONLINE_SECONDS);
-        ShowHeaders(team.name, team.avatar_id, team.trophies);
-        ShowCounts(team.members, online_members);
+        ShowCounts(team_members, online_members);
     }
 
     void ShowHeaders(string name, int badge_id, int trophies)
     {
+        ShowBadge(badge_id);
         foreach (var header in (ReadOnlySpan<Node>)[top, chat_top])
         {
             header.SetText("team_name_text", name);
+            SocialWidgets.ShowTrophies(header.Require("trophy_holder"), trophies);
+        }
+    }
+
+    void ShowBadge(int badge_id)
+    {
+        foreach (var header in (ReadOnlySpan<Node>)[top, chat_top])
+        {
             header.Require("team_badge").SetActive(badge_id >= 0);
             header.Require<Portrait>("team_badge").ShowTeam(badge_id);
-            SocialWidgets.ShowTrophies(header.Require("trophy_holder"), trophies);
         }
     }
 
     /// <summary>While the members are not known, only the player counts.</summary>
     void ShowCounts(int team_members = 1, int online_members = 0)
     {
+        team_members = Math.Clamp(team_members, 1, TeamSummary.MOST_MEMBERS);
         top.SetText("members_count", $"{team_members}/{TeamSummary.MOST_MEMBERS}");
         chat_top.SetText("online_text", $"Online: {online_members}/{team_members}");
     }

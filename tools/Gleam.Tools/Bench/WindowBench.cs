@@ -1,0 +1,264 @@
+using System.Diagnostics;
+using System.Globalization;
+using Gleam.Desktop;
+
+namespace Gleam.Tools;
+
+/// <summary>
+/// The built program in a real window on a virtual screen, as a player meets it: how soon a saved game answers, and what a long
+/// sitting leaves in memory. The tool's own assembly rides inside the game as its pilot.
+/// </summary>
+internal static class WindowBench
+{
+    private const int SavedLevel = 13;
+    private const int Launches = 3;
+    private const int SittingLevels = 30;
+    private const int LastLevels = 10;
+    private const double FirstFrameGoal = 1.5;
+    private const double AnswerGoal = 3;
+    private const double ResidentGoal = 400;
+    private const double GrowthGoal = 0.03;
+    private const double Megabyte = 1024 * 1024;
+
+    private static readonly TimeSpan ClickPeriod = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan LaunchTimeout = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan SittingTimeout = TimeSpan.FromMinutes(90);
+    private static readonly string[] Needed = ["Xvfb", "xdotool"];
+
+    public static IEnumerable<Measurement> Measure()
+    {
+        string launch = $"with a saved game at level {SavedLevel}, median of {Launches}";
+        string sitting = $"after {SittingLevels} levels and every tab and event panel";
+        string[] missing = [.. Needed.Where(program => !IsOnPath(program))];
+        if (missing.Length > 0)
+        {
+            string not = $"not measured: {string.Join(" and ", missing)} missing (apt-get install xvfb xdotool)";
+            yield return new Measurement($"Real window: from launch to the first frame, {launch}", not, $"under {FirstFrameGoal} s", false);
+            yield return new Measurement(
+                $"Real window: from launch to a map that answers a click, {launch}", not, $"at most {AnswerGoal} s", false);
+            yield return new Measurement($"Real window: resident memory {sitting}", not, $"under {ResidentGoal} MB", false);
+            yield break;
+        }
+
+        using var screen = new VirtualScreen();
+        var folder = Directory.CreateTempSubdirectory("gleam-bench");
+        try
+        {
+            WriteSave(folder.FullName);
+
+            // The first launch makes the server's database and brings the program into the disk cache, as an earlier sitting has.
+            LaunchOnce(screen, folder.FullName);
+            var times = Enumerable.Range(0, Launches).Select(_ => LaunchOnce(screen, folder.FullName)).ToList();
+            double firstFrame = Median(times.Select(time => time.FirstFrame)), answer = Median(times.Select(time => time.Answer));
+            yield return new Measurement($"Real window: from launch to the first frame, {launch}",
+                $"{firstFrame:0.00} s ({string.Join(", ", times.Select(time => $"{time.FirstFrame:0.00}"))})",
+                $"under {FirstFrameGoal} s", firstFrame < FirstFrameGoal);
+            yield return new Measurement($"Real window: from launch to a map that answers a click, {launch}",
+                $"{answer:0.00} s ({string.Join(", ", times.Select(time => $"{time.Answer:0.00}"))})",
+                $"at most {AnswerGoal} s", answer <= AnswerGoal);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+
+        folder = Directory.CreateTempSubdirectory("gleam-bench");
+        try
+        {
+            WriteSave(folder.FullName);
+            var (resident, before, minutes) = Sit(screen, folder.FullName);
+            yield return new Measurement($"Real window: resident memory {sitting}",
+                $"{resident:0} MB (played in {minutes:0} min)", $"under {ResidentGoal} MB", resident < ResidentGoal);
+            yield return new Measurement($"Real window: growth of resident memory over the last {LastLevels} levels",
+                $"{(resident / before - 1) * 100:+0.0;-0.0} % ({resident:0} MB against {before:0} MB)",
+                $"flat once warm: within {GrowthGoal * 100:0} %", resident <= before * (1 + GrowthGoal));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
+
+    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Launches / 2);
+
+    private static bool IsOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Any(folder => File.Exists(Path.Combine(folder, program)));
+
+    /// <summary>A returning player on the map at that level, with nothing due there and lives for the whole sitting.</summary>
+    private static void WriteSave(string folder)
+    {
+        using var store = new SqliteStore(Path.Combine(folder, "save.db"), new MemoryLog());
+        var device = new Device { Store = store, Clock = new ManualClock(DateTimeOffset.UtcNow) };
+        new SaveBuilder(device).Returning().LevelsCompleted(SavedLevel).NothingDueOnMap(SavedLevel).Name("Bench")
+            .UnlimitedLives((int)TimeSpan.FromDays(1).TotalMinutes).NoPromotion();
+        store.Commit();
+    }
+
+    /// <summary>Starts the game, clicks its map's play button until the start panel answers, and closes it.</summary>
+    private static (double FirstFrame, double Answer) LaunchOnce(VirtualScreen screen, string folder)
+    {
+        string report = Path.Combine(folder, "pilot.txt"), log = Path.Combine(folder, "gleam.log");
+        File.Delete(report);
+        File.Delete(log);
+        var watch = Stopwatch.StartNew();
+        using var game = screen.StartGame(folder, WindowPilot.WatchMode, report);
+        double? firstFrame = null, answer = null;
+        var lastClick = TimeSpan.Zero;
+        string? window = null;
+        while (answer is null)
+        {
+            if (watch.Elapsed > LaunchTimeout || game.HasExited)
+                throw new InvalidOperationException(Trouble("The map did not answer", folder));
+            if (firstFrame is null && File.Exists(log) && File.ReadAllText(log).Contains(MainLoop.FirstFrameLine))
+                firstFrame = watch.Elapsed.TotalSeconds;
+
+            var lines = ReadReport(report);
+            if (lines.Any(line => line[0] == WindowPilot.Answered)) answer = watch.Elapsed.TotalSeconds;
+            else if (lines.Find(line => line[0] == WindowPilot.PlayButton) is { } button && watch.Elapsed - lastClick >= ClickPeriod)
+            {
+                window ??= screen.FindWindow();
+                if (window is not null) screen.Click(window, Number(button[1]), Number(button[2]));
+                lastClick = watch.Elapsed;
+            }
+            Thread.Sleep(5);
+        }
+        game.Kill(entireProcessTree: true);
+        game.WaitForExit();
+        return (firstFrame ?? double.NaN, answer.Value);
+    }
+
+    /// <returns>Resident megabytes at the end, and ten levels before it.</returns>
+    private static (double Resident, double Before, double Minutes) Sit(VirtualScreen screen, string folder)
+    {
+        string report = Path.Combine(folder, "pilot.txt");
+        var watch = Stopwatch.StartNew();
+        using var game = screen.StartGame(folder, WindowPilot.SittingMode, report, SittingLevels);
+        int shown = 0;
+        while (true)
+        {
+            if (watch.Elapsed > SittingTimeout || game.HasExited)
+                throw new InvalidOperationException(Trouble("The sitting did not end", folder));
+            var lines = ReadReport(report);
+            foreach (var line in lines.Skip(shown)) Console.Error.WriteLine($"window sitting: {string.Join(' ', line)}");
+            shown = lines.Count;
+            if (lines.Find(line => line[0] == WindowPilot.Failed) is { } failed)
+                throw new InvalidOperationException($"The sitting failed: {string.Join(' ', failed.Skip(1))}");
+            if (lines.Any(line => line[0] == WindowPilot.Finished))
+            {
+                var weighed = lines.Where(line => line[0] == WindowPilot.Weighed).Select(line => Number(line[2]) / Megabyte).ToList();
+                game.Kill(entireProcessTree: true);
+                game.WaitForExit();
+                return (weighed[^1], weighed[0], watch.Elapsed.TotalMinutes);
+            }
+            Thread.Sleep(500);
+        }
+    }
+
+    private static List<string[]> ReadReport(string path)
+    {
+        if (!File.Exists(path)) return [];
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return [.. reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(' '))];
+    }
+
+    private static string Trouble(string what, string folder)
+    {
+        string log = Path.Combine(folder, "gleam.log");
+        return $"{what}. The game's log ends: {(File.Exists(log) ? string.Join(" | ", File.ReadLines(log).TakeLast(5)) : "(none)")}";
+    }
+
+    /// <summary>An X server of its own, with a window manager when there is one, for as long as it lives.</summary>
+    private sealed class VirtualScreen : IDisposable
+    {
+        private const string Size = "1280x1080x24";
+
+        private readonly Process server;
+        private readonly Process? manager;
+        private readonly string display;
+
+        public VirtualScreen()
+        {
+            string file = Path.GetTempFileName();
+            server = Process.Start(new ProcessStartInfo("bash", ["-c", $"exec Xvfb -displayfd 3 -screen 0 {Size} 3>'{file}' 2>/dev/null"]))!;
+            var watch = Stopwatch.StartNew();
+            while (new FileInfo(file).Length == 0)
+            {
+                if (watch.Elapsed > TimeSpan.FromSeconds(20) || server.HasExited) throw new InvalidOperationException("Xvfb did not start.");
+                Thread.Sleep(20);
+            }
+            Thread.Sleep(50);
+            display = ":" + File.ReadAllText(file).Trim();
+            File.Delete(file);
+            if (IsOnPath("openbox")) manager = Start(new ProcessStartInfo("bash", ["-c", "exec openbox >/dev/null 2>&1"]));
+        }
+
+        public Process StartGame(string folder, string mode, string report, int levels = 0)
+        {
+            string pilot = typeof(WindowPilot).Assembly.Location;
+            var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--data-dir", folder])
+            {
+                Environment =
+                {
+                    ["SDL_AUDIO_DRIVER"] = "dummy",
+                    ["DOTNET_STARTUP_HOOKS"] = pilot,
+                    [WindowPilot.ModeVariable] = mode,
+                    [WindowPilot.ReportVariable] = report,
+                    [WindowPilot.LevelsVariable] = levels.ToString(CultureInfo.InvariantCulture),
+                },
+                RedirectStandardError = true,
+            };
+            return Start(start);
+        }
+
+        public string? FindWindow()
+        {
+            return Ask("search", "--onlyvisible", "--name", "^Gleam$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+        }
+
+        /// <summary>A click at a point of the view, in its units from the bottom left, by the X server's own pointer.</summary>
+        public void Click(string window, double x, double y)
+        {
+            var values = Ask("getwindowgeometry", "--shell", window).Split('\n').Select(line => line.Split('='))
+                .Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => Number(pair[1]));
+            var (width, height) = (values["WIDTH"], values["HEIGHT"]);
+            Ask("mousemove", "--window", window, $"{(int)(x / View.Width * width)}", $"{(int)((1 - y / View.Height) * height)}", "click", "1");
+        }
+
+        public void Dispose()
+        {
+            foreach (var process in new[] { manager, server })
+            {
+                if (process is null || process.HasExited) continue;
+                process.Kill();
+                process.WaitForExit();
+            }
+        }
+
+        /// <summary>Runs xdotool and answers what it printed.</summary>
+        private string Ask(params string[] arguments)
+        {
+            using var tool = Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true });
+            string answer = tool.StandardOutput.ReadToEnd();
+            tool.WaitForExit();
+            return answer;
+        }
+
+        private Process Start(ProcessStartInfo start)
+        {
+            start.Environment["DISPLAY"] = display;
+            start.UseShellExecute = false;
+            var process = Process.Start(start)!;
+
+            // What is not read could fill its pipe and stall the program.
+            if (start.RedirectStandardError)
+            {
+                process.ErrorDataReceived += (_, _) => { };
+                process.BeginErrorReadLine();
+            }
+            return process;
+        }
+    }
+}

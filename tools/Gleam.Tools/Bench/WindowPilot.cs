@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
+using Gleam.Desktop;
+
+namespace Gleam.Tools;
+
+/// <summary>
+/// Rides inside the built program, loaded by the runtime before its Main, and reports to the window benchmark through a file. It
+/// either only watches for the map to answer, or plays a whole sitting with the bot through the window's input queue.
+/// </summary>
+internal static class WindowPilot
+{
+    public const string ModeVariable = "GLEAM_BENCH_PILOT";
+    public const string ReportVariable = "GLEAM_BENCH_REPORT";
+    public const string LevelsVariable = "GLEAM_BENCH_LEVELS";
+    public const string WatchMode = "watch";
+    public const string SittingMode = "sitting";
+
+    /// <summary>Report lines: the first word says what, the numbers follow.</summary>
+    public const string PlayButton = "play_button";
+    public const string Answered = "answered";
+    public const string LevelDone = "level";
+    public const string Weighed = "weighed";
+    public const string Finished = "finished";
+    public const string Failed = "failed";
+
+    /// <summary>Levels between looks at every tab and event panel.</summary>
+    private const int LevelsBetweenTours = 5;
+    private const float SecondsOnEachScreen = 1;
+
+    private static readonly string[] Tabs = ["shop_btn", "heart_btn", "teams_btn", "top_players_btn", "home_btn"];
+
+    private static string reportPath = "";
+
+    /// <summary>Called by the runtime's start-up hook.</summary>
+    public static void Install()
+    {
+        // The tool's own assemblies lie beside it, not beside the game.
+        string folder = Path.GetDirectoryName(typeof(WindowPilot).Assembly.Location)!;
+        AssemblyLoadContext.Default.Resolving += (context, name) =>
+            Path.Combine(folder, name.Name + ".dll") is var path && File.Exists(path) ? context.LoadFromAssemblyPath(path) : null;
+
+        reportPath = Environment.GetEnvironmentVariable(ReportVariable) ?? "";
+        switch (Environment.GetEnvironmentVariable(ModeVariable))
+        {
+            case WatchMode:
+                Watch();
+                break;
+            case SittingMode:
+                Sit(int.Parse(Environment.GetEnvironmentVariable(LevelsVariable) ?? "30", CultureInfo.InvariantCulture));
+                break;
+        }
+    }
+
+    public static long ResidentBytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64;
+    }
+
+    private static void Report(string line) => File.AppendAllText(reportPath, line + "\n");
+
+    /// <summary>Says where the map's play button is as soon as there is one, and when a click on it has opened the start panel.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Watch()
+    {
+        var (placed, answered) = (false, false);
+        MainLoop.Pilot = _ =>
+        {
+            if (!placed && LevelMapHud.instance is { } hud)
+            {
+                var point = HitTest.VisibleRect(hud.bottom_play_level_button).Center;
+                Report(FormattableString.Invariant($"{PlayButton} {point.X:0} {point.Y:0}"));
+                placed = true;
+            }
+            if (answered || PanelBase.current[PanelBase.POPUPS] is not LevelStartPanel) return;
+            Report(Answered);
+            answered = true;
+        };
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Sit(int levels)
+    {
+        // The two threads take turns, so that the bot reads the game only while the loop waits.
+        var (hostsTurn, pilotsTurn) = (new SemaphoreSlim(0), new SemaphoreSlim(0));
+        var (run, done) = ((Run?)null, false);
+        MainLoop.Unpaced = true;
+        MainLoop.Pilot = current =>
+        {
+            if (done) return;
+            run = current;
+            pilotsTurn.Release();
+            hostsTurn.Wait();
+        };
+
+        var pilot = new Thread(Fly) { IsBackground = true, Name = "Pilot" };
+        pilot.Start();
+
+        void Fly()
+        {
+            pilotsTurn.Wait();
+            try
+            {
+                Play(run!, levels, _ =>
+                {
+                    hostsTurn.Release();
+                    pilotsTurn.Wait();
+                });
+                Report(Finished);
+            }
+            catch (Exception failure)
+            {
+                Report($"{Failed} {failure.Message.ReplaceLineEndings(" ")}");
+            }
+            (done, MainLoop.Unpaced) = (true, false);
+            hostsTurn.Release();
+        }
+    }
+
+    private static void Play(Run run, int levels, Action<Run> handOver)
+    {
+        var game = GameDriver.Attach(run, handOver);
+        game.WaitUntil(() => Playthrough.MapIsReady, 60, "the map");
+        int first = PlayerData.GetMaxLevelCompleted(), tourDue = first + LevelsBetweenTours;
+        Tour(game);
+
+        var player = new Playthrough(game)
+        {
+            LooksAround = () =>
+            {
+                if (PlayerData.GetMaxLevelCompleted() < tourDue) return false;
+                game.Back();
+                game.WaitUntil(() => Playthrough.MapIsReady, 30, "the map to be quiet");
+                Tour(game);
+                tourDue = PlayerData.GetMaxLevelCompleted() + LevelsBetweenTours;
+                return true;
+            },
+        };
+        for (int played = 1; played <= levels; played++)
+        {
+            player.Complete(first + played);
+            Report(FormattableString.Invariant($"{LevelDone} {played} {ResidentBytes()}"));
+            if (played == levels - 10 || played == levels) Weigh(game, played);
+        }
+    }
+
+    /// <summary>Every bottom tab, then every event's panel and the settings, each by a click.</summary>
+    private static void Tour(GameDriver game)
+    {
+        foreach (string tab in Tabs)
+        {
+            game.Click(tab);
+            game.Wait(SecondsOnEachScreen);
+        }
+        game.WaitForQuietMap();
+
+        var buttons = MapDriving.Hud.Node.GetAllInChildren<EventButton>(includeInactive: false).ConvertAll(button => button.Node);
+        foreach (var button in buttons.Append(game.Find("settings_button")!))
+        {
+            if (!button.ActiveInHierarchy) continue;
+            game.Click(button);
+            game.Wait(SecondsOnEachScreen);
+            game.WaitForQuietMap();
+        }
+    }
+
+    /// <summary>Lets the window run at its own pace for a while, as a player would between levels, so that the heap is trimmed.</summary>
+    private static void Weigh(GameDriver game, int played)
+    {
+        MainLoop.Unpaced = false;
+        var until = DateTime.UtcNow + NativeHeap.TrimPeriod * 1.2;
+        while (DateTime.UtcNow < until) game.Step();
+        MainLoop.Unpaced = true;
+        Report(FormattableString.Invariant($"{Weighed} {played} {ResidentBytes()}"));
+    }
+}
