@@ -33,7 +33,8 @@ internal sealed class Database : IDisposable
         try
         {
             connection.Open();
-            if (path is not null) CheckPages();
+            // The writer has checked the file at its opening; a reader opens while requests wait for it.
+            if (path is not null && !isReader) CheckPages();
             using var command = connection.CreateCommand();
             command.CommandText = isReader ? "PRAGMA query_only = 1" : Schema.Sql;
             command.ExecuteNonQuery();
