@@ -10,8 +10,11 @@ public sealed unsafe class GameWindow : IDisposable
     private const float ShareOfDisplayHeight = 0.9f;
     private const int StencilBits = 8;
 
-    /// <summary>The GPU keeps this many screenfuls of textures; what has not been drawn for longest goes first.</summary>
-    private const int ScreensOfTextures = 10;
+    /// <summary>
+    /// The GPU keeps this many screenfuls of textures; what has not been drawn for longest goes first. Each is a copy of a bitmap
+    /// that is kept anyway, and on a software GL it lies in the process's own memory, so a few frames' worth is enough.
+    /// </summary>
+    private const int ScreensOfTextures = 4;
     private const int BufferBytes = 4 * 1024 * 1024;
     private const uint GlRgba8 = 0x8058;
 
