@@ -8,6 +8,9 @@ public static class MainLoop
     /// <summary>The log line that marks the end of the start.</summary>
     public const string FirstFrameLine = "The first frame is up";
 
+    /// <summary>Whether the log that a game writes says that its first frame is up, for whoever watches it from outside.</summary>
+    public static bool HasDrawnFirstFrame(string log) => File.Exists(log) && File.ReadAllText(log).Contains(FirstFrameLine);
+
     /// <summary>
     /// Called on the loop's thread before every step. The benchmark's autopilot watches and plays through it, with the input queue
     /// that the mouse also fills.

@@ -28,9 +28,7 @@ public sealed class LevelOfferTests
     [Fact]
     public void The_lives_banner_leads_back_to_the_level_that_could_not_be_started()
     {
-        using var game = StartOnMap(22, save => save.Lives(0));
-        game.Click("play_button");
-        game.Click(LevelFlowDriving.PlayButton);
+        using var game = OutOfLivesAtAStart();
         game.Purchase("iap_promotion_banner/buy_button");
         game.ClaimReceipt();
         game.Wait(1);
@@ -40,9 +38,7 @@ public sealed class LevelOfferTests
     [Fact]
     public void A_failed_lives_banner_purchase_brings_its_popup_back_unless_a_life_came_back_meanwhile()
     {
-        using var game = StartOnMap(22, save => save.Lives(0));
-        game.Click("play_button");
-        game.Click(LevelFlowDriving.PlayButton);
+        using var game = OutOfLivesAtAStart();
         game.Click("iap_promotion_banner/buy_button");
         game.Click("store_cancel_button");
         game.Click("iap_error_panel/close_button");
@@ -151,5 +147,14 @@ public sealed class LevelOfferTests
         Assert.Equal(6, continued);
         game.ClaimReceipt();
         Assert.Equal(7, continued);
+    }
+
+    /// <summary>A player without lives who has pressed Play on the level start popup, so that the lives offer shows.</summary>
+    private static GameDriver OutOfLivesAtAStart()
+    {
+        var game = StartOnMap(22, save => save.Lives(0));
+        game.Click("play_button");
+        game.Click(LevelFlowDriving.PlayButton);
+        return game;
     }
 }

@@ -77,9 +77,7 @@ public sealed class ShopScreenTests
     [Fact]
     public void A_popup_that_sent_the_player_to_the_tab_works_again_after_a_purchase_there()
     {
-        using var game = StartOnMap(3);
-        game.Click("settings_button");
-        IAPPanel.AddAndShow(GameSettingsPanel.instance);
+        using var game = ShopOpenedFromSettings();
         game.Purchase("bundle2/buy_button");
         game.ClaimReceipt();
         Assert.Null(ShownPopup);
@@ -93,9 +91,7 @@ public sealed class ShopScreenTests
     [Fact]
     public void A_popup_that_sent_the_player_to_the_tab_returns_over_the_tab_the_player_leaves_for()
     {
-        using var game = StartOnMap(3);
-        game.Click("settings_button");
-        IAPPanel.AddAndShow(GameSettingsPanel.instance);
+        using var game = ShopOpenedFromSettings();
         game.WaitForTarget("iap_panel_2/exit_button");
 
         game.Click("top_players_btn");
@@ -137,4 +133,13 @@ public sealed class ShopScreenTests
 
     private static string Entries(GameDriver game) => string.Join(' ',
         game.Find("scroll_view")!.Get<ScrollView>().Content.Children.Where(entry => entry.ActiveSelf).Select(entry => entry.Name));
+
+    /// <summary>The shop tab, opened by the settings popup that waits to come back over it.</summary>
+    private static GameDriver ShopOpenedFromSettings()
+    {
+        var game = StartOnMap(3);
+        game.Click("settings_button");
+        IAPPanel.AddAndShow(GameSettingsPanel.instance);
+        return game;
+    }
 }

@@ -26,7 +26,7 @@ internal static class StartBench
 
         var watch = Stopwatch.StartNew();
         using var game = Process.Start(start)!;
-        while (!File.Exists(log) || !File.ReadAllText(log).Contains(MainLoop.FirstFrameLine))
+        while (!MainLoop.HasDrawnFirstFrame(log))
         {
             if (game.WaitForExit(5)) throw new InvalidOperationException("The game ended before its first frame.");
         }

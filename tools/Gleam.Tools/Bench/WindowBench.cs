@@ -112,7 +112,7 @@ internal static class WindowBench
         {
             if (watch.Elapsed > LaunchTimeout || game.HasExited)
                 throw new InvalidOperationException(Trouble("The map did not answer", folder));
-            if (firstFrame is null && File.Exists(log) && File.ReadAllText(log).Contains(MainLoop.FirstFrameLine))
+            if (firstFrame is null && MainLoop.HasDrawnFirstFrame(log))
                 firstFrame = watch.Elapsed.TotalSeconds;
 
             var lines = ReadReport(report);
