@@ -65,6 +65,13 @@ public sealed class SupportTests
         game.Click("coins_button");
         game.WaitForText("You got extra 50 coins!");
 
+        // A sync that the server answered before the coins were taken, and whose reply comes after, still offers them.
+        ContactUsPanel.ParseData(JsonView.Parse("""{ "R": "Here they are.", "COINS": 50, "LVL": 0 }"""));
+        game.Back();
+        OpenSupport(game);
+        game.WaitForText("Here they are.");
+        Assert.False(game.IsShown("coins_button"));
+
         Restart(game);
         OpenSupport(game);
         game.WaitForText("Here they are.");

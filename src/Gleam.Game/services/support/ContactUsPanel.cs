@@ -8,6 +8,10 @@ public sealed class ContactUsPanel : PanelBase
     // An answer can arrive before the panels exist.
     static readonly RunLocal<SupportAnswer> latest_answer = new(() => SupportAnswer.NONE);
 
+    // The answer whose coins were granted in this run. The server hands them out again until the next sync, so a sync that it
+    // answered before they were taken, and whose reply comes after, must not offer them a second time.
+    static readonly RunLocal<SupportAnswer> granted_answer = new(() => SupportAnswer.NONE);
+
     // The view without an answer, and the one with it.
     Node parent = null!;
     Node replay_parent = null!;
@@ -30,6 +34,7 @@ public sealed class ContactUsPanel : PanelBase
         if (!data.Exists) return;
 
         Answer = SupportAnswer.Read(data);
+        if (Answer.OffersCoins && Answer == granted_answer.Value) Answer = Answer with { Coins = 0 };
         if (!Answer.IsNews) return;
         LevelMapHud.ShowContactUsIndication(sync: false);
         GameSettingsPanel.ShowContactUsIndication(only_refresh: false);
@@ -128,6 +133,7 @@ public sealed class ContactUsPanel : PanelBase
     {
         PlayerData.AddCoins(coins, iap: false);
         CurrencyTracker.SyncText();
+        granted_answer.Value = Answer;
         Answer = Answer with { Coins = 0 };
         coins_button.SetActive(false);
         Say($"You got extra {coins} coins!");
