@@ -8,8 +8,8 @@ internal static class LeagueHandlers
     public static object Get(Request request) => new { tour_get = Standings.Describe(request) };
 
     /// <summary>
-    /// Each amount is taken whole, or the game is told that its league is not running, which drops what was not taken. A league
-    /// counts once in a request, and a player's points in a league come at the pace at which levels can be played.
+    /// Each amount is taken as far as play can have earned it. A league counts once in a request, and a player's points in a league
+    /// come at the pace at which levels can be played.
     /// </summary>
     public static object Add(Request request)
     {
@@ -31,7 +31,7 @@ internal static class LeagueHandlers
         int team = Calendar.IsForTeams(league) ? player.TeamId : 0;
         if (day != request.Now.Day || !Calendar.LeaguesOn(day).Contains(league) || team == Player.NoTeam) return NotRunning(league);
 
-        int taken = amount > 0 ? Allowed(request, league, day, amount) : 0;
+        var (taken, isCapped) = amount > 0 ? Allowed(request, league, day, amount) : (0, false);
         if (taken > 0)
         {
             request.Db.Execute($"""
@@ -39,11 +39,15 @@ internal static class LeagueHandlers
                 ON CONFLICT DO UPDATE SET score = min(score + excluded.score, {Standings.MostPoints})
                 """);
         }
-        return new { tour_id = league, data = taken, is_running = taken == amount ? 1 : 0 };
+        // What only the pace held back the game keeps and sends again; what is beyond the day's bound it drops.
+        return new { tour_id = league, data = taken, is_running = taken == amount || !isCapped ? 1 : 0 };
     }
 
-    /// <summary>What a day's play can have earned, in all the teams that the player has scored for in it.</summary>
-    private static int Allowed(Request request, int league, int day, int amount)
+    /// <summary>
+    /// What a day's play can have earned, in all the teams that the player has scored for in it, and whether the amount goes beyond
+    /// what the day can still take at all.
+    /// </summary>
+    private static (int Taken, bool IsCapped) Allowed(Request request, int league, int day, int amount)
     {
         var (limits, player) = (request.Limits, request.Caller);
         int perLevel = PlayerHandlers.MostPointsPerLevel[league];
@@ -52,6 +56,7 @@ internal static class LeagueHandlers
             """);
         long left = Math.Max(0, (long)limits.LevelsPerLeagueDay * perLevel - scored);
         int wanted = (int)Math.Min(amount, left);
-        return request.Guard.TakeUpTo($"league {league} {player.Id}", limits.LevelsPerLeague.Times(perLevel), wanted, request.Now);
+        int taken = request.Guard.TakeUpTo($"league {league} {player.Id}", limits.LevelsPerLeague.Times(perLevel), wanted, request.Now);
+        return (taken, wanted < amount);
     }
 }

@@ -58,6 +58,12 @@ public sealed class SharedServerTests : IDisposable
             ann.AddScore(PlayersLeague, Today, 100_000);
         }
         Assert.Equal($"{20 * burst}", OwnRow(ann.Sync(), PlayersLeague)[1]!.ToString());
+
+        // An honest backlog beyond the burst, such as a sitting played offline, is kept by the game and taken at the pace of play.
+        var bea = Player("Bea");
+        Assert.Equal((burst, true), Receipt(bea.AddScore(PlayersLeague, Today, burst + 2 * level)));
+        clock.Advance(TimeSpan.FromSeconds(30));
+        Assert.Equal((2 * level, true), Receipt(bea.AddScore(PlayersLeague, Today, 2 * level)));
     }
 
     [Fact]
