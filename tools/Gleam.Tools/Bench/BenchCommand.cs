@@ -12,7 +12,8 @@ internal static class BenchCommand
         ("logic", LogicBench.Measure),
         ("drawing", DrawingBench.Measure),
         ("start", StartBench.Measure),
-        ("window", WindowBench.Measure),
+        ("launch", WindowBench.MeasureLaunch),
+        ("sitting", WindowBench.MeasureSitting),
         ("server", ServerBench.Measure),
     ];
 

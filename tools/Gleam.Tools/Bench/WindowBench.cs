@@ -25,18 +25,17 @@ internal static class WindowBench
     private static readonly TimeSpan SittingTimeout = TimeSpan.FromMinutes(90);
     private static readonly string[] Needed = ["Xvfb", "xdotool"];
 
-    public static IEnumerable<Measurement> Measure()
+    private static readonly string Launch = $"with a saved game at level {SavedLevel}, median of {Launches}";
+    private static readonly string Sitting = $"after {SittingLevels} levels and every tab and event panel";
+
+    /// <summary>How soon a saved game answers: a minute.</summary>
+    public static IEnumerable<Measurement> MeasureLaunch()
     {
-        string launch = $"with a saved game at level {SavedLevel}, median of {Launches}";
-        string sitting = $"after {SittingLevels} levels and every tab and event panel";
-        string[] missing = [.. Needed.Where(program => !IsOnPath(program))];
-        if (missing.Length > 0)
+        if (Missing() is { } not)
         {
-            string not = $"not measured: {string.Join(" and ", missing)} missing (apt-get install xvfb xdotool)";
-            yield return new Measurement($"Real window: from launch to the first frame, {launch}", not, $"under {FirstFrameGoal} s", false);
+            yield return new Measurement($"Real window: from launch to the first frame, {Launch}", not, $"under {FirstFrameGoal} s", false);
             yield return new Measurement(
-                $"Real window: from launch to a map that answers a click, {launch}", not, $"at most {AnswerGoal} s", false);
-            yield return new Measurement($"Real window: resident memory {sitting}", not, $"under {ResidentGoal} MB", false);
+                $"Real window: from launch to a map that answers a click, {Launch}", not, $"at most {AnswerGoal} s", false);
             yield break;
         }
 
@@ -50,10 +49,10 @@ internal static class WindowBench
             LaunchOnce(screen, folder.FullName);
             var times = Enumerable.Range(0, Launches).Select(_ => LaunchOnce(screen, folder.FullName)).ToList();
             double firstFrame = Median(times.Select(time => time.FirstFrame)), answer = Median(times.Select(time => time.Answer));
-            yield return new Measurement($"Real window: from launch to the first frame, {launch}",
+            yield return new Measurement($"Real window: from launch to the first frame, {Launch}",
                 $"{firstFrame:0.00} s ({string.Join(", ", times.Select(time => $"{time.FirstFrame:0.00}"))})",
                 $"under {FirstFrameGoal} s", firstFrame < FirstFrameGoal);
-            yield return new Measurement($"Real window: from launch to a map that answers a click, {launch}",
+            yield return new Measurement($"Real window: from launch to a map that answers a click, {Launch}",
                 $"{answer:0.00} s ({string.Join(", ", times.Select(time => $"{time.Answer:0.00}"))})",
                 $"at most {AnswerGoal} s", answer <= AnswerGoal);
         }
@@ -61,13 +60,24 @@ internal static class WindowBench
         {
             folder.Delete(recursive: true);
         }
+    }
 
-        folder = Directory.CreateTempSubdirectory("gleam-bench");
+    /// <summary>What a long sitting leaves in memory: a quarter of an hour.</summary>
+    public static IEnumerable<Measurement> MeasureSitting()
+    {
+        if (Missing() is { } not)
+        {
+            yield return new Measurement($"Real window: resident memory {Sitting}", not, $"under {ResidentGoal} MB", false);
+            yield break;
+        }
+
+        using var screen = new VirtualScreen();
+        var folder = Directory.CreateTempSubdirectory("gleam-bench");
         try
         {
             WriteSave(folder.FullName);
             var (resident, before, minutes) = Sit(screen, folder.FullName);
-            yield return new Measurement($"Real window: resident memory {sitting}",
+            yield return new Measurement($"Real window: resident memory {Sitting}",
                 $"{resident:0} MB (played in {minutes:0} min)", $"under {ResidentGoal} MB", resident < ResidentGoal);
             yield return new Measurement($"Real window: growth of resident memory over the last {LastLevels} levels",
                 $"{(resident / before - 1) * 100:+0.0;-0.0} % ({resident:0} MB against {before:0} MB)",
@@ -77,6 +87,12 @@ internal static class WindowBench
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    private static string? Missing()
+    {
+        string[] missing = [.. Needed.Where(program => !IsOnPath(program))];
+        return missing.Length == 0 ? null : $"not measured: {string.Join(" and ", missing)} missing (apt-get install xvfb xdotool)";
     }
 
     private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
