@@ -180,6 +180,66 @@ public sealed class SharedServerTests : IDisposable
     }
 
     [Fact]
+    public void AWordIsRefusedInEveryFormThatShowsItsLetters()
+    {
+        var ann = Player("Ann");
+        (string Form, string Name)[] disguises =
+        [
+            ("superscript letters", "ᶠᵘᶜᵏ"),
+            ("modifier letters", "big ᵃˢˢ"),
+            ("capital modifier letters", "ᴰᴵᶜᴷ"),
+            ("subscript letters", "ₚᵢₛₛ"),
+            ("small capitals", "ꜰᴜᴄᴋ"),
+            ("small capitals beyond the phonetic block", "ꜱʜɪᴛ"),
+            ("letterlike symbols", "ℱuck"),
+            ("letterlike italic", "sℎit"),
+            ("letterlike fraktur", "ℭunt"),
+            ("letterlike double-struck", "ⅅick"),
+            ("long s", "ſhit"),
+            ("ligature ff", "ﬀuck"),
+            ("ligature long s t", "baﬅard"),
+            ("parenthesised letters", "⒡⒰⒞⒦"),
+            ("squared letters", "🄵🅄🄲🄺"),
+            ("negative circled letters", "🅕🅤🅒🅚"),
+            ("negative squared letters", "🅵🆄🅲🅺"),
+            ("roman numerals", "ⅾⅰⅽk"),
+            ("roman numerals in capitals", "ⅮⅠⅭk"),
+            ("bold greek", "𝛂ss"),
+            ("sans-serif bold italic greek", "𝞺orn"),
+            ("mathematical digits", "b𝟏tch"),
+            ("superscript digits", "b¹tch"),
+            ("circled digits", "b①tch"),
+            ("an invisible tag", "fu\U000E0020ck"),
+            ("an emoji between words", "big😀ass"),
+            ("a blank letter between words", "big\u3164ass"),
+            ("wide spaces between single letters", "f\u3000u\u3000c\u3000k"),
+            ("a line break between words", "big\nass"),
+        ];
+        string[] passed =
+            [.. disguises.Where(entry => ann.Ask("ch_pl_nm", new { pn = entry.Name, ai = 0 }) != "profanity").Select(entry => entry.Form)];
+        Assert.True(passed.Length == 0, $"{passed.Length} of {disguises.Length} passed: {string.Join(", ", passed)}");
+
+        var team = new { tn = "Team", td = "ᴬ 🄱ⁱᵗ𝐜ℎ", tl = 0, tt = 0, tp = 1, cc = "SE" };
+        Assert.Equal("profanity", ann.Ask("create_team", team));
+    }
+
+    [Fact]
+    public void NamesThatSpellNoListedWordPassInAnyScriptAndForm()
+    {
+        var ann = Player("Ann");
+        string[] innocent =
+        [
+            "Scunthorpe", "ꜱᴄᴜɴᴛʜᴏʀᴘᴇ", "𝐒𝐜𝐮𝐧𝐭𝐡𝐨𝐫𝐩𝐞",
+            "Ⓒⓛⓐⓢⓢⓘⓒ", "Cocktail Ⅳ", "ﬁsh and chips", "Dickens", "Passion", "Glass🥂",
+            "Σοφία", "𝚺𝛐𝛗𝛊𝛂", "Юля", "محمد",
+            "李小龙", "𠀋𠀌", "Ann 🙂", "Zoë", "Mᶜdonald²", "Nº 1", "as😀s",
+            "🇸🇪 Team",
+        ];
+        string[] refused = [.. innocent.Where(name => ann.Ask("ch_pl_nm", new { pn = name, ai = 0 }) != "success")];
+        Assert.True(refused.Length == 0, $"Refused: {string.Join(", ", refused)}");
+    }
+
+    [Fact]
     public void StandingsShowTheTopRowsAndTheCallersOwnAndReadsSeeTheLastWrite()
     {
         var players = Enumerable.Range(0, 55).Select(i => Player($"Player {i}")).ToList();
