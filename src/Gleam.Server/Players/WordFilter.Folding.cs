@@ -71,8 +71,8 @@ internal static partial class WordFilter
     ];
 
     /// <summary>
-    /// What the text looks like, rather than which characters spell it: lower-case, each character as what it shows, without marks
-    /// or invisible characters, and any white space a plain one.
+    /// What the text looks like, rather than which characters spell it: lower-case, each character as what it shows, without
+    /// marks or invisible characters, and any white space but a control character a plain one.
     /// </summary>
     private static string Plain(string text)
     {
@@ -95,14 +95,15 @@ internal static partial class WordFilter
             return;
         }
         c = char.ToLowerInvariant(c);
-        if (char.IsWhiteSpace(c) || Blanks.Contains(c)) plain.Append(' ');
+        if (char.IsControl(c)) plain.Append(c);
+        else if (char.IsWhiteSpace(c) || Blanks.Contains(c)) plain.Append(' ');
         else if (!IsInvisible(char.GetUnicodeCategory(c)))
             plain.Append(LookAlikes.IndexOf(c) is >= 0 and var index ? LookedLike[index] : c);
     }
 
     /// <summary>
     /// Dropping a character that no table knows could join two words into one or a letter into a word, so it keeps its part: a
-    /// letter stays a letter that spells nothing, anything visible parts words as a symbol does.
+    /// letter stays a letter that spells nothing, and anything visible stays as it is, the only surrogates in the result.
     /// </summary>
     private static void AppendBeyondTables(StringBuilder plain, Rune rune)
     {
@@ -117,8 +118,7 @@ internal static partial class WordFilter
     }
 
     private static bool IsInvisible(UnicodeCategory category) => category is UnicodeCategory.NonSpacingMark
-        or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format
-        or UnicodeCategory.Control;
+        or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format;
 
     private static string? Shown(int code)
     {

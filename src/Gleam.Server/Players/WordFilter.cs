@@ -17,7 +17,16 @@ internal static partial class WordFilter
     /// <summary>Judges word by word, so that two innocent neighbours never spell a third.</summary>
     public static bool Allows(string text)
     {
-        text = GapBetweenSingleLetters().Replace(Plain(text), "");
+        string plain = Plain(text);
+        // An emoji or a control character may stand between two words or inside one: it is judged as a gap and as nothing.
+        return Passes(plain) && (!plain.Any(IsGapOrNothing) || Passes(new string([.. plain.Where(c => !IsGapOrNothing(c))])));
+    }
+
+    private static bool IsGapOrNothing(char c) => char.IsSurrogate(c) || char.IsControl(c);
+
+    private static bool Passes(string text)
+    {
+        text = GapBetweenSingleLetters().Replace(text, "");
         var plain = Letters().Matches(text).Select(word => word.Value);
 
         // A number by itself disguises nothing.

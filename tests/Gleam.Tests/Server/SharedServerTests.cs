@@ -211,9 +211,11 @@ public sealed class SharedServerTests : IDisposable
             ("circled digits", "b①tch"),
             ("an invisible tag", "fu\U000E0020ck"),
             ("an emoji between words", "big😀ass"),
+            ("an emoji inside a word", "fu😀ck"),
             ("a blank letter between words", "big\u3164ass"),
             ("wide spaces between single letters", "f\u3000u\u3000c\u3000k"),
             ("a line break between words", "big\nass"),
+            ("a tab inside a word", "fu\tck"),
         ];
         string[] passed =
             [.. disguises.Where(entry => ann.Ask("ch_pl_nm", new { pn = entry.Name, ai = 0 }) != "profanity").Select(entry => entry.Form)];
@@ -232,7 +234,7 @@ public sealed class SharedServerTests : IDisposable
             "Scunthorpe", "ꜱᴄᴜɴᴛʜᴏʀᴘᴇ", "𝐒𝐜𝐮𝐧𝐭𝐡𝐨𝐫𝐩𝐞",
             "Ⓒⓛⓐⓢⓢⓘⓒ", "Cocktail Ⅳ", "ﬁsh and chips", "Dickens", "Passion", "Glass🥂",
             "Σοφία", "𝚺𝛐𝛗𝛊𝛂", "Юля", "محمد",
-            "李小龙", "𠀋𠀌", "Ann 🙂", "Zoë", "Mᶜdonald²", "Nº 1", "as😀s",
+            "李小龙", "𠀋𠀌", "Ann 🙂", "Zoë", "Mᶜdonald²", "Nº 1", "Sun🌞shine",
             "🇸🇪 Team",
         ];
         string[] refused = [.. innocent.Where(name => ann.Ask("ch_pl_nm", new { pn = name, ai = 0 }) != "success")];
