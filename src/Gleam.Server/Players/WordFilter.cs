@@ -19,7 +19,14 @@ internal static partial class WordFilter
     {
         string plain = Plain(text);
         // An emoji or a control character may stand between two words or inside one: it is judged as a gap and as nothing.
-        return Passes(plain) && (!plain.Any(IsGapOrNothing) || Passes(new string([.. plain.Where(c => !IsGapOrNothing(c))])));
+        return Passes(plain) && (!HasGapOrNothing(plain) || Passes(new string([.. plain.Where(c => !IsGapOrNothing(c))])));
+    }
+
+    private static bool HasGapOrNothing(string plain)
+    {
+        foreach (char c in plain)
+            if (IsGapOrNothing(c)) return true;
+        return false;
     }
 
     private static bool IsGapOrNothing(char c) => char.IsSurrogate(c) || char.IsControl(c);
