@@ -32,4 +32,7 @@ internal sealed class Guard(ServerLimits limits, Allowances allowances, string? 
 
     /// <summary>A refusal that the game treats as any failed request, to be tried again later.</summary>
     public static Refusal TooOften() => new(429, "too_often");
+
+    /// <summary>As <see cref="TooOften"/>, until the operator makes room.</summary>
+    public static Refusal Full() => new(507, "full");
 }

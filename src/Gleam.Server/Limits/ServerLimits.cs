@@ -57,6 +57,9 @@ public sealed record ServerLimits
     /// <summary>The levels of one day whose points count for a league: ten hours at a level a minute.</summary>
     public int LevelsPerLeagueDay { get; init; } = 600;
 
-    /// <summary>In bytes. Beyond it no account gets a first cloud save, while those that have one may still replace it.</summary>
+    /// <summary>
+    /// In bytes. Beyond it the server takes no request that adds rows to keep, such as a sign-up, a message or a first cloud save,
+    /// while those that only replace, read or delete go on.
+    /// </summary>
     public long LargestDatabase { get; init; } = 4L << 30;
 }

@@ -15,6 +15,7 @@ internal static class SupportHandlers
             INSERT INTO support_messages (player_id, text, sent_at)
             VALUES ({id}, {request.Text("m", LongestMessage)}, {request.Now.Seconds})
             """);
+        request.RequireRoom();
 
         // The old answer does not answer the new message, but it stays while the game needs it to offer what it carries.
         db.Execute($"DELETE FROM support_answers WHERE player_id = {id} AND coins = 0 AND level = 0");

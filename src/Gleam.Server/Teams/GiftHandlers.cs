@@ -13,6 +13,7 @@ internal static class GiftHandlers
     {
         var (db, sender, asked) = (request.Db, request.Caller, request.Number("idx"));
         request.Guard.SpendForPlayer("help", sender.Id, request.Limits.HelpsPerPlayer, request.Now);
+        request.RequireRoom();
         int added = db.Execute($"""
             INSERT OR IGNORE INTO gifts (request_id, sender_id, receiver_id, day)
             SELECT id, {sender.Id}, player_id, {request.Now.Day} FROM chat

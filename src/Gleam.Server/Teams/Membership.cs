@@ -3,7 +3,8 @@ namespace Gleam.Server;
 /// <summary>The only two ways in which a team's members change.</summary>
 internal static class Membership
 {
-    public static void Join(Database db, Player player, int teamId, Moment now)
+    /// <returns>Whether the team's chat holds one more message.</returns>
+    public static bool Join(Database db, Player player, int teamId, Moment now)
     {
         Leave(db, player);
         db.Execute($"""
@@ -13,7 +14,7 @@ internal static class Membership
             """);
         db.Execute($"UPDATE teams SET members = members + 1 WHERE id = {teamId}");
         db.Execute($"DELETE FROM applications WHERE player_id = {player.Id}");
-        ChatHandlers.Post(db, teamId, player, ChatHandlers.JoinKind, "", now);
+        return ChatHandlers.Post(db, teamId, player, ChatHandlers.JoinKind, "", now);
     }
 
     /// <summary>A leader is followed by the longest-standing member; the last member takes the team along.</summary>

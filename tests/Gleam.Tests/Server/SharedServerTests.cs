@@ -7,6 +7,7 @@ namespace Gleam.Tests;
 public sealed class SharedServerTests : IDisposable
 {
     private const int TooOften = 429;
+    private const int Full = 507;
 
     private static readonly int Today = (int)(ManualClock.DefaultStart.ToUnixTimeSeconds() / 86400);
     private static readonly int PlayersLeague = 1 + (Today + 1) % 4;
@@ -14,24 +15,38 @@ public sealed class SharedServerTests : IDisposable
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("gleam-shared");
     private readonly ManualClock clock = new(ManualClock.DefaultStart);
-    private readonly GameServer server;
-    private readonly WebServer web;
-    private readonly HttpClient http;
+    private GameServer server;
+    private WebServer web;
+    private HttpClient http;
     private int addresses;
 
-    public SharedServerTests()
-    {
-        server = new GameServer(new ServerOptions { DataFolder = folder.FullName, Clock = clock, Country = "SE" });
-        web = new WebServer(server, WebServer.AnyFreeLoopbackPort, fault => Assert.Fail(fault.ToString()));
-        http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = web.Address };
-    }
+    public SharedServerTests() => (server, web, http) = Start(new ServerLimits());
 
     public void Dispose()
+    {
+        Stop();
+        folder.Delete(recursive: true);
+    }
+
+    private (GameServer, WebServer, HttpClient) Start(ServerLimits limits)
+    {
+        var started = new GameServer(new ServerOptions { DataFolder = folder.FullName, Clock = clock, Country = "SE", Limits = limits });
+        var listening = new WebServer(started, WebServer.AnyFreeLoopbackPort, fault => Assert.Fail(fault.ToString()));
+        return (started, listening, new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = listening.Address });
+    }
+
+    private void Stop()
     {
         http.Dispose();
         web.Dispose();
         server.Dispose();
-        folder.Delete(recursive: true);
+    }
+
+    /// <summary>The same database under other limits. Players made before must be made again, as they speak to the old server.</summary>
+    private void Restart(ServerLimits limits)
+    {
+        Stop();
+        (server, web, http) = Start(limits);
     }
 
     [Fact]
@@ -163,6 +178,47 @@ public sealed class SharedServerTests : IDisposable
     }
 
     [Fact]
+    public void AFullServerServesItsPlayersButTakesNothingMoreToKeep()
+    {
+        var (ann, bob, carl, dan) = (Player("Ann"), Player("Bob"), Player("Carl"), Player("Dan"));
+        string team = ann.Found(), closed = dan.Found(type: 1);
+        bob.Join(team);
+        ann.Ask("save_prog", new { gameid = "g", uid = "u", prog = "{}", force = "0", saveid = "" });
+        ann.Ask("send_level_data", new { level = 21, win = 1, max = 1 });
+        ann.AddScore(PlayersLeague, Today, 1);
+        ann.Ask("chat_send_emoji", new { tid = team, t = 3, d = "" });
+        string asked = ann.Json("chat_emoji", new { team_id = team, max_idx = int.MaxValue })["data"]![0]!["IDX"]!.ToString();
+
+        Restart(new ServerLimits { LargestDatabase = 1 });
+        (ann, bob, carl) = (Again(ann), Again(bob), Again(carl));
+        (string What, Func<ServerReply> Attempt, int Status)[] requests =
+        [
+            ("sign-up", () => new WireClient(server, "Newcomer", http).Send("sync_plr", new { n = "Newcomer", p = 3, l = 20, cc = "SE" }), Full),
+            ("new account", () => ann.Send("save_prog", new { gameid = "g", uid = "v", prog = "{}", force = "0", saveid = "" }), Full),
+            ("support message", () => ann.Send("ctus_send", new { m = "help!" }), Full),
+            ("help", () => bob.Send("send_help", new { idx = asked }), Full),
+            ("chat", () => ann.Send("chat_send_emoji", new { tid = team, t = 2, d = "hi" }), Full),
+            ("new team", () => carl.Send("create_team", new { tn = "New", td = "", tl = 0, tt = 0, tp = 1, cc = "SE" }), Full),
+            ("join", () => carl.Join(team), Full),
+            ("application", () => carl.Send("req_team", new { ti = closed }), Full),
+            ("first win of the day", () => bob.Send("send_level_data", new { level = 21, win = 1, max = 1 }), Full),
+            ("first score in a league", () => bob.Send("tour_add", Claimed(new { id = TeamEvent, day_id = Today, count = 1 })), Full),
+            ("sync", () => ann.Send("get_plr", new { mlc = 20, tour_get = 0 }), 200),
+            ("player's details", () => ann.Send("sync_plr", new { n = "Ann", p = 4, l = 22, cc = "SE" }), 200),
+            ("rename", () => ann.Send("ch_pl_nm", new { pn = "Anna", ai = 1 }), 200),
+            ("replaced save", () => ann.Send("save_prog", new { gameid = "g", uid = "u", prog = "{}", force = "11", saveid = "" }), 200),
+            ("loaded save", () => ann.Send("get_prog", new { gameid = "g", uid = "u" }), 200),
+            ("chat read", () => ann.Send("chat_emoji", new { team_id = team, max_idx = int.MaxValue }), 200),
+            ("another win of the day", () => ann.Send("send_level_data", new { level = 22, win = 1, max = 1 }), 200),
+            ("more of a score", () => ann.Send("tour_add", Claimed(new { id = PlayersLeague, day_id = Today, count = 1 })), 200),
+            ("board", () => ann.Send("top_plr", new { t = 0, il = 0, cc = "SE" }), 200),
+            ("leaving", () => bob.Send("cng_tm", new { player_id = bob.Id, ti = -1 }), 200),
+        ];
+        var expected = requests.Select(request => $"{request.What} {request.Status}");
+        Assert.Equal(expected, requests.Select(request => $"{request.What} {request.Attempt().Status}").ToList());
+    }
+
+    [Fact]
     public void NamesAreJudgedByHowTheyLook()
     {
         var ann = Player("Ann");
@@ -220,6 +276,9 @@ public sealed class SharedServerTests : IDisposable
         for (int league = 1; league <= 6; league++) all[$"claimed{league}"] = "0";
         return all;
     }
+
+    /// <summary>A player made before a restart, for the server that now runs.</summary>
+    private WireClient Again(WireClient player) => new(server, player.Name, http, $"198.51.100.{++addresses}");
 
     /// <summary>Each player comes from an address of its own, unless told otherwise.</summary>
     private WireClient Player(string name, string? address = null) =>

@@ -14,6 +14,8 @@ internal sealed class WireClient(GameServer server, string name, HttpClient? htt
 
     public string Id { get; } = $"secret_{name}";
 
+    public string Name => name;
+
     public static WireClient Registered(GameServer server, string name, int level = 20, HttpClient? http = null, string? address = null)
     {
         var client = new WireClient(server, name, http, address);
