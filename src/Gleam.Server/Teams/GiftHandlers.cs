@@ -6,7 +6,7 @@ internal static class GiftHandlers
     private const int MostHelps = 5;
 
     /// <summary>How many days back a delivered gift is handed out again.</summary>
-    private const int RepeatedDays = 1;
+    public const int RepeatedDays = 1;
 
     /// <summary>One help from each team mate, five at most, and never one's own.</summary>
     public static object Send(Request request)

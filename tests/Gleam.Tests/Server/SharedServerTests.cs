@@ -175,6 +175,28 @@ public sealed class SharedServerTests : IDisposable
         clock.Advance(TimeSpan.FromDays(31));
         bob.Sync();
         Assert.Equal(["waiting"], server.SupportMessages().Select(message => message.Text));
+
+        // What one player has waiting for an answer is bounded: the newest are kept.
+        for (int i = 1; i <= 10; i++)
+        {
+            clock.Advance(TimeSpan.FromMinutes(10));
+            bob.Ask("ctus_send", new { m = $"waiting {i}" });
+        }
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => $"waiting {i}"), server.SupportMessages().Select(message => message.Text));
+
+        // Delivered gifts stay while the game is handed them again and they count among their sender's helps of the week.
+        var carl = Player("Carl");
+        carl.Join(team);
+        foreach (int daysLater in (int[])[0, 8, 1])
+        {
+            clock.Advance(TimeSpan.FromDays(daysLater));
+            ann.Ask("chat_send_emoji", new { tid = team, t = 3, d = "" });
+            string asked = ann.Json("chat_emoji", new { team_id = team, max_idx = int.MaxValue })["data"]![0]!["IDX"]!.ToString();
+            carl.Ask("send_help", new { idx = asked });
+            ann.Sync();
+        }
+        Assert.Equal(2, ann.Sync()["get_help"]!["data"]!["players"]!.AsArray().Count);
+        Assert.Equal(2, Rows("gifts"));
     }
 
     [Fact]
@@ -255,6 +277,17 @@ public sealed class SharedServerTests : IDisposable
 
         players[3].Ask("send_level_data", new { level = 21, win = 1, max = 1 });
         Assert.Equal(players[3].Id, players[3].Json("top_plr", new { t = 1, il = 1, cc = "SE" })[0]!["PID"]!.ToString());
+    }
+
+    /// <summary>What is kept only in the database's file, and so read by no request.</summary>
+    private long Rows(string table)
+    {
+        using var file = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(folder.FullName, ServerOptions.DatabaseName)};Mode=ReadOnly;Pooling=False");
+        file.Open();
+        using var count = file.CreateCommand();
+        count.CommandText = $"SELECT count(*) FROM {table}";
+        return (long)count.ExecuteScalar()!;
     }
 
     private static (int Taken, bool IsRunning) Receipt(JsonNode? receipt) =>
