@@ -39,8 +39,11 @@ internal static class ChatHandlers
     {
         var (team, kind, text) = (request.Number("tid"), request.Number("t", TextKind, LivesKind), request.Text("d", LongestText));
         if (!Admit(request, team)) return WrongTeam;
-        var (what, pace) = kind == LivesKind ? ("lives", request.Limits.LivesRequestsPerPlayer) : ("chat", request.Limits.ChatPerPlayer);
-        request.Guard.SpendForPlayer(what, request.Caller.Id, pace, request.Now);
+        var limits = request.Limits;
+        var (what, perPlayer, perAddress) = kind == LivesKind
+            ? ("lives", limits.LivesRequestsPerPlayer, limits.LivesRequestsPerAddress)
+            : ("chat", limits.ChatPerPlayer, limits.ChatPerAddress);
+        request.Guard.SpendForPlayer(what, request.Caller.Id, perPlayer, perAddress, request.Now);
         if (Post(request.Db, team, request.Caller, kind, kind == TextKind ? text : "", request.Now)) request.RequireRoom();
         return "success_cj";
     }

@@ -12,7 +12,7 @@ internal static class GiftHandlers
     public static object Send(Request request)
     {
         var (db, sender, asked) = (request.Db, request.Caller, request.Number("idx"));
-        request.Guard.SpendForPlayer("help", sender.Id, request.Limits.HelpsPerPlayer, request.Now);
+        request.Guard.SpendForPlayer("help", sender.Id, request.Limits.HelpsPerPlayer, request.Limits.HelpsPerAddress, request.Now);
         request.RequireRoom();
         int added = db.Execute($"""
             INSERT OR IGNORE INTO gifts (request_id, sender_id, receiver_id, day)

@@ -118,9 +118,16 @@ public sealed class SharedServerTests : IDisposable
     {
         var ann = Player("Ann");
         string team = ann.Found();
-        var household = Enumerable.Range(0, 11).Select(i => Player($"Sibling {i}", "203.0.113.12")).ToList();
-        string home = household[0].Found();
-        household.ForEach(sibling => sibling.Join(home));
+
+        // Phones that share a carrier's address, in two teams, which they signed up for and joined before, from elsewhere.
+        var phones = Enumerable.Range(0, 84).Select(i => Player($"Phone {i}")).ToList();
+        string[] homes = [phones[0].Found(), phones[42].Found()];
+        for (int i = 1; i < phones.Count; i++)
+        {
+            if (i != 42) phones[i].Join(homes[i / 42]);
+        }
+        phones = phones.ConvertAll(phone => phone.From("203.0.113.12"));
+        ServerReply Post(int phone, int kind) => phones[phone].Send("chat_send_emoji", new { tid = homes[phone / 42], t = kind, d = "" });
 
         // A help counts when it is tried, and one that helps nothing is refused.
         (string What, Func<int, ServerReply> Attempt, int Burst, TimeSpan Every, int Status)[] bounds =
@@ -128,14 +135,15 @@ public sealed class SharedServerTests : IDisposable
             ("sign-ups from one address", i => new WireClient(server, $"Guest {i}", http, "203.0.113.9")
                 .Send("sync_plr", new { n = $"Guest {i}", p = 3, l = 20, cc = "SE" }), 30, TimeSpan.FromMinutes(2), 200),
             ("chat", _ => ann.Send("chat_send_emoji", new { tid = team, t = 2, d = "hello" }), 20, TimeSpan.FromSeconds(3), 200),
-            ("chat from one address", i => household[i % 11].Send("chat_send_emoji", new { tid = home, t = 2, d = "hi" }), 200,
-                TimeSpan.FromSeconds(0.3), 200),
+            ("chat from one address", i => Post(i / 20, 2), 500, TimeSpan.FromSeconds(0.1), 200),
             ("lives requests", _ => ann.Send("chat_send_emoji", new { tid = team, t = 3, d = "" }), 3, TimeSpan.FromHours(1), 200),
+            ("lives requests from one address", i => Post(i / 3, 3), 250, TimeSpan.FromSeconds(10), 200),
             ("helps", _ => ann.Send("send_help", new { idx = 1 }), 50, TimeSpan.FromSeconds(20), 403),
+            ("helps from one address", i => phones[i / 50].Send("send_help", new { idx = 1 }), 2000, TimeSpan.FromSeconds(1), 403),
             ("saves of one account", _ => ann.Send("save_prog", new { gameid = "g", uid = "u", prog = "{}", force = "11", saveid = "" }),
                 10, TimeSpan.FromSeconds(5), 200),
             ("new accounts from one address", i => new WireClient(server, "Saver", http, "203.0.113.10")
-                .Send("save_prog", new { gameid = "g", uid = $"u{i}", prog = "{}", force = "0", saveid = "" }), 10,
+                .Send("save_prog", new { gameid = "g", uid = $"u{i}", prog = "{}", force = "0", saveid = "" }), 30,
                 TimeSpan.FromMinutes(10), 200),
             ("support messages", _ => ann.Send("ctus_send", new { m = "help!" }), 5, TimeSpan.FromMinutes(10), 200),
         ];

@@ -23,6 +23,9 @@ internal sealed class WireClient(GameServer server, string name, HttpClient? htt
         return client;
     }
 
+    /// <summary>The same player, speaking from another address.</summary>
+    public WireClient From(string other) => new(server, name, http, other);
+
     public string Envelope(string request, object fields) => JsonSerializer.Serialize(new
     {
         player_id = Id,
