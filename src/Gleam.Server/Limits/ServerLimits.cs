@@ -21,6 +21,8 @@ public sealed record ServerLimits
         LivesRequestsPerAddress = Pace.Unbounded,
         HelpsPerPlayer = Pace.Unbounded,
         HelpsPerAddress = Pace.Unbounded,
+        TeamChangesPerPlayer = Pace.Unbounded,
+        TeamChangesPerAddress = Pace.Unbounded,
         SupportPerPlayer = Pace.Unbounded,
         WinsPerPlayer = Pace.Unbounded,
         LevelsPerLeague = Pace.Unbounded,
@@ -59,6 +61,12 @@ public sealed record ServerLimits
     /// and forty of them may each tap through a whole chat's requests at once.
     /// </summary>
     public Pace HelpsPerAddress { get; init; } = new(2000, TimeSpan.FromSeconds(1));
+
+    /// <summary>Joining or founding a team, each of which the team's chat shows: a player who looks for a team tries a few.</summary>
+    public Pace TeamChangesPerPlayer { get; init; } = new(10, TimeSpan.FromMinutes(10));
+
+    /// <summary>A class may join its team at once; sixty an hour is more than a thousand players who change teams now and then.</summary>
+    public Pace TeamChangesPerAddress { get; init; } = new(30, TimeSpan.FromMinutes(1));
 
     public Pace SupportPerPlayer { get; init; } = new(5, TimeSpan.FromMinutes(10));
 

@@ -14,6 +14,7 @@ internal static class TeamHandlers
         var (name, description) = (request.Text("tn", LongestName), request.Text("td", LongestDescription));
         if (name.Length < ShortestName) throw Refusal.Malformed("tn");
         if (!WordFilter.Allows(name) || !WordFilter.Allows(description)) return "profanity";
+        SpendTeamChange(request);
         request.RequireRoom();
 
         int id = request.Db.Number($"""
@@ -67,6 +68,8 @@ internal static class TeamHandlers
         else RequireApplication(db, player, team);
         if (team.IsFull) return Outcome(Team.Find(db, player.TeamId) ?? Team.None, "team_full");
 
+        // A leader lets in only those who asked, so only a player's own joins are counted.
+        if (isCaller) SpendTeamChange(request);
         if (Membership.Join(db, player, team.Id, request.Now)) request.RequireRoom();
         return Outcome(team, "joined");
     }
@@ -87,6 +90,9 @@ internal static class TeamHandlers
         Membership.Leave(request.Db, member);
         return "success";
     }
+
+    private static void SpendTeamChange(Request request) => request.Guard.SpendForPlayer(
+        "team change", request.Caller.Id, request.Limits.TeamChangesPerPlayer, request.Limits.TeamChangesPerAddress, request.Now);
 
     private static Team NamedTeam(Request request) => Team.Find(request.Db, request.Number("ti")) ?? throw Refusal.Unknown("team");
 

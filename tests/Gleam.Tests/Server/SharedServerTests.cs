@@ -118,6 +118,8 @@ public sealed class SharedServerTests : IDisposable
     {
         var ann = Player("Ann");
         string team = ann.Found();
+        var nomad = Player("Nomad");
+        string[] elsewhere = [Player("Host 1").Found(), Player("Host 2").Found(), Player("Host 3").Found()];
 
         // Phones that share a carrier's address, in two teams, which they signed up for and joined before, from elsewhere.
         var phones = Enumerable.Range(0, 84).Select(i => Player($"Phone {i}")).ToList();
@@ -140,6 +142,8 @@ public sealed class SharedServerTests : IDisposable
             ("lives requests from one address", i => Post(i / 3, 3), 250, TimeSpan.FromSeconds(10), 200),
             ("helps", _ => ann.Send("send_help", new { idx = 1 }), 50, TimeSpan.FromSeconds(20), 403),
             ("helps from one address", i => phones[i / 50].Send("send_help", new { idx = 1 }), 2000, TimeSpan.FromSeconds(1), 403),
+            ("team changes", i => nomad.Join(elsewhere[i % 2]), 10, TimeSpan.FromMinutes(10), 200),
+            ("team changes from one address", i => phones[i].Join(elsewhere[2]), 30, TimeSpan.FromMinutes(1), 200),
             ("saves of one account", _ => ann.Send("save_prog", new { gameid = "g", uid = "u", prog = "{}", force = "11", saveid = "" }),
                 10, TimeSpan.FromSeconds(5), 200),
             ("new accounts from one address", i => new WireClient(server, "Saver", http, "203.0.113.10")
@@ -156,6 +160,24 @@ public sealed class SharedServerTests : IDisposable
             Assert.True(replies.SequenceEqual(expected), $"{what}: {string.Join(' ', replies)}");
         }
         Assert.Equal(200, Player("Neighbour", "203.0.113.11").Send("get_plr", new { mlc = 1, tour_get = 0 }).Status);
+    }
+
+    [Fact]
+    public void JoiningAgainAndAgainLeavesATeamsChatReadable()
+    {
+        var (ann, eve) = (Player("Ann"), Player("Eve"));
+        string team = ann.Found();
+        for (int i = 0; i < 20; i++) ann.Ask("chat_send_emoji", new { tid = team, t = 2, d = $"message {i}" });
+        for (int i = 0; i < 9; i++)
+        {
+            Assert.Contains("joined", eve.Json("cng_tm", new { player_id = eve.Id, ti = team })["LOG"]!.ToString());
+            Assert.Contains("left", eve.Json("cng_tm", new { player_id = eve.Id, ti = -1 })["LOG"]!.ToString());
+        }
+        eve.Join(team);
+
+        var shown = ann.Json("chat_emoji", new { team_id = team, max_idx = int.MaxValue })["data"]!.AsArray()
+            .Select(message => $"{message!["PN"]} {message["DATA"]}").ToList();
+        Assert.Equal(["Eve ", .. Enumerable.Range(0, 20).Reverse().Select(i => $"Ann message {i}"), "Ann "], shown);
     }
 
     [Fact]
