@@ -14,6 +14,10 @@ internal static class Pruning
             WHERE sent_at < {now.Seconds - DaysAnsweredMessagesStay * (long)Moment.SecondsPerDay} AND sent_at <= coalesce(
                 (SELECT at FROM support_answered a WHERE a.player_id = support_messages.player_id), -1)
             """);
+        // A delivered gift is handed out again for a day or two, and counts among its sender's helps of the week.
+        db.Execute($"""
+            DELETE FROM gifts WHERE is_delivered AND day < {Math.Min(now.WeekStart, now.Day - GiftHandlers.RepeatedDays)}
+            """);
         db.Execute($"INSERT OR REPLACE INTO progress VALUES ('pruning', {now.Day})");
     }
 }

@@ -25,6 +25,7 @@ internal static class Schema
 
         CREATE TABLE IF NOT EXISTS support_messages (
             id INTEGER PRIMARY KEY, player_id INTEGER NOT NULL, text TEXT NOT NULL, sent_at INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS support_messages_by_player ON support_messages (player_id, id);
         CREATE TABLE IF NOT EXISTS support_answers (
             player_id INTEGER PRIMARY KEY, text TEXT NOT NULL, coins INTEGER NOT NULL, level INTEGER NOT NULL);
         -- Coins of an answer that went out in a reply, until the player's next sync.

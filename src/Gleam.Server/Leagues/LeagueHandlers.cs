@@ -34,6 +34,10 @@ internal static class LeagueHandlers
         var (taken, isCapped) = amount > 0 ? Allowed(request, league, day, amount) : (0, false);
         if (taken > 0)
         {
+            bool isNew = request.Db.Number($"""
+                SELECT 1 FROM league_scores WHERE league = {league} AND day = {day} AND player_id = {player.Id} AND team_id = {team}
+                """) == 0;
+            if (isNew) request.RequireRoom();
             request.Db.Execute($"""
                 INSERT INTO league_scores VALUES ({league}, {day}, {player.Id}, {team}, {taken}, {player.Level})
                 ON CONFLICT DO UPDATE SET score = min(score + excluded.score, {Standings.MostPoints})

@@ -12,10 +12,10 @@ internal sealed class Guard(ServerLimits limits, Allowances allowances, string? 
     }
 
     /// <summary>What one player may do, in the name of <paramref name="player"/>, and what its address may do for all of its players.</summary>
-    public void SpendForPlayer(string what, int player, Pace pace, Moment now)
+    public void SpendForPlayer(string what, int player, Pace perPlayer, Pace perAddress, Moment now)
     {
-        Spend($"{what} {player}", pace, now);
-        SpendForAddress(what, pace.Times(limits.PlayersPerAddress), now);
+        Spend($"{what} {player}", perPlayer, now);
+        SpendForAddress(what, perAddress, now);
     }
 
     /// <summary>As <see cref="Spend"/>, for the address; a caller in this process has none and is not bound.</summary>
@@ -32,4 +32,7 @@ internal sealed class Guard(ServerLimits limits, Allowances allowances, string? 
 
     /// <summary>A refusal that the game treats as any failed request, to be tried again later.</summary>
     public static Refusal TooOften() => new(429, "too_often");
+
+    /// <summary>As <see cref="TooOften"/>, until the operator makes room.</summary>
+    public static Refusal Full() => new(507, "full");
 }

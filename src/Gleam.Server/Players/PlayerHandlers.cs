@@ -35,7 +35,11 @@ internal static class PlayerHandlers
     public static object Sync(Request request)
     {
         string name = request.Text("n", LongestName);
-        if (request.KnownCaller is null) request.Guard.SpendForAddress("sign-up", request.Limits.SignUpsPerAddress, request.Now);
+        if (request.KnownCaller is null)
+        {
+            request.Guard.SpendForAddress("sign-up", request.Limits.SignUpsPerAddress, request.Now);
+            request.RequireRoom();
+        }
         if (!WordFilter.Allows(name)) name = request.KnownCaller?.Name ?? "";
         request.Db.Execute($"""
             INSERT INTO players (credential, name, avatar, level, country, last_online)
@@ -93,8 +97,10 @@ internal static class PlayerHandlers
             UPDATE players SET highest_win = {level}, level = max(level, {level})
             WHERE id = {player.Id} AND highest_win < {level}
             """);
-        if (raised > 0 && request.Guard.TryTake($"win {player.Id}", request.Limits.WinsPerPlayer, now))
-            db.Execute($"INSERT INTO wins VALUES ({player.Id}, {now.Day}, 1) ON CONFLICT DO UPDATE SET count = count + 1");
+        if (raised == 0 || !request.Guard.TryTake($"win {player.Id}", request.Limits.WinsPerPlayer, now)) return;
+        if (db.Execute($"UPDATE wins SET count = count + 1 WHERE player_id = {player.Id} AND day = {now.Day}") > 0) return;
+        request.RequireRoom();
+        db.Execute($"INSERT INTO wins VALUES ({player.Id}, {now.Day}, 1)");
     }
 
     private static object Describe(Request request, Player player)

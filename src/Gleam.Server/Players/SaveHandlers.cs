@@ -11,17 +11,23 @@ internal static class SaveHandlers
 
     public static object Save(Request request) => new { save_prog = new { data = Store(request) } };
 
-    /// <summary>The medals that the save's maker had may then be taken over by the caller, once.</summary>
+    /// <summary>
+    /// The medals that the save's maker had may then be taken over by the caller, once. Only a registered player may take medals,
+    /// and the game registers at its start, so a caller that the server does not know leaves nothing behind.
+    /// </summary>
     public static object Load(Request request)
     {
         var (db, account) = (request.Db, Account(request));
         object? save = db.First(
             $"SELECT document, save_id FROM saves WHERE account = {account}",
             row => new { DATA = row.GetString(0), SAVEID = row.GetInt32(1) });
-        db.Execute($"""
-            INSERT OR REPLACE INTO medal_restores SELECT {request.Credential}, gold, silver, bronze FROM save_medals
-            WHERE account = {account}
-            """);
+        if (request.KnownCaller is not null)
+        {
+            db.Execute($"""
+                INSERT OR REPLACE INTO medal_restores SELECT {request.Credential}, gold, silver, bronze FROM save_medals
+                WHERE account = {account}
+                """);
+        }
         return new { get_prog = new { data = save ?? "no_record" } };
     }
 
@@ -47,8 +53,7 @@ internal static class SaveHandlers
     private static void Admit(Request request)
     {
         request.Guard.SpendForAddress("new save", request.Limits.NewSavesPerAddress, request.Now);
-        long size = (long)request.Db.Number($"PRAGMA page_count") * request.Db.Number($"PRAGMA page_size");
-        if (size >= request.Limits.LargestDatabase) throw new Refusal(507, "full");
+        request.RequireRoom();
     }
 
     private static string Account(Request request) => request.Text("uid", LongestId) is { Length: > 0 } user

@@ -7,6 +7,9 @@ internal static class SupportHandlers
 
     private const int LongestMessage = 4000;
 
+    /// <summary>What one player may have waiting for an answer: beyond it the oldest go, for the newest tell where things stand.</summary>
+    private const int MostWaiting = 10;
+
     public static object Send(Request request)
     {
         var (db, id) = (request.Db, request.Caller.Id);
@@ -15,6 +18,13 @@ internal static class SupportHandlers
             INSERT INTO support_messages (player_id, text, sent_at)
             VALUES ({id}, {request.Text("m", LongestMessage)}, {request.Now.Seconds})
             """);
+        int dropped = db.Execute($"""
+            DELETE FROM support_messages WHERE id IN (
+                SELECT id FROM support_messages
+                WHERE player_id = {id} AND sent_at > coalesce((SELECT at FROM support_answered WHERE player_id = {id}), -1)
+                ORDER BY id DESC LIMIT -1 OFFSET {MostWaiting})
+            """);
+        if (dropped == 0) request.RequireRoom();
 
         // The old answer does not answer the new message, but it stays while the game needs it to offer what it carries.
         db.Execute($"DELETE FROM support_answers WHERE player_id = {id} AND coins = 0 AND level = 0");

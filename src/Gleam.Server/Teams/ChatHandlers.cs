@@ -39,23 +39,27 @@ internal static class ChatHandlers
     {
         var (team, kind, text) = (request.Number("tid"), request.Number("t", TextKind, LivesKind), request.Text("d", LongestText));
         if (!Admit(request, team)) return WrongTeam;
-        var (what, pace) = kind == LivesKind ? ("lives", request.Limits.LivesRequestsPerPlayer) : ("chat", request.Limits.ChatPerPlayer);
-        request.Guard.SpendForPlayer(what, request.Caller.Id, pace, request.Now);
-        Post(request.Db, team, request.Caller, kind, kind == TextKind ? text : "", request.Now);
+        var limits = request.Limits;
+        var (what, perPlayer, perAddress) = kind == LivesKind
+            ? ("lives", limits.LivesRequestsPerPlayer, limits.LivesRequestsPerAddress)
+            : ("chat", limits.ChatPerPlayer, limits.ChatPerAddress);
+        request.Guard.SpendForPlayer(what, request.Caller.Id, perPlayer, perAddress, request.Now);
+        if (Post(request.Db, team, request.Caller, kind, kind == TextKind ? text : "", request.Now)) request.RequireRoom();
         return "success_cj";
     }
 
     /// <summary>The game reads only the newest messages, so the older ones go.</summary>
-    public static void Post(Database db, int team, Player sender, int kind, string text, Moment now)
+    /// <returns>Whether the team's chat holds one more message, rather than one in place of its oldest.</returns>
+    public static bool Post(Database db, int team, Player sender, int kind, string text, Moment now)
     {
         db.Execute($"""
             INSERT INTO chat (team_id, kind, text, player_id, player_name, sent_at_ms)
             VALUES ({team}, {kind}, {text}, {sender.Id}, {sender.Name}, {now.Milliseconds})
             """);
-        db.Execute($"""
+        return db.Execute($"""
             DELETE FROM chat
             WHERE team_id = {team} AND id <= (SELECT id FROM chat WHERE team_id = {team} ORDER BY id DESC LIMIT 1 OFFSET {MessagesShown})
-            """);
+            """) == 0;
     }
 
     /// <summary>Whether the caller is a member, who then counts as online.</summary>

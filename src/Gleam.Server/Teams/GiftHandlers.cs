@@ -6,13 +6,14 @@ internal static class GiftHandlers
     private const int MostHelps = 5;
 
     /// <summary>How many days back a delivered gift is handed out again.</summary>
-    private const int RepeatedDays = 1;
+    public const int RepeatedDays = 1;
 
     /// <summary>One help from each team mate, five at most, and never one's own.</summary>
     public static object Send(Request request)
     {
         var (db, sender, asked) = (request.Db, request.Caller, request.Number("idx"));
-        request.Guard.SpendForPlayer("help", sender.Id, request.Limits.HelpsPerPlayer, request.Now);
+        request.Guard.SpendForPlayer("help", sender.Id, request.Limits.HelpsPerPlayer, request.Limits.HelpsPerAddress, request.Now);
+        request.RequireRoom();
         int added = db.Execute($"""
             INSERT OR IGNORE INTO gifts (request_id, sender_id, receiver_id, day)
             SELECT id, {sender.Id}, player_id, {request.Now.Day} FROM chat

@@ -3,7 +3,12 @@ namespace Gleam.Server;
 /// <summary>The only two ways in which a team's members change.</summary>
 internal static class Membership
 {
-    public static void Join(Database db, Player player, int teamId, Moment now)
+    /// <summary>
+    /// The team's chat tells once that the player joined: a player who comes back replaces the old notice, so that joining again
+    /// and again cannot push what the team wrote out of its chat.
+    /// </summary>
+    /// <returns>Whether the team's chat holds one more message.</returns>
+    public static bool Join(Database db, Player player, int teamId, Moment now)
     {
         Leave(db, player);
         db.Execute($"""
@@ -13,7 +18,10 @@ internal static class Membership
             """);
         db.Execute($"UPDATE teams SET members = members + 1 WHERE id = {teamId}");
         db.Execute($"DELETE FROM applications WHERE player_id = {player.Id}");
-        ChatHandlers.Post(db, teamId, player, ChatHandlers.JoinKind, "", now);
+        int moved = db.Execute($"""
+            DELETE FROM chat WHERE team_id = {teamId} AND kind = {ChatHandlers.JoinKind} AND player_id = {player.Id}
+            """);
+        return ChatHandlers.Post(db, teamId, player, ChatHandlers.JoinKind, "", now) && moved == 0;
     }
 
     /// <summary>A leader is followed by the longest-standing member; the last member takes the team along.</summary>

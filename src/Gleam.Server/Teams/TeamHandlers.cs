@@ -14,6 +14,8 @@ internal static class TeamHandlers
         var (name, description) = (request.Text("tn", LongestName), request.Text("td", LongestDescription));
         if (name.Length < ShortestName) throw Refusal.Malformed("tn");
         if (!WordFilter.Allows(name) || !WordFilter.Allows(description)) return "profanity";
+        SpendTeamChange(request);
+        request.RequireRoom();
 
         int id = request.Db.Number($"""
             INSERT INTO teams (name, description, required_level, type, badge, country, leader_id)
@@ -43,7 +45,7 @@ internal static class TeamHandlers
         if (player.TeamId == team.Id) return "in_team";
         if (team.IsFull) return "team_full";
         RequireLevel(player, team);
-        request.Db.Execute($"INSERT OR IGNORE INTO applications VALUES ({team.Id}, {player.Id})");
+        if (request.Db.Execute($"INSERT OR IGNORE INTO applications VALUES ({team.Id}, {player.Id})") > 0) request.RequireRoom();
         return "request_sent";
     }
 
@@ -66,7 +68,9 @@ internal static class TeamHandlers
         else RequireApplication(db, player, team);
         if (team.IsFull) return Outcome(Team.Find(db, player.TeamId) ?? Team.None, "team_full");
 
-        Membership.Join(db, player, team.Id, request.Now);
+        // A leader lets in only those who asked, so only a player's own joins are counted.
+        if (isCaller) SpendTeamChange(request);
+        if (Membership.Join(db, player, team.Id, request.Now)) request.RequireRoom();
         return Outcome(team, "joined");
     }
 
@@ -86,6 +90,9 @@ internal static class TeamHandlers
         Membership.Leave(request.Db, member);
         return "success";
     }
+
+    private static void SpendTeamChange(Request request) => request.Guard.SpendForPlayer(
+        "team change", request.Caller.Id, request.Limits.TeamChangesPerPlayer, request.Limits.TeamChangesPerAddress, request.Now);
 
     private static Team NamedTeam(Request request) => Team.Find(request.Db, request.Number("ti")) ?? throw Refusal.Unknown("team");
 

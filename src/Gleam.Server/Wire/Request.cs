@@ -38,6 +38,16 @@ internal sealed class Request(Envelope envelope, Database db, Moment now, Guard 
         return later;
     }
 
+    /// <summary>
+    /// Refuses the request, and so undoes it, when the database has reached its largest size. Whatever adds rows that stay asks
+    /// this; what only replaces, reads or deletes does not, so that a full server still serves the players that it has.
+    /// </summary>
+    public void RequireRoom()
+    {
+        long size = (long)db.Number($"PRAGMA page_count") * db.Number($"PRAGMA page_size");
+        if (size >= Limits.LargestDatabase) throw Guard.Full();
+    }
+
     public static string Digest(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
     /// <summary>How a player is named to this caller: by the caller's own id, or by an alias that opens nothing.</summary>

@@ -7,6 +7,7 @@ namespace Gleam.Tests;
 public sealed class SharedServerTests : IDisposable
 {
     private const int TooOften = 429;
+    private const int Full = 507;
 
     private static readonly int Today = (int)(ManualClock.DefaultStart.ToUnixTimeSeconds() / 86400);
     private static readonly int PlayersLeague = 1 + (Today + 1) % 4;
@@ -14,24 +15,38 @@ public sealed class SharedServerTests : IDisposable
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("gleam-shared");
     private readonly ManualClock clock = new(ManualClock.DefaultStart);
-    private readonly GameServer server;
-    private readonly WebServer web;
-    private readonly HttpClient http;
+    private GameServer server;
+    private WebServer web;
+    private HttpClient http;
     private int addresses;
 
-    public SharedServerTests()
-    {
-        server = new GameServer(new ServerOptions { DataFolder = folder.FullName, Clock = clock, Country = "SE" });
-        web = new WebServer(server, WebServer.AnyFreeLoopbackPort, fault => Assert.Fail(fault.ToString()));
-        http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = web.Address };
-    }
+    public SharedServerTests() => (server, web, http) = Start(new ServerLimits());
 
     public void Dispose()
+    {
+        Stop();
+        folder.Delete(recursive: true);
+    }
+
+    private (GameServer, WebServer, HttpClient) Start(ServerLimits limits)
+    {
+        var started = new GameServer(new ServerOptions { DataFolder = folder.FullName, Clock = clock, Country = "SE", Limits = limits });
+        var listening = new WebServer(started, WebServer.AnyFreeLoopbackPort, fault => Assert.Fail(fault.ToString()));
+        return (started, listening, new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = listening.Address });
+    }
+
+    private void Stop()
     {
         http.Dispose();
         web.Dispose();
         server.Dispose();
-        folder.Delete(recursive: true);
+    }
+
+    /// <summary>The same database under other limits. Players made before must be made again, as they speak to the old server.</summary>
+    private void Restart(ServerLimits limits)
+    {
+        Stop();
+        (server, web, http) = Start(limits);
     }
 
     [Fact]
@@ -103,9 +118,18 @@ public sealed class SharedServerTests : IDisposable
     {
         var ann = Player("Ann");
         string team = ann.Found();
-        var household = Enumerable.Range(0, 11).Select(i => Player($"Sibling {i}", "203.0.113.12")).ToList();
-        string home = household[0].Found();
-        household.ForEach(sibling => sibling.Join(home));
+        var nomad = Player("Nomad");
+        string[] elsewhere = [Player("Host 1").Found(), Player("Host 2").Found(), Player("Host 3").Found()];
+
+        // Phones that share a carrier's address, in two teams, which they signed up for and joined before, from elsewhere.
+        var phones = Enumerable.Range(0, 84).Select(i => Player($"Phone {i}")).ToList();
+        string[] homes = [phones[0].Found(), phones[42].Found()];
+        for (int i = 1; i < phones.Count; i++)
+        {
+            if (i != 42) phones[i].Join(homes[i / 42]);
+        }
+        phones = phones.ConvertAll(phone => phone.From("203.0.113.12"));
+        ServerReply Post(int phone, int kind) => phones[phone].Send("chat_send_emoji", new { tid = homes[phone / 42], t = kind, d = "" });
 
         // A help counts when it is tried, and one that helps nothing is refused.
         (string What, Func<int, ServerReply> Attempt, int Burst, TimeSpan Every, int Status)[] bounds =
@@ -113,14 +137,17 @@ public sealed class SharedServerTests : IDisposable
             ("sign-ups from one address", i => new WireClient(server, $"Guest {i}", http, "203.0.113.9")
                 .Send("sync_plr", new { n = $"Guest {i}", p = 3, l = 20, cc = "SE" }), 30, TimeSpan.FromMinutes(2), 200),
             ("chat", _ => ann.Send("chat_send_emoji", new { tid = team, t = 2, d = "hello" }), 20, TimeSpan.FromSeconds(3), 200),
-            ("chat from one address", i => household[i % 11].Send("chat_send_emoji", new { tid = home, t = 2, d = "hi" }), 200,
-                TimeSpan.FromSeconds(0.3), 200),
+            ("chat from one address", i => Post(i / 20, 2), 500, TimeSpan.FromSeconds(0.1), 200),
             ("lives requests", _ => ann.Send("chat_send_emoji", new { tid = team, t = 3, d = "" }), 3, TimeSpan.FromHours(1), 200),
+            ("lives requests from one address", i => Post(i / 3, 3), 250, TimeSpan.FromSeconds(10), 200),
             ("helps", _ => ann.Send("send_help", new { idx = 1 }), 50, TimeSpan.FromSeconds(20), 403),
+            ("helps from one address", i => phones[i / 50].Send("send_help", new { idx = 1 }), 2000, TimeSpan.FromSeconds(1), 403),
+            ("team changes", i => nomad.Join(elsewhere[i % 2]), 10, TimeSpan.FromMinutes(10), 200),
+            ("team changes from one address", i => phones[i].Join(elsewhere[2]), 30, TimeSpan.FromMinutes(1), 200),
             ("saves of one account", _ => ann.Send("save_prog", new { gameid = "g", uid = "u", prog = "{}", force = "11", saveid = "" }),
                 10, TimeSpan.FromSeconds(5), 200),
             ("new accounts from one address", i => new WireClient(server, "Saver", http, "203.0.113.10")
-                .Send("save_prog", new { gameid = "g", uid = $"u{i}", prog = "{}", force = "0", saveid = "" }), 10,
+                .Send("save_prog", new { gameid = "g", uid = $"u{i}", prog = "{}", force = "0", saveid = "" }), 30,
                 TimeSpan.FromMinutes(10), 200),
             ("support messages", _ => ann.Send("ctus_send", new { m = "help!" }), 5, TimeSpan.FromMinutes(10), 200),
         ];
@@ -133,6 +160,24 @@ public sealed class SharedServerTests : IDisposable
             Assert.True(replies.SequenceEqual(expected), $"{what}: {string.Join(' ', replies)}");
         }
         Assert.Equal(200, Player("Neighbour", "203.0.113.11").Send("get_plr", new { mlc = 1, tour_get = 0 }).Status);
+    }
+
+    [Fact]
+    public void JoiningAgainAndAgainLeavesATeamsChatReadable()
+    {
+        var (ann, eve) = (Player("Ann"), Player("Eve"));
+        string team = ann.Found();
+        for (int i = 0; i < 20; i++) ann.Ask("chat_send_emoji", new { tid = team, t = 2, d = $"message {i}" });
+        for (int i = 0; i < 9; i++)
+        {
+            Assert.Contains("joined", eve.Json("cng_tm", new { player_id = eve.Id, ti = team })["LOG"]!.ToString());
+            Assert.Contains("left", eve.Json("cng_tm", new { player_id = eve.Id, ti = -1 })["LOG"]!.ToString());
+        }
+        eve.Join(team);
+
+        var shown = ann.Json("chat_emoji", new { team_id = team, max_idx = int.MaxValue })["data"]!.AsArray()
+            .Select(message => $"{message!["PN"]} {message["DATA"]}").ToList();
+        Assert.Equal(["Eve ", .. Enumerable.Range(0, 20).Reverse().Select(i => $"Ann message {i}"), "Ann "], shown);
     }
 
     [Fact]
@@ -160,6 +205,69 @@ public sealed class SharedServerTests : IDisposable
         clock.Advance(TimeSpan.FromDays(31));
         bob.Sync();
         Assert.Equal(["waiting"], server.SupportMessages().Select(message => message.Text));
+
+        // What one player has waiting for an answer is bounded: the newest are kept.
+        for (int i = 1; i <= 10; i++)
+        {
+            clock.Advance(TimeSpan.FromMinutes(10));
+            bob.Ask("ctus_send", new { m = $"waiting {i}" });
+        }
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => $"waiting {i}"), server.SupportMessages().Select(message => message.Text));
+
+        // Delivered gifts stay while the game is handed them again and they count among their sender's helps of the week.
+        var carl = Player("Carl");
+        carl.Join(team);
+        foreach (int daysLater in (int[])[0, 8, 1])
+        {
+            clock.Advance(TimeSpan.FromDays(daysLater));
+            ann.Ask("chat_send_emoji", new { tid = team, t = 3, d = "" });
+            string asked = ann.Json("chat_emoji", new { team_id = team, max_idx = int.MaxValue })["data"]![0]!["IDX"]!.ToString();
+            carl.Ask("send_help", new { idx = asked });
+            ann.Sync();
+        }
+        Assert.Equal(2, ann.Sync()["get_help"]!["data"]!["players"]!.AsArray().Count);
+        Assert.Equal(2, Rows("gifts"));
+    }
+
+    [Fact]
+    public void AFullServerServesItsPlayersButTakesNothingMoreToKeep()
+    {
+        var (ann, bob, carl, dan) = (Player("Ann"), Player("Bob"), Player("Carl"), Player("Dan"));
+        string team = ann.Found(), closed = dan.Found(type: 1);
+        bob.Join(team);
+        ann.Ask("save_prog", new { gameid = "g", uid = "u", prog = "{}", force = "0", saveid = "" });
+        ann.Ask("send_level_data", new { level = 21, win = 1, max = 1 });
+        ann.AddScore(PlayersLeague, Today, 1);
+        ann.Ask("chat_send_emoji", new { tid = team, t = 3, d = "" });
+        string asked = ann.Json("chat_emoji", new { team_id = team, max_idx = int.MaxValue })["data"]![0]!["IDX"]!.ToString();
+
+        Restart(new ServerLimits { LargestDatabase = 1 });
+        (ann, bob, carl) = (Again(ann), Again(bob), Again(carl));
+        (string What, Func<ServerReply> Attempt, int Status)[] requests =
+        [
+            ("sign-up", () => new WireClient(server, "Newcomer", http).Send("sync_plr", new { n = "Newcomer", p = 3, l = 20, cc = "SE" }), Full),
+            ("new account", () => ann.Send("save_prog", new { gameid = "g", uid = "v", prog = "{}", force = "0", saveid = "" }), Full),
+            ("support message", () => ann.Send("ctus_send", new { m = "help!" }), Full),
+            ("help", () => bob.Send("send_help", new { idx = asked }), Full),
+            ("chat", () => ann.Send("chat_send_emoji", new { tid = team, t = 2, d = "hi" }), Full),
+            ("new team", () => carl.Send("create_team", new { tn = "New", td = "", tl = 0, tt = 0, tp = 1, cc = "SE" }), Full),
+            ("join", () => carl.Join(team), Full),
+            ("application", () => carl.Send("req_team", new { ti = closed }), Full),
+            ("first win of the day", () => bob.Send("send_level_data", new { level = 21, win = 1, max = 1 }), Full),
+            ("first score in a league", () => bob.Send("tour_add", Claimed(new { id = TeamEvent, day_id = Today, count = 1 })), Full),
+            ("sync", () => ann.Send("get_plr", new { mlc = 20, tour_get = 0 }), 200),
+            ("player's details", () => ann.Send("sync_plr", new { n = "Ann", p = 4, l = 22, cc = "SE" }), 200),
+            ("rename", () => ann.Send("ch_pl_nm", new { pn = "Anna", ai = 1 }), 200),
+            ("replaced save", () => ann.Send("save_prog", new { gameid = "g", uid = "u", prog = "{}", force = "11", saveid = "" }), 200),
+            ("loaded save", () => ann.Send("get_prog", new { gameid = "g", uid = "u" }), 200),
+            ("chat read", () => ann.Send("chat_emoji", new { team_id = team, max_idx = int.MaxValue }), 200),
+            ("another win of the day", () => ann.Send("send_level_data", new { level = 22, win = 1, max = 1 }), 200),
+            ("more of a score", () => ann.Send("tour_add", Claimed(new { id = PlayersLeague, day_id = Today, count = 1 })), 200),
+            ("board", () => ann.Send("top_plr", new { t = 0, il = 0, cc = "SE" }), 200),
+            ("leaving", () => bob.Send("cng_tm", new { player_id = bob.Id, ti = -1 }), 200),
+        ];
+        var expected = requests.Select(request => $"{request.What} {request.Status}");
+        Assert.Equal(expected, requests.Select(request => $"{request.What} {request.Attempt().Status}").ToList());
     }
 
     [Fact]
@@ -263,6 +371,17 @@ public sealed class SharedServerTests : IDisposable
         Assert.Equal(players[3].Id, players[3].Json("top_plr", new { t = 1, il = 1, cc = "SE" })[0]!["PID"]!.ToString());
     }
 
+    /// <summary>What is kept only in the database's file, and so read by no request.</summary>
+    private long Rows(string table)
+    {
+        using var file = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(folder.FullName, ServerOptions.DatabaseName)};Mode=ReadOnly;Pooling=False");
+        file.Open();
+        using var count = file.CreateCommand();
+        count.CommandText = $"SELECT count(*) FROM {table}";
+        return (long)count.ExecuteScalar()!;
+    }
+
     private static (int Taken, bool IsRunning) Receipt(JsonNode? receipt) =>
         (int.Parse(receipt!["data"]!.ToString()), receipt["is_running"]!.ToString() == "1");
 
@@ -282,6 +401,9 @@ public sealed class SharedServerTests : IDisposable
         for (int league = 1; league <= 6; league++) all[$"claimed{league}"] = "0";
         return all;
     }
+
+    /// <summary>A player made before a restart, for the server that now runs.</summary>
+    private WireClient Again(WireClient player) => new(server, player.Name, http, $"198.51.100.{++addresses}");
 
     /// <summary>Each player comes from an address of its own, unless told otherwise.</summary>
     private WireClient Player(string name, string? address = null) =>

@@ -14,12 +14,17 @@ internal sealed class WireClient(GameServer server, string name, HttpClient? htt
 
     public string Id { get; } = $"secret_{name}";
 
+    public string Name => name;
+
     public static WireClient Registered(GameServer server, string name, int level = 20, HttpClient? http = null, string? address = null)
     {
         var client = new WireClient(server, name, http, address);
         client.Ask("sync_plr", new { n = name, p = 3, l = level, cc = "SE" });
         return client;
     }
+
+    /// <summary>The same player, speaking from another address.</summary>
+    public WireClient From(string other) => new(server, name, http, other);
 
     public string Envelope(string request, object fields) => JsonSerializer.Serialize(new
     {
