@@ -56,10 +56,14 @@ internal static class App
             Log = log,
             Services = new ServiceSet().Set(platform).Set(settings),
         });
-        window.SetIcon(Art.Get(IconPicture));
         if (store.SetAsideAs is { } keptFile) DamagedSaveNotice.Show(Path.GetFileName(keptFile), GleamGame.Start);
         else GleamGame.Start();
-        MainLoop.Play(window, run, signals, afterFirstFrame: () => Task.Run(() => Rehearse(log)));
+        MainLoop.Play(window, run, signals, afterFirstFrame: () =>
+        {
+            // Not sooner: its picture may still wait for the SVG reader's compiling, which the first step need not wait for.
+            window.SetIcon(Art.Get(IconPicture));
+            Task.Run(() => Rehearse(log));
+        });
     }
 
     /// <summary>While the splash counts down, so that the start does not wait for compiling and reading.</summary>

@@ -91,6 +91,24 @@ public sealed class FirstStartTests
     }
 
     [Fact]
+    public void A_returning_player_can_tap_the_map_once_the_start_has_waited_its_own_time_and_no_sooner()
+    {
+        var device = new Device();
+        new SaveBuilder(device).Returning().LevelsCompleted(13).NothingDueOnMap(13).NoPromotion();
+        using var game = GameDriver.StartAtSplash(device);
+
+        int steps = 0;
+        for (; LevelMap.instance?.CanClickHUDButton() != true; steps++) game.Step();
+        game.Click(LevelMapHud.instance!.bottom_play_level_button);
+
+        // The start delay, the splash's pieces two steps apart with two before and after, a step for each service, the cover
+        // closing and resting shut, held, and opening, and the avatar's entrance at the map's pace: nothing but the game's waits.
+        const int expected = 60 + 18 + 3 + 36 + 60 + 30 + 16;
+        Assert.Equal(expected, steps);
+        game.WaitUntil(() => PanelBase.current[PanelBase.POPUPS] is LevelStartPanel, 0.1f);
+    }
+
+    [Fact]
     public void Services_that_never_get_ready_hold_the_start_for_three_seconds_only()
     {
         var device = new Device();

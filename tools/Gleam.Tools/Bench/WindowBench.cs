@@ -15,7 +15,22 @@ internal static class WindowBench
     private const int SittingLevels = 30;
     private const int LastLevels = 10;
     private const double FirstFrameGoal = 1.5;
-    private const double AnswerGoal = 3;
+
+    /// <summary>
+    /// What the game itself waits, at 60 steps a second, from its first frame until its map takes a click: the start delay of 1 s;
+    /// the splash's pieces appearing two steps apart, with two steps before and after them (18 steps); the services started one a
+    /// step (3 steps); the cover closing and resting shut (0.6 s), held shut (1 s) and opening (0.5 s), since the map takes no tap
+    /// while a scene change runs; and the avatar's entrance (0.4 s at the map's pace of 1.5), which also holds the map's buttons.
+    /// </summary>
+    private const double GameWaits = 1 + (18 + 3) / 60.0 + 0.6 + 1 + 0.5 + 0.4 / 1.5;
+
+    /// <summary>
+    /// The work that no wait can hide: the program's start up to its first frame (half a second, most of it compiling), the frames
+    /// that run long as the map comes in, and the click's way through the X server, tried every tenth of a second.
+    /// </summary>
+    private const double WorkMargin = 0.6;
+
+    private const double AnswerGoal = GameWaits + WorkMargin;
     private const double ResidentGoal = 400;
     private const double GrowthGoal = 0.03;
     private const double Megabyte = 1024 * 1024;
@@ -35,7 +50,7 @@ internal static class WindowBench
         {
             yield return new Measurement($"Real window: from launch to the first frame, {Launch}", not, $"under {FirstFrameGoal} s", false);
             yield return new Measurement(
-                $"Real window: from launch to a map that answers a click, {Launch}", not, $"at most {AnswerGoal} s", false);
+                $"Real window: from launch to a map that answers a click, {Launch}", not, $"at most {AnswerGoal:0.00} s", false);
             yield break;
         }
 
@@ -54,7 +69,7 @@ internal static class WindowBench
                 $"under {FirstFrameGoal} s", firstFrame < FirstFrameGoal);
             yield return new Measurement($"Real window: from launch to a map that answers a click, {Launch}",
                 $"{answer:0.00} s ({string.Join(", ", times.Select(time => $"{time.Answer:0.00}"))})",
-                $"at most {AnswerGoal} s", answer <= AnswerGoal);
+                $"at most {AnswerGoal:0.00} s", answer <= AnswerGoal);
         }
         finally
         {
