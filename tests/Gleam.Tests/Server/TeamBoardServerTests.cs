@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Gleam.Tests;
 
 /// <summary>The teams' leaderboard over loopback HTTP, on a database file that outlives the server.</summary>
-public sealed class TeamBoardTests : IDisposable
+public sealed class TeamBoardServerTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("gleam-team-board");
     private readonly ManualClock clock = new(ManualClock.DefaultStart);
@@ -14,7 +14,7 @@ public sealed class TeamBoardTests : IDisposable
     private readonly Dictionary<string, string> addresses = [];
     private int levels = 20;
 
-    public TeamBoardTests() => Start();
+    public TeamBoardServerTests() => Start();
 
     public void Dispose()
     {

@@ -5,7 +5,7 @@ using Gleam.Server;
 namespace Gleam.Tests;
 
 /// <summary>Clients that send their request's body slowly, over loopback HTTP to a server on a database file.</summary>
-public sealed class StalledBodyTests : IDisposable
+public sealed class StalledBodyServerTests : IDisposable
 {
     /// <summary>Only for a fault: a request that nothing holds up is answered in milliseconds.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
@@ -15,7 +15,7 @@ public sealed class StalledBodyTests : IDisposable
     private readonly WebServer web;
     private readonly HttpClient http;
 
-    public StalledBodyTests()
+    public StalledBodyServerTests()
     {
         // All come from one address, as fast as no person plays.
         var options = new ServerOptions
