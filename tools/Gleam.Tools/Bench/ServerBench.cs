@@ -29,13 +29,19 @@ internal static class ServerBench
     /// </summary>
     private const int Rounds = 7;
     private const int SamplesPerRound = 200;
+    private const int WindowsPerRound = 4;
 
     /// <summary>The largest request of a save that the server takes, in characters.</summary>
     private const int LargestSave = 16 * 1024;
 
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(5);
-    private static readonly TimeSpan Watched = TimeSpan.FromSeconds(1.5);
+
+    /// <summary>
+    /// A sync is watched alone and beside the saves by turns, in short windows so that a passing burst of other work falls on both
+    /// alike, and each round pools enough windows for its 99th percentile to rest on some sixty syncs.
+    /// </summary>
+    private static readonly TimeSpan Watched = TimeSpan.FromSeconds(0.75);
 
     /// <summary>Between the saves of one client: as fast as the server took saves of 500 KB before they were bounded.</summary>
     private static readonly TimeSpan SaveGap = TimeSpan.FromMilliseconds(50);
@@ -146,10 +152,7 @@ internal static class ServerBench
             ratio <= FlatGoal);
     }
 
-    /// <summary>
-    /// Another player's syncs, alone and while four clients post large saves, which the server may refuse, in rounds of one and
-    /// the other.
-    /// </summary>
+    /// <summary>Another player's syncs, alone and while four clients post large saves, which the server may refuse.</summary>
     private static async Task<Measurement> LargeSavesAsync(Uri address, int size)
     {
         using var http = NewHttp(address);
@@ -162,13 +165,16 @@ internal static class ServerBench
         var (taken, refused) = (0, 0);
         for (int round = 0; round < Rounds; round++)
         {
-            var quiet = await WatchAsync(probe, Watched);
-            using var stop = new CancellationTokenSource();
-            var savers = bodies.Select(body => SaveUntilAsync(http, body, stop.Token)).ToList();
-            var busy = await WatchAsync(probe, Watched);
-            await stop.CancelAsync();
-            foreach (var (saved, unsaved) in await Task.WhenAll(savers)) (taken, refused) = (taken + saved, refused + unsaved);
-
+            var (quiet, busy) = (new List<double>(), new List<double>());
+            for (int window = 0; window < WindowsPerRound; window++)
+            {
+                quiet.AddRange(await WatchAsync(probe, Watched));
+                using var stop = new CancellationTokenSource();
+                var savers = bodies.Select(body => SaveUntilAsync(http, body, stop.Token)).ToList();
+                busy.AddRange(await WatchAsync(probe, Watched));
+                await stop.CancelAsync();
+                foreach (var (saved, unsaved) in await Task.WhenAll(savers)) (taken, refused) = (taken + saved, refused + unsaved);
+            }
             ratios.Add(Percentile(busy, 0.99) / Percentile(quiet, 0.99));
             alone.AddRange(quiet);
             beside.AddRange(busy);
