@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using MinDataRate = Microsoft.AspNetCore.Server.Kestrel.Core.MinDataRate;
 
 namespace Gleam.Server;
 
@@ -16,6 +17,12 @@ public sealed class WebServer : IDisposable
     /// <summary>A scrambled character takes up to two bytes, each of them up to three when URL-encoded.</summary>
     private const int LargestBody = 6 * GameServer.LongestRequest;
 
+    /// <summary>
+    /// A body is read whole before its request waits for the database, so a client that stalls holds its connection and nothing
+    /// more, and only for a few seconds: past the grace, a body that comes slower than this is given up with a 408.
+    /// </summary>
+    private static readonly MinDataRate SlowestBody = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
+
     private readonly GameServer server;
     private readonly Action<Exception> reportFault;
     private readonly WebApplication app;
@@ -25,7 +32,11 @@ public sealed class WebServer : IDisposable
     {
         (this.server, this.reportFault) = (server, reportFault);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestBody);
+        builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = LargestBody;
+            kestrel.Limits.MinRequestBodyDataRate = SlowestBody;
+        });
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
         app = builder.Build();
         app.Run(ServeAsync);

@@ -88,6 +88,44 @@ internal static class Schema
                 VALUES (0, NEW.day - (NEW.day + 3) % 7), (1, unixepoch(NEW.day * 86400, 'unixepoch', 'start of month') / 86400));
         END;
 
+        -- A team's part of those: what its members of now have won, so that a player who moves takes their score along.
+        CREATE TABLE IF NOT EXISTS team_board_scores (
+            period INTEGER NOT NULL, start INTEGER NOT NULL, team_id INTEGER NOT NULL, score INTEGER NOT NULL,
+            PRIMARY KEY (team_id, period, start)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS team_board_scores_ranked ON team_board_scores (period, start, score DESC, team_id);
+        -- A player who moves takes their rows along, found by this rather than among everyone's.
+        CREATE INDEX IF NOT EXISTS board_scores_by_player ON board_scores (player_id);
+        CREATE TRIGGER IF NOT EXISTS team_board_scores_by_insert AFTER INSERT ON board_scores BEGIN
+            INSERT INTO team_board_scores SELECT NEW.period, NEW.start, team_id, NEW.score FROM players
+            WHERE id = NEW.player_id AND team_id != -1
+            ON CONFLICT DO UPDATE SET score = score + excluded.score;
+        END;
+        CREATE TRIGGER IF NOT EXISTS team_board_scores_by_update AFTER UPDATE OF score ON board_scores BEGIN
+            UPDATE team_board_scores SET score = score + NEW.score - OLD.score
+            WHERE team_id = (SELECT team_id FROM players WHERE id = NEW.player_id) AND period = NEW.period AND start = NEW.start;
+        END;
+        CREATE TRIGGER IF NOT EXISTS team_board_scores_by_delete AFTER DELETE ON board_scores BEGIN
+            UPDATE team_board_scores SET score = score - OLD.score
+            WHERE team_id = (SELECT team_id FROM players WHERE id = OLD.player_id) AND period = OLD.period AND start = OLD.start;
+        END;
+        CREATE TRIGGER IF NOT EXISTS team_board_scores_by_move AFTER UPDATE OF team_id ON players
+        WHEN OLD.team_id != NEW.team_id BEGIN
+            UPDATE team_board_scores SET score = team_board_scores.score - b.score FROM board_scores b
+            WHERE b.player_id = NEW.id AND team_id = OLD.team_id AND team_board_scores.period = b.period
+                AND team_board_scores.start = b.start;
+            INSERT INTO team_board_scores SELECT period, start, NEW.team_id, score FROM board_scores
+            WHERE player_id = NEW.id AND NEW.team_id != -1
+            ON CONFLICT DO UPDATE SET score = score + excluded.score;
+        END;
+        CREATE TRIGGER IF NOT EXISTS team_board_scores_by_player_delete AFTER DELETE ON players BEGIN
+            UPDATE team_board_scores SET score = team_board_scores.score - b.score FROM board_scores b
+            WHERE b.player_id = OLD.id AND team_id = OLD.team_id AND team_board_scores.period = b.period
+                AND team_board_scores.start = b.start;
+        END;
+        CREATE TRIGGER IF NOT EXISTS team_board_scores_by_team_delete AFTER DELETE ON teams BEGIN
+            DELETE FROM team_board_scores WHERE team_id = OLD.id;
+        END;
+
         -- How far the server's own chores have got.
         CREATE TABLE IF NOT EXISTS progress (chore TEXT PRIMARY KEY, day INTEGER NOT NULL);
 
@@ -99,6 +137,11 @@ internal static class Schema
         INSERT INTO board_scores SELECT 1, unixepoch(day * 86400, 'unixepoch', 'start of month') / 86400 AS start, player_id, sum(count)
         FROM wins WHERE NOT EXISTS (SELECT 1 FROM progress WHERE chore = 'sums') GROUP BY start, player_id;
         INSERT OR IGNORE INTO progress VALUES ('sums', 0);
+        -- Replacing, so that a start that stops between the two statements fills them alike again.
+        INSERT OR REPLACE INTO team_board_scores SELECT b.period, b.start, p.team_id, sum(b.score)
+        FROM board_scores b JOIN players p ON p.id = b.player_id
+        WHERE p.team_id != -1 AND NOT EXISTS (SELECT 1 FROM progress WHERE chore = 'team sums') GROUP BY b.period, b.start, p.team_id;
+        INSERT OR IGNORE INTO progress VALUES ('team sums', 0);
 
         -- The medals that the server knew of the player who made each cloud save, and those that a player who fetched one may
         -- take over, once, by the digest of the player id.

@@ -17,15 +17,31 @@ internal static class ServerBench
     private const double SaveGoal = 2;
     private const int FewPlayers = 200;
     private const int ManyPlayers = 8000;
-    private const int Samples = 300;
     private const int SavingClients = 4;
+    private const int TeamSize = 50;
+
+    /// <summary>For the costs: small teams, so that the few players fill the teams' boards as the many do, and replies are alike.</summary>
+    private const int SmallTeamSize = 2;
+
+    /// <summary>
+    /// Each figure of cost is the median of rounds, so that a round spoilt by other work on the machine does not decide it; the
+    /// two servers compared take turns, request by request, so that such work falls on both alike.
+    /// </summary>
+    private const int Rounds = 7;
+    private const int SamplesPerRound = 200;
+    private const int WindowsPerRound = 4;
 
     /// <summary>The largest request of a save that the server takes, in characters.</summary>
     private const int LargestSave = 16 * 1024;
 
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(5);
-    private static readonly TimeSpan Watched = TimeSpan.FromSeconds(4);
+
+    /// <summary>
+    /// A sync is watched alone and beside the saves by turns, in short windows so that a passing burst of other work falls on both
+    /// alike, and each round pools enough windows for its 99th percentile to rest on some sixty syncs.
+    /// </summary>
+    private static readonly TimeSpan Watched = TimeSpan.FromSeconds(0.75);
 
     /// <summary>Between the saves of one client: as fast as the server took saves of 500 KB before they were bounded.</summary>
     private static readonly TimeSpan SaveGap = TimeSpan.FromMilliseconds(50);
@@ -37,48 +53,31 @@ internal static class ServerBench
     public static IEnumerable<Measurement> Measure()
     {
         foreach (int players in (int[])[50, 200]) yield return OnServer((address, _) => ThroughputAsync(address, players));
-        double[] few = OnServer((address, clock) => CostsAsync(address, clock, FewPlayers));
-        double[] many = OnServer((address, clock) => CostsAsync(address, clock, ManyPlayers));
-        foreach (var (i, request) in ((string[])["tour_add", "get_plr", "top_plr"]).Index())
-        {
-            yield return new Measurement(
-                $"Server, {request} with {ManyPlayers} players",
-                $"{many[i] / few[i]:0.00} × ({many[i]:0.00} ms against {few[i]:0.00} ms with {FewPlayers})",
-                $"at most {FlatGoal} ×",
-                many[i] / few[i] <= FlatGoal);
-        }
+        foreach (var measurement in FlatCosts()) yield return measurement;
         foreach (int size in (int[])[500 * 1024, LargestSave]) yield return OnServer((address, _) => LargeSavesAsync(address, size));
     }
 
     private static T OnServer<T>(Func<Uri, ManualClock, Task<T>> measure)
     {
-        var folder = Directory.CreateTempSubdirectory("gleam-bench");
-        var clock = new ManualClock(ManualClock.DefaultStart);
-        try
-        {
-            // All its players come from one address and play faster than any person, so the limits are the bench's own.
-            var options = new ServerOptions
-            {
-                DataFolder = folder.FullName,
-                Clock = clock,
-                Limits = ServerLimits.Unbounded,
-            };
-            using var server = new GameServer(options);
-            using var web = new WebServer(server, WebServer.AnyFreeLoopbackPort, Console.Error.WriteLine);
-            return measure(web.Address, clock).GetAwaiter().GetResult();
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        using var server = new BenchServer();
+        return measure(server.Address, server.Clock).GetAwaiter().GetResult();
     }
 
+    /// <summary>The requests that read ranked tables, with many players against few, both servers up at once.</summary>
+    private static List<Measurement> FlatCosts()
+    {
+        using BenchServer few = new(), many = new();
+        using HttpClient fewHttp = NewHttp(few.Address), manyHttp = NewHttp(many.Address);
+        var probes = Task.WhenAll(PopulateAsync(fewHttp, few.Clock, FewPlayers), PopulateAsync(manyHttp, many.Clock, ManyPlayers))
+            .GetAwaiter().GetResult();
+        return [.. Costed.Select(request => CostAsync(request, probes[0], probes[1]).GetAwaiter().GetResult())];
+    }
     /// <summary>Teams of fifty, each player syncing, scoring and chatting as fast as it can.</summary>
     private static async Task<Measurement> ThroughputAsync(Uri address, int count)
     {
         using var http = NewHttp(address);
         var players = Enumerable.Range(0, count).Select(number => new Player(http, $"Player {number}")).ToList();
-        await JoinTeamsAsync(players);
+        await JoinTeamsAsync(players, TeamSize);
 
         await Task.WhenAll(players.Select(player => player.PlayAsync(WarmUp)));
         var watch = Stopwatch.StartNew();
@@ -92,16 +91,24 @@ internal static class ServerBench
             rate >= Goal && lost == 0);
     }
 
+    private static readonly (string Name, Func<Player, Task> Make)[] Costed =
+    [
+        ("tour_add", probe => probe.ScoreAsync(1, Today)),
+        ("get_plr", probe => probe.SyncAsync()),
+        ("top_plr", probe => probe.SendAsync("top_plr", ("t", 0), ("il", 0), ("cc", "SE"))),
+        ("top_tms", probe => probe.SendAsync("top_tms", ("t", 0), ("il", 0), ("cc", "SE"))),
+    ];
+
     /// <summary>
-    /// The median cost of the three requests that read ranked tables, where all players played yesterday and today, so that the
-    /// standings of both days are shown.
+    /// Players in teams of two who all played yesterday and today, so that the standings of both days are shown, and all won a
+    /// level on each day, so that every team is on the boards.
     /// </summary>
-    /// <returns>The costs of "tour_add", "get_plr" and "top_plr", in milliseconds.</returns>
-    private static async Task<double[]> CostsAsync(Uri address, ManualClock clock, int count)
+    /// <returns>The player whose requests are timed.</returns>
+    private static async Task<Player> PopulateAsync(HttpClient http, ManualClock clock, int count)
     {
-        using var http = NewHttp(address);
-        var players = Enumerable.Range(0, count).Select(number => new Player(http, $"P{number}")).Prepend(new Player(http, "Probe")).ToList();
-        await JoinTeamsAsync(players);
+        // A number apart from the letter, as "P155" would pass for a word that the filter refuses in a team's name.
+        var players = Enumerable.Range(0, count).Select(number => new Player(http, $"P {number}")).Prepend(new Player(http, "Probe")).ToList();
+        await JoinTeamsAsync(players, SmallTeamSize);
         clock.Advance(TimeSpan.FromDays(-1));
         foreach (long day in (long[])[Today - 1, Today])
         {
@@ -112,12 +119,37 @@ internal static class ServerBench
                 await player.SendAsync("send_level_data", ("level", 21 + day - Today), ("win", 1), ("max", 1));
             });
         }
-        var probe = players[0];
-        return [
-            await MedianAsync(() => probe.ScoreAsync(1, Today)),
-            await MedianAsync(() => probe.SyncAsync()),
-            await MedianAsync(() => probe.SendAsync("top_plr", ("t", 0), ("il", 0), ("cc", "SE"))),
-        ];
+        return players[0];
+    }
+
+    /// <summary>The ratio of the request's median cost with many players to that with few, in each round.</summary>
+    private static async Task<Measurement> CostAsync((string Name, Func<Player, Task> Make) request, Player few, Player many)
+    {
+        for (int i = 0; i < SamplesPerRound / 4; i++)
+        {
+            await request.Make(few);
+            await request.Make(many);
+        }
+        var (ratios, fewTimes, manyTimes) = (new List<double>(), new List<double>(), new List<double>());
+        for (int round = 0; round < Rounds; round++)
+        {
+            var (withFew, withMany) = (new List<double>(), new List<double>());
+            for (int i = 0; i < SamplesPerRound; i++)
+            {
+                withFew.Add(await TimeAsync(() => request.Make(few)));
+                withMany.Add(await TimeAsync(() => request.Make(many)));
+            }
+            ratios.Add(Percentile(withMany, 0.5) / Percentile(withFew, 0.5));
+            fewTimes.Add(Percentile(withFew, 0.5));
+            manyTimes.Add(Percentile(withMany, 0.5));
+        }
+        double ratio = Percentile(ratios, 0.5);
+        return new Measurement(
+            $"Server, {request.Name} with {ManyPlayers} players",
+            $"{ratio:0.00} × ({Spread(ratios)}; {Percentile(manyTimes, 0.5):0.00} ms against {Percentile(fewTimes, 0.5):0.00} ms "
+                + $"with {FewPlayers})",
+            $"at most {FlatGoal} ×",
+            ratio <= FlatGoal);
     }
 
     /// <summary>Another player's syncs, alone and while four clients post large saves, which the server may refuse.</summary>
@@ -126,29 +158,40 @@ internal static class ServerBench
         using var http = NewHttp(address);
         var probe = new Player(http, "Probe");
         await probe.JoinAsync(foundedTeam: null);
-        await WatchAsync(probe, Watched / 2);
-        var alone = await WatchAsync(probe, Watched);
+        byte[][] bodies = [.. Enumerable.Range(0, SavingClients).Select(number => SaveBody($"Saver {number}", size))];
+        await WatchAsync(probe, Watched);
 
-        using var stop = new CancellationTokenSource();
-        var savers = Enumerable.Range(0, SavingClients)
-            .Select(number => SaveUntilAsync(http, $"Saver {number}", size, stop.Token)).ToList();
-        var beside = await WatchAsync(probe, Watched);
-        await stop.CancelAsync();
-        var saves = await Task.WhenAll(savers);
-
-        double ratio = Percentile(beside, 0.99) / Percentile(alone, 0.99);
+        var (ratios, alone, beside) = (new List<double>(), new List<double>(), new List<double>());
+        var (taken, refused) = (0, 0);
+        for (int round = 0; round < Rounds; round++)
+        {
+            var (quiet, busy) = (new List<double>(), new List<double>());
+            for (int window = 0; window < WindowsPerRound; window++)
+            {
+                quiet.AddRange(await WatchAsync(probe, Watched));
+                using var stop = new CancellationTokenSource();
+                var savers = bodies.Select(body => SaveUntilAsync(http, body, stop.Token)).ToList();
+                busy.AddRange(await WatchAsync(probe, Watched));
+                await stop.CancelAsync();
+                foreach (var (saved, unsaved) in await Task.WhenAll(savers)) (taken, refused) = (taken + saved, refused + unsaved);
+            }
+            ratios.Add(Percentile(busy, 0.99) / Percentile(quiet, 0.99));
+            alone.AddRange(quiet);
+            beside.AddRange(busy);
+        }
+        double ratio = Percentile(ratios, 0.5);
         return new Measurement(
             $"Server, a sync's 99th percentile beside {SavingClients} clients saving {size / 1024} KB",
-            $"{ratio:0.00} × ({Percentile(beside, 0.99):0.00} ms against {Percentile(alone, 0.99):0.00} ms; median {Percentile(beside, 0.5):0.00} "
-                + $"against {Percentile(alone, 0.5):0.00}; {saves.Sum(save => save.Taken)} saves taken, {saves.Sum(save => save.Refused)} refused)",
+            $"{ratio:0.00} × ({Spread(ratios)}; {Percentile(beside, 0.99):0.00} ms against {Percentile(alone, 0.99):0.00} ms; median "
+                + $"{Percentile(beside, 0.5):0.00} against {Percentile(alone, 0.5):0.00}; {taken} saves taken, {refused} refused)",
             $"at most {SaveGoal} ×", ratio <= SaveGoal);
     }
 
     /// <summary>
-    /// At a steady pace, whether the server takes the saves or refuses them. The request is made once, so that the clients' own
-    /// garbage does not pause the server, which shares their process.
+    /// The form of a forced save, made once, so that the clients' own garbage does not pause the server, which shares their
+    /// process.
     /// </summary>
-    private static async Task<(int Taken, int Refused)> SaveUntilAsync(HttpClient http, string name, int size, CancellationToken stop)
+    private static byte[] SaveBody(string name, int size)
     {
         var fields = new Dictionary<string, string>
         {
@@ -159,7 +202,12 @@ internal static class ServerBench
             ["saveid"] = "",
         };
         string envelope = JsonSerializer.Serialize(new { player_id = name, data_key = "save_prog", data = fields });
-        byte[] body = Encoding.ASCII.GetBytes($"data={Uri.EscapeDataString(Scrambler.Scramble(envelope))}");
+        return Encoding.ASCII.GetBytes($"data={Uri.EscapeDataString(Scrambler.Scramble(envelope))}");
+    }
+
+    /// <summary>At a steady pace, whether the server takes the saves or refuses them.</summary>
+    private static async Task<(int Taken, int Refused)> SaveUntilAsync(HttpClient http, byte[] body, CancellationToken stop)
+    {
         int taken = 0, refused = 0;
         for (long next = Stopwatch.GetTimestamp(); !stop.IsCancellationRequested; next += (long)(SaveGap.TotalSeconds * Stopwatch.Frequency))
         {
@@ -202,14 +250,6 @@ internal static class ServerBench
         return times;
     }
 
-    private static async Task<double> MedianAsync(Func<Task> request)
-    {
-        for (int i = 0; i < Samples / 5; i++) await request();
-        var times = new List<double>();
-        for (int i = 0; i < Samples; i++) times.Add(await TimeAsync(request));
-        return Percentile(times, 0.5);
-    }
-
     private static async Task<double> TimeAsync(Func<Task> request)
     {
         long start = Stopwatch.GetTimestamp();
@@ -220,14 +260,44 @@ internal static class ServerBench
     private static double Percentile(List<double> times, double share) =>
         times.Order().ElementAt(Math.Min(times.Count - 1, (int)(share * times.Count)));
 
-    private static async Task JoinTeamsAsync(List<Player> players)
+    private static string Spread(List<double> ratios) => $"{ratios.Min():0.00} to {ratios.Max():0.00} in {ratios.Count} rounds";
+
+    private static async Task JoinTeamsAsync(List<Player> players, int size)
     {
-        var founders = players.Where((_, i) => i % 50 == 0).ToList();
-        await Task.WhenAll(founders.Select(founder => founder.JoinAsync(foundedTeam: null)));
+        var founders = players.Where((_, i) => i % size == 0).ToList();
+        await Parallel.ForEachAsync(founders, new ParallelOptions { MaxDegreeOfParallelism = 32 }, (founder, _) =>
+            new ValueTask(founder.JoinAsync(foundedTeam: null)));
         await Parallel.ForEachAsync(players.Index(), new ParallelOptions { MaxDegreeOfParallelism = 32 }, async (entry, _) =>
         {
-            if (entry.Index % 50 != 0) await entry.Item.JoinAsync(founders[entry.Index / 50].TeamId);
+            if (entry.Index % size != 0) await entry.Item.JoinAsync(founders[entry.Index / size].TeamId);
         });
+    }
+
+    /// <summary>A server on a database file of its own, over HTTP on loopback.</summary>
+    private sealed class BenchServer : IDisposable
+    {
+        private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("gleam-bench");
+        private readonly GameServer server;
+        private readonly WebServer web;
+
+        public BenchServer()
+        {
+            // All its players come from one address and play faster than any person, so the limits are the bench's own.
+            var options = new ServerOptions { DataFolder = folder.FullName, Clock = Clock, Limits = ServerLimits.Unbounded };
+            server = new GameServer(options);
+            web = new WebServer(server, WebServer.AnyFreeLoopbackPort, Console.Error.WriteLine);
+        }
+
+        public ManualClock Clock { get; } = new(ManualClock.DefaultStart);
+
+        public Uri Address => web.Address;
+
+        public void Dispose()
+        {
+            web.Dispose();
+            server.Dispose();
+            folder.Delete(recursive: true);
+        }
     }
 
     private static HttpClient NewHttp(Uri address) =>
