@@ -35,9 +35,13 @@ internal sealed class Database : IDisposable
             connection.Open();
             // The writer has checked the file at its opening; a reader opens while requests wait for it.
             if (path is not null && !isReader) CheckPages();
-            using var command = connection.CreateCommand();
-            command.CommandText = isReader ? "PRAGMA query_only = 1" : Schema.Sql;
-            command.ExecuteNonQuery();
+            string[] script = isReader ? ["PRAGMA query_only = 1"] : [.. Schema.Settings, Schema.Sql];
+            foreach (string sql in script)
+            {
+                using var command = connection.CreateCommand();
+                command.CommandText = sql;
+                command.ExecuteNonQuery();
+            }
         }
         catch
         {

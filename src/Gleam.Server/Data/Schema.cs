@@ -3,9 +3,12 @@ namespace Gleam.Server;
 /// <summary>The tables. Times are Unix seconds unless named otherwise, and days are UTC day numbers.</summary>
 internal static class Schema
 {
+    /// <summary>Each answers with a row, so each is a statement by itself: a script stops at its first row unheard.</summary>
+    public static readonly string[] Settings = ["PRAGMA journal_mode = WAL", "PRAGMA synchronous = NORMAL"];
+
+    /// <summary>One transaction, so that a start that stops halfway leaves the file as it found it.</summary>
     public const string Sql = """
-        PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = NORMAL;
+        BEGIN IMMEDIATE;
 
         -- The player id and the account id are credentials, so only their digests are kept. The first ten columns are a Player.
         CREATE TABLE IF NOT EXISTS players (
@@ -129,15 +132,14 @@ internal static class Schema
         -- How far the server's own chores have got.
         CREATE TABLE IF NOT EXISTS progress (chore TEXT PRIMARY KEY, day INTEGER NOT NULL);
 
-        -- A database from before the sums fills them once.
-        INSERT INTO team_scores SELECT day, team_id, sum(score), min(rowid) FROM league_scores
+        -- A database from before the sums fills them once; replacing, since an older start could stop before it marked them done.
+        INSERT OR REPLACE INTO team_scores SELECT day, team_id, sum(score), min(rowid) FROM league_scores
         WHERE league = 6 AND NOT EXISTS (SELECT 1 FROM progress WHERE chore = 'sums') GROUP BY day, team_id;
-        INSERT INTO board_scores SELECT 0, day - (day + 3) % 7 AS start, player_id, sum(count) FROM wins
+        INSERT OR REPLACE INTO board_scores SELECT 0, day - (day + 3) % 7 AS start, player_id, sum(count) FROM wins
         WHERE NOT EXISTS (SELECT 1 FROM progress WHERE chore = 'sums') GROUP BY start, player_id;
-        INSERT INTO board_scores SELECT 1, unixepoch(day * 86400, 'unixepoch', 'start of month') / 86400 AS start, player_id, sum(count)
+        INSERT OR REPLACE INTO board_scores SELECT 1, unixepoch(day * 86400, 'unixepoch', 'start of month') / 86400 AS start, player_id, sum(count)
         FROM wins WHERE NOT EXISTS (SELECT 1 FROM progress WHERE chore = 'sums') GROUP BY start, player_id;
         INSERT OR IGNORE INTO progress VALUES ('sums', 0);
-        -- Replacing, so that a start that stops between the two statements fills them alike again.
         INSERT OR REPLACE INTO team_board_scores SELECT b.period, b.start, p.team_id, sum(b.score)
         FROM board_scores b JOIN players p ON p.id = b.player_id
         WHERE p.team_id != -1 AND NOT EXISTS (SELECT 1 FROM progress WHERE chore = 'team sums') GROUP BY b.period, b.start, p.team_id;
@@ -152,5 +154,7 @@ internal static class Schema
 
         -- When each player was last answered, after which the messages before it are kept only for a while.
         CREATE TABLE IF NOT EXISTS support_answered (player_id INTEGER PRIMARY KEY, at INTEGER NOT NULL);
+
+        COMMIT;
         """;
 }

@@ -75,6 +75,16 @@ public sealed class TeamBoardServerTests : IDisposable
         Assert.Equal(boards, [Board(), Board(isMonthly: true), Board(isLocal: true)]);
         Win(Again("Ann"), 1);
         Assert.Equal(["Ida 2", "Ann 1", "Bob 1", "Fay 0", "Gus 0"], Board());
+
+        // A database from before whose start was killed after filling the players' sums and before marking them done.
+        boards = [Board(), Board(isMonthly: true), Board(isLocal: true)];
+        Stop();
+        RemoveTeamSums();
+        Change("DELETE FROM progress WHERE chore = 'sums'");
+        Start();
+        Assert.Equal(boards, [Board(), Board(isMonthly: true), Board(isLocal: true)]);
+        Win(Again("Bob"), 1);
+        Assert.Equal(["Bob 2", "Ida 2", "Ann 1", "Fay 0", "Gus 0"], Board());
     }
 
     /// <summary>Each team as its name, which is its founder's, and its score.</summary>
@@ -102,6 +112,15 @@ public sealed class TeamBoardServerTests : IDisposable
 
     /// <summary>A player met before, through the server of now.</summary>
     private WireClient Again(string name) => new(server, name, http, addresses[name]);
+
+    private void Change(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder.FullName, ServerOptions.DatabaseName)};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
 
     /// <summary>Takes the file back to what it was before the server kept the teams' sums.</summary>
     private void RemoveTeamSums()
