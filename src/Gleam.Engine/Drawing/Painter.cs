@@ -88,7 +88,7 @@ internal sealed class Painter : IDisposable
         canvas.DrawImage(image, Flipped(rect), Smooth, paint);
     }
 
-    /// <summary>Covers the view with a picture of it that was drawn earlier, at this size, with no painter's stroke on top.</summary>
+    /// <summary>Covers the view with a picture that was taken of it earlier, at the same size.</summary>
     public void CopyView(SKImage view)
     {
         canvas.ResetMatrix();

@@ -17,8 +17,6 @@ public sealed class Renderer : IDisposable
     /// <summary>How many of them were not drawn again but copied, as they were, from a picture of the frames before.</summary>
     public int KeptCount => still.KeptCount;
 
-    internal static SKColor Background => SKColors.Black;
-
     /// <summary>The scale at which art is rasterised for a view of that width. It moves in steps, so that resizing stays fluid.</summary>
     public static float RasterScale(float viewPixelWidth) => MathF.Ceiling(viewPixelWidth / View.Width * 32 - 0.01f) / 32;
 
@@ -32,7 +30,7 @@ public sealed class Renderer : IDisposable
 
         canvas.Save();
         canvas.ClipRect(viewport);
-        canvas.Clear(Background);
+        canvas.Clear(SKColors.Black);
         painter.Begin(canvas, viewport);
         still.Paint(painter, items, canvas);
         painter.End();

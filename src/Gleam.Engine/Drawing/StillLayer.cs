@@ -5,7 +5,7 @@ namespace Gleam.Engine;
 /// <summary>
 /// The bottom of the frame, for as long as it stands still, kept as one picture: a board that is only looked at, under a ticking
 /// clock, then costs one copy instead of a draw for each of its pictures and texts. Each frame the kept visuals are painted again
-/// without drawing, and the picture is used only if every stroke that they make is one that it was drawn from. A changed text,
+/// without drawing, and the picture is used only if every stroke that they make is one that it was taken after. A changed text,
 /// position, colour, clip or raster therefore shows at once, and so does a view of another size.
 /// </summary>
 internal sealed class StillLayer : IDisposable
@@ -17,10 +17,8 @@ internal sealed class StillLayer : IDisposable
     private readonly List<Stroke> lastStrokes = [];
     private readonly List<int> lastEnds = [];
     private readonly List<int> ends = [];
-    private SKSurface? surface;
-    private SKSizeI surfaceSize;
-    private nint surfaceContext;
     private SKImage? picture;
+    private nint pictureContext;
     private int keptItems;
     private int lastShared;
     private int steadyItems;
@@ -33,24 +31,19 @@ internal sealed class StillLayer : IDisposable
     {
         painter.Strokes.Clear();
         ends.Clear();
-        int first = Reuse(painter, items, canvas);
-        if (first == 0 && steadyItems >= FewestKept) first = Keep(painter, items, canvas);
-        KeptCount = first;
+        int first = KeptCount = Reuse(painter, items, canvas);
+        if (first == 0 && steadyItems >= FewestKept && CanKeep(painter, canvas)) first = Keep(painter, items, canvas);
         for (int i = first; i < items.Count; i++) PaintOne(painter, items[i]);
         CompareWithLastFrame(painter.Strokes);
     }
 
-    public void Dispose()
-    {
-        Drop();
-        surface?.Dispose();
-    }
+    public void Dispose() => Drop();
 
     /// <returns>How many items the kept picture stood in for; none if it no longer matches.</returns>
     private int Reuse(Painter painter, List<DrawItem<Visual>> items, SKCanvas canvas)
     {
         if (picture is null) return 0;
-        if (!Fits(canvas, painter.Viewport) || steadyItems >= keptItems + FewestKept)
+        if (!Fits(painter, canvas) || steadyItems >= keptItems + FewestKept)
         {
             Drop();
             return 0;
@@ -88,25 +81,21 @@ internal sealed class StillLayer : IDisposable
         return same && strokes.Count == keptStrokes.Count;
     }
 
-    /// <summary>Draws the steady items into the picture and copies it onto the canvas.</summary>
+    /// <summary>Draws the steady items and takes a picture of the view as they leave it.</summary>
     private int Keep(Painter painter, List<DrawItem<Visual>> items, SKCanvas canvas)
     {
-        var viewport = painter.Viewport;
-        if (!PixelAligned(viewport) || SurfaceFor(canvas.Context, new SKSizeI((int)viewport.Width, (int)viewport.Height)) is not { } layer)
-            return 0;
         int count = Math.Min(steadyItems, items.Count);
-
-        painter.End();
-        layer.Canvas.Clear(Renderer.Background);
-        painter.Begin(layer.Canvas, SKRect.Create(viewport.Size));
         for (int i = 0; i < count; i++) PaintOne(painter, items[i]);
+
+        // Particles wait to be drawn together, and the painter's clip is undone, so that the picture holds all and only those items.
         painter.End();
-        picture = layer.Snapshot();
+        picture = canvas.Surface!.Snapshot(SKRectI.Round(painter.Viewport));
+        painter.Begin(canvas, painter.Viewport);
+        if (picture is null) return count;
+
+        pictureContext = ContextOf(canvas);
         keptStrokes.AddRange(painter.Strokes);
         keptItems = count;
-
-        painter.Begin(canvas, viewport);
-        painter.CopyView(picture);
         return count;
     }
 
@@ -145,22 +134,20 @@ internal sealed class StillLayer : IDisposable
         return true;
     }
 
-    private bool Fits(SKCanvas canvas, SKRect viewport) =>
-        PixelAligned(viewport) && surfaceSize == new SKSizeI((int)viewport.Width, (int)viewport.Height) && surfaceContext == ContextOf(canvas.Context);
-
-    private SKSurface? SurfaceFor(GRRecordingContext? context, SKSizeI size)
+    /// <summary>Whether the view lies on whole pixels of a surface, so that a picture of it can be taken and put back exactly.</summary>
+    private static bool CanKeep(Painter painter, SKCanvas canvas)
     {
-        Drop();
-        if (surface is not null && surfaceSize == size && surfaceContext == ContextOf(context)) return surface;
-
-        surface?.Dispose();
-        surfaceContext = 0;
-        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        // A window's own framebuffer runs upward; a picture that does too comes out closest to what drawing on it directly gives.
-        surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, true, info, 0, GRSurfaceOrigin.BottomLeft);
-        if (surface is not null) (surfaceSize, surfaceContext) = (size, ContextOf(context));
-        return surface;
+        var view = painter.Viewport;
+        return canvas.Surface is not null && canvas.TotalMatrix.IsIdentity && view.Width >= 1 && view.Height >= 1
+            && SKRectI.Round(view) is var pixels && pixels.Left == view.Left && pixels.Top == view.Top
+            && pixels.Width == view.Width && pixels.Height == view.Height;
     }
+
+    private bool Fits(Painter painter, SKCanvas canvas) =>
+        picture!.Width == painter.Viewport.Width && picture.Height == painter.Viewport.Height
+        && pictureContext == ContextOf(canvas) && CanKeep(painter, canvas);
+
+    private static nint ContextOf(SKCanvas canvas) => canvas.Context?.Handle ?? 0;
 
     private void Drop()
     {
@@ -169,10 +156,4 @@ internal sealed class StillLayer : IDisposable
         keptStrokes.Clear();
         keptItems = 0;
     }
-
-    private static nint ContextOf(GRRecordingContext? context) => context?.Handle ?? 0;
-
-    private static bool PixelAligned(SKRect rect) =>
-        rect.Left == MathF.Round(rect.Left) && rect.Top == MathF.Round(rect.Top)
-        && rect.Width == MathF.Round(rect.Width) && rect.Height == MathF.Round(rect.Height) && rect.Width >= 1 && rect.Height >= 1;
 }

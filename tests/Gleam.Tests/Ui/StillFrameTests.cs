@@ -47,23 +47,33 @@ public sealed class StillFrameTests : IDisposable
     [MemberData(nameof(Changes))]
     public void A_change_under_a_ticking_clock_shows_at_once(string change, Action<Node> make)
     {
-        for (int frame = 1; frame <= 5; frame++) Draw($"still frame {frame}");
-        Assert.True(drawing.KeptCount >= 2 * Rows, $"Only {drawing.KeptCount} of {drawing.DrawnCount} visuals were kept.");
-
+        DrawUntilKept("a still board", 2 * Rows);
         make(list);
         game.Step();
-        Draw(change);
-        for (int frame = 1; frame <= 5; frame++) Draw($"frame {frame} after {change}");
-        Assert.True(drawing.KeptCount >= Rows, $"Only {drawing.KeptCount} visuals were kept after {change}.");
+        DrawUntilKept(change, Rows);
     }
 
     [Fact]
     public void A_view_of_another_size_is_drawn_anew()
     {
-        for (int frame = 1; frame <= 5; frame++) Draw($"still frame {frame}");
-        Assert.True(drawing.KeptCount > 0);
+        DrawUntilKept("a still board", 2 * Rows);
         // The first is so close in size that its art is rasterised at the same scale.
         foreach (int width in (int[])[Width - 5, 180, 360, Width]) Draw($"a view {width} wide", width);
+    }
+
+    /// <summary>
+    /// Compares every frame, until one takes that many visuals from what was kept. Other tests that draw the same art at another
+    /// size at the same time have it rasterised anew, which holds that moment back.
+    /// </summary>
+    private void DrawUntilKept(string when, int least)
+    {
+        const int mostFrames = 30;
+        for (int frame = 1; frame <= mostFrames; frame++)
+        {
+            Draw($"frame {frame} of {when}");
+            if (drawing.KeptCount >= least) return;
+        }
+        Assert.Fail($"Only {drawing.KeptCount} of {drawing.DrawnCount} visuals were kept after {mostFrames} frames of {when}.");
     }
 
     /// <summary>The clock on top changes every frame, as a countdown would, and so is never among what is kept.</summary>

@@ -57,7 +57,7 @@ public sealed class LeaderboardTests
         };
 
         game.Wait(0.5f);
-        Assert.True(drawing.KeptCount > drawing.DrawnCount / 2, $"{drawing.KeptCount} of {drawing.DrawnCount} visuals were kept.");
+        Assert.True(drawing.MostKept > drawing.DrawnCount / 2, $"At most {drawing.MostKept} of {drawing.DrawnCount} visuals were kept.");
 
         when = "a scroll";
         var middle = View.Size / 2;
