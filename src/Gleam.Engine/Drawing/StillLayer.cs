@@ -87,7 +87,7 @@ internal sealed class StillLayer : IDisposable
         int count = Math.Min(steadyItems, items.Count);
         for (int i = 0; i < count; i++) PaintOne(painter, items[i]);
 
-        // Particles wait to be drawn together, and the painter's clip is undone, so that the picture holds all and only those items.
+        // Particles wait to be drawn together; ending the painter draws those of these items before the picture is taken.
         painter.End();
         picture = canvas.Surface!.Snapshot(SKRectI.Round(painter.Viewport));
         painter.Begin(canvas, painter.Viewport);
