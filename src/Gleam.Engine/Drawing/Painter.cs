@@ -3,13 +3,17 @@ using SkiaSharp;
 
 namespace Gleam.Engine;
 
-/// <summary>The few strokes that visuals are made of. Rectangles are given in the space of <see cref="Transform"/>, y up.</summary>
+/// <summary>
+/// The few strokes that visuals are made of. Rectangles are given in the space of <see cref="Transform"/>, y up. Each stroke is
+/// noted in <see cref="Strokes"/>, also while the painter only notes them, so that a frame can be compared with a kept one.
+/// </summary>
 internal sealed class Painter : IDisposable
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint paint = new();
     private readonly SKPaint maskPaint = new() { BlendMode = SKBlendMode.DstIn };
+    private readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly ConditionalWeakTable<SKImage, SKShader> textures = [];
     private readonly QuadBatch particles = new();
@@ -18,8 +22,16 @@ internal sealed class Painter : IDisposable
     private Rect clip;
     private Color itemColor;
     private SKColor tint = SKColors.White;
+    private SKCanvas canvas = null!;
 
-    public SKCanvas Canvas { get; private set; } = null!;
+    /// <summary>What was drawn, or would have been, since the list was last cleared.</summary>
+    public List<Stroke> Strokes { get; } = [];
+
+    /// <summary>While false, strokes are only noted and the canvas is left alone.</summary>
+    public bool Draws { get; set; } = true;
+
+    /// <summary>The pixel rectangle that the view fills on the canvas.</summary>
+    public SKRect Viewport { get; private set; }
 
     /// <summary>Pixels in a canvas unit at raster level 0.</summary>
     public float RasterScale { get; private set; }
@@ -32,7 +44,7 @@ internal sealed class Painter : IDisposable
 
     public void Begin(SKCanvas canvas, SKRect viewport)
     {
-        Canvas = canvas;
+        (this.canvas, Viewport) = (canvas, viewport);
         RasterScale = Renderer.RasterScale(viewport.Width);
         screenToPixels = new Matrix3x2(viewport.Width / View.Width, 0, 0, -viewport.Height / View.Height, viewport.Left, viewport.Bottom);
         clip = TreeContext.Screen;
@@ -42,7 +54,7 @@ internal sealed class Painter : IDisposable
     public void End()
     {
         FlushParticles();
-        Canvas.Restore();
+        canvas.Restore();
     }
 
     public void Paint(in DrawItem<Visual> item)
@@ -61,15 +73,26 @@ internal sealed class Painter : IDisposable
     }
 
     /// <summary>A picture centred on the origin. It may be drawn out of turn among the other particles of its sorting order.</summary>
-    public void DrawParticle(Sprite sprite, Vector2 size, Color color) => particles.Add(
-        Raster(sprite, size / sprite.Size), paint.BlendMode, Matrix3x2.CreateScale(size) * Transform, (color * itemColor).ToSkia());
+    public void DrawParticle(Sprite sprite, Vector2 size, Color color)
+    {
+        if (!Note(StrokeKind.Unrepeatable)) return;
+        particles.Add(Raster(sprite, size / sprite.Size), paint.BlendMode, Matrix3x2.CreateScale(size) * Transform, (color * itemColor).ToSkia());
+    }
 
     public void DrawSprite(Sprite sprite, Rect rect) => DrawImage(Raster(sprite, rect.Size / sprite.Size), rect);
 
     public void DrawImage(SKImage image, Rect rect)
     {
+        if (!Note(StrokeKind.Image, image, rect)) return;
         UseFlippedSpace();
-        Canvas.DrawImage(image, Flipped(rect), Smooth, paint);
+        canvas.DrawImage(image, Flipped(rect), Smooth, paint);
+    }
+
+    /// <summary>Covers the view with a picture that was taken of it earlier, at the same size.</summary>
+    public void CopyView(SKImage view)
+    {
+        canvas.ResetMatrix();
+        canvas.DrawImage(view, Viewport.Left, Viewport.Top, SKSamplingOptions.Default, copyPaint);
     }
 
     /// <param name="borderScale">Units of the drawing space for each canvas unit of the sprite's borders.</param>
@@ -83,7 +106,7 @@ internal sealed class Painter : IDisposable
         if (borderScale <= 0) return;
 
         var image = Raster(sprite, new Vector2(borderScale));
-        if (image.Width < 1 || image.Height < 1) return;
+        if (image.Width < 1 || image.Height < 1 || !Note(StrokeKind.Sliced, image, rect, borderScale)) return;
         float texels = image.Width / sprite.Size.X;
         var inset = borders * texels;
         // Borders shrunk to a pixel or two round to a centre that would reach past the image's edges.
@@ -95,58 +118,77 @@ internal sealed class Painter : IDisposable
 
         float texelSize = borderScale / texels;
         SetMatrix(Matrix3x2.CreateScale(texelSize, -texelSize) * Transform);
-        Canvas.DrawImageNinePatch(image, center, Flipped(new Rect(rect.Min / texelSize, rect.Max / texelSize)), SKFilterMode.Linear, paint);
+        canvas.DrawImageNinePatch(image, center, Flipped(new Rect(rect.Min / texelSize, rect.Max / texelSize)), SKFilterMode.Linear, paint);
     }
 
     public void FillRect(Rect rect)
     {
+        if (!Note(StrokeKind.FilledRect, rect: rect)) return;
         UseFlippedSpace();
-        Canvas.DrawRect(Flipped(rect), paint);
+        canvas.DrawRect(Flipped(rect), paint);
     }
 
     public void DrawMesh(Mesh mesh, Sprite? texture, bool repeatsVertically)
     {
+        var shader = texture is null ? null : TextureShader(texture.Rasters.Get(RasterScale, 0), repeatsVertically);
+        if (!Note(StrokeKind.Mesh, mesh, texture: shader)) return;
         SetMatrix(Transform);
-        if (texture is not null) paint.Shader = TextureShader(texture.Rasters.Get(RasterScale, 0), repeatsVertically);
-        Canvas.DrawVertices(mesh.Prepared, SKBlendMode.Modulate, paint);
+        paint.Shader = shader;
+        canvas.DrawVertices(mesh.Prepared, SKBlendMode.Modulate, paint);
         paint.Shader = null;
     }
 
     public void DrawStrip(SKPoint[] points, SKColor[] colors)
     {
+        if (!Note(StrokeKind.Unrepeatable)) return;
         SetMatrix(Transform);
-        Canvas.DrawVertices(SKVertexMode.TriangleStrip, points, null, colors, SKBlendMode.Modulate, null, paint);
+        canvas.DrawVertices(SKVertexMode.TriangleStrip, points, null, colors, SKBlendMode.Modulate, null, paint);
     }
 
     /// <summary>Limits the strokes up to <see cref="EndClip"/> to a rectangle.</summary>
     public void BeginClip(Rect rect)
     {
-        Canvas.Save();
+        if (!Note(StrokeKind.Clip, rect: rect)) return;
+        canvas.Save();
         UseFlippedSpace();
-        Canvas.ClipRect(Flipped(rect));
+        canvas.ClipRect(Flipped(rect));
     }
 
     /// <summary>Limits the strokes up to <see cref="EndClip"/> to a slice that runs clockwise from the top of the rectangle.</summary>
     public void BeginPieClip(Rect rect, float fraction)
     {
+        if (!Note(StrokeKind.PieClip, rect: rect, detail: fraction)) return;
         var circle = Flipped(Rect.Around(rect.Center, new Vector2(rect.Size.Length())));
         using var builder = new SKPathBuilder();
         builder.MoveTo(circle.MidX, circle.MidY);
         builder.ArcTo(circle, -90, 360 * fraction, false);
         using var slice = builder.Detach();
-        Canvas.Save();
+        canvas.Save();
         UseFlippedSpace();
-        Canvas.ClipPath(slice, antialias: true);
+        canvas.ClipPath(slice, antialias: true);
     }
 
-    public void EndClip() => Canvas.Restore();
+    public void EndClip()
+    {
+        if (Note(StrokeKind.EndClip)) canvas.Restore();
+    }
 
     public void Dispose()
     {
         paint.Dispose();
         maskPaint.Dispose();
+        copyPaint.Dispose();
         particles.Dispose();
         foreach (var filter in tints.Values) filter.Dispose();
+    }
+
+    /// <returns>Whether to draw the stroke too.</returns>
+    private bool Note(StrokeKind kind, object? source = null, Rect rect = default, float detail = 0, object? texture = null)
+    {
+        // Frames are compared only up to the first such stroke, so one stands for the thousands of a blast's particles.
+        if (kind == StrokeKind.Unrepeatable && Strokes.Count > 0 && Strokes[^1].Kind == kind) return Draws;
+        Strokes.Add(new Stroke(kind, source, texture, Transform, rect, detail, clip, paint.Color, tint, paint.BlendMode));
+        return Draws;
     }
 
     private static SKRect Flipped(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
@@ -176,14 +218,18 @@ internal sealed class Painter : IDisposable
         FlushParticles();
         Transform = masks;
         BeginClip(mask.LocalRect);
-        Canvas.SaveLayer();
+        if (Draws) canvas.SaveLayer();
         Transform = own;
         visual.Draw(this);
         FlushParticles();
         Transform = masks;
-        UseFlippedSpace();
-        Canvas.DrawImage(Raster(mask.Sprite, mask.LocalRect.Size / mask.Sprite.Size), Flipped(mask.LocalRect), Smooth, maskPaint);
-        Canvas.Restore();
+        var image = Raster(mask.Sprite, mask.LocalRect.Size / mask.Sprite.Size);
+        if (Note(StrokeKind.Mask, image, mask.LocalRect))
+        {
+            UseFlippedSpace();
+            canvas.DrawImage(image, Flipped(mask.LocalRect), Smooth, maskPaint);
+            canvas.Restore();
+        }
         EndClip();
     }
 
@@ -191,7 +237,7 @@ internal sealed class Painter : IDisposable
     {
         if (particles.IsEmpty) return;
         SetMatrix(Matrix3x2.Identity);
-        particles.Flush(Canvas);
+        particles.Flush(canvas);
     }
 
     private void SetTint(SKColor color)
@@ -216,10 +262,11 @@ internal sealed class Painter : IDisposable
     {
         if (screenRect == clip) return;
         clip = screenRect;
-        Canvas.Restore();
-        Canvas.Save();
+        if (!Draws) return;
+        canvas.Restore();
+        canvas.Save();
         SetMatrix(Matrix3x2.Identity);
-        Canvas.ClipRect(new SKRect(clip.Min.X, clip.Min.Y, clip.Max.X, clip.Max.Y));
+        canvas.ClipRect(new SKRect(clip.Min.X, clip.Min.Y, clip.Max.X, clip.Max.Y));
     }
 
     // Bitmaps run from the top down, so they are drawn in a space whose y points down.
@@ -228,6 +275,6 @@ internal sealed class Painter : IDisposable
     private void SetMatrix(in Matrix3x2 toScreen)
     {
         var m = toScreen * screenToPixels;
-        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
     }
 }

@@ -9,9 +9,13 @@ public sealed class Renderer : IDisposable
 
     private readonly List<DrawItem<Visual>> items = [];
     private readonly Painter painter = new();
+    private readonly StillLayer still = new();
 
     /// <summary>How many visuals the last frame drew.</summary>
     public int DrawnCount => items.Count;
+
+    /// <summary>How many of them were not drawn again but copied, as they were, from a picture of the frames before.</summary>
+    public int KeptCount => still.KeptCount;
 
     /// <summary>The scale at which art is rasterised for a view of that width. It moves in steps, so that resizing stays fluid.</summary>
     public static float RasterScale(float viewPixelWidth) => MathF.Ceiling(viewPixelWidth / View.Width * 32 - 0.01f) / 32;
@@ -28,7 +32,7 @@ public sealed class Renderer : IDisposable
         canvas.ClipRect(viewport);
         canvas.Clear(SKColors.Black);
         painter.Begin(canvas, viewport);
-        foreach (var item in items) painter.Paint(item);
+        still.Paint(painter, items, canvas);
         painter.End();
         canvas.Restore();
     }
@@ -42,7 +46,11 @@ public sealed class Renderer : IDisposable
         return surface.Snapshot();
     }
 
-    public void Dispose() => painter.Dispose();
+    public void Dispose()
+    {
+        still.Dispose();
+        painter.Dispose();
+    }
 
     private void CollectChildren(Node parent, in TreeContext above)
     {

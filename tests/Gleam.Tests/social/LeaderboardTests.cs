@@ -42,6 +42,36 @@ public sealed class LeaderboardTests
         Assert.Equal(["Max", "Lea", "Kim"], game.Column("player_text"));
     }
 
+    [Fact]
+    public void A_board_that_stands_still_is_drawn_once_and_shows_a_scroll_and_a_new_board_at_once()
+    {
+        server.Replies["top_plr"] = Board([.. Enumerable.Range(1, 20).Select(i => Player($"Player {i}"))]);
+        using var game = server.StartOnMap(OwnTeam);
+        game.OpenScreen("top_players_btn");
+        using var drawing = new KeptDrawing(game.Run, 270);
+        string when = "the open board";
+        game.Stepper = run =>
+        {
+            run.Step();
+            drawing.DrawAndCompare($"{when}, frame {Time.Frame}");
+        };
+
+        game.Wait(0.5f);
+        Assert.True(drawing.MostKept > drawing.DrawnCount / 2, $"At most {drawing.MostKept} of {drawing.DrawnCount} visuals were kept.");
+
+        when = "a scroll";
+        var middle = View.Size / 2;
+        game.Drag(middle, middle + new Vector2(0, 500));
+        game.Wait(1);
+        Assert.NotEqual("Player 1", game.Column("player_text")[0]);
+
+        when = "a new board";
+        server.Replies["top_plr"] = Board([.. Enumerable.Range(1, 20).Select(i => Player($"Rival {i}"))]);
+        game.Click("month_button");
+        game.Wait(0.5f);
+        Assert.StartsWith("Rival", game.Column("player_text")[0]);
+    }
+
     private static string Board(params object[] rows) => Json(rows);
 
     private static object Player(string name, int team = 0, string teamName = "") => new

@@ -44,13 +44,24 @@ internal sealed class DrawingBench : IDisposable
         const float ballSize = View.WorldWidth / 11;
         var game = GameDriver.Empty();
         var ball = BoardArt.Ball(1);
+        var balls = new List<Node>(PlainSprites);
         for (int i = 0; i < PlainSprites; i++)
         {
-            Node.Create("ball").At(Rng.Decor.Range(-2.5f, 2.5f), Rng.Decor.Range(-4.7f, 4.7f)).Rotated(i)
+            balls.Add(Node.Create("ball").At(Rng.Decor.Range(-2.5f, 2.5f), Rng.Decor.Range(-4.7f, 4.7f)).Rotated(i)
                 .Scaled(ballSize / ball.WorldSize.X)
-                .Add(new SpriteRenderer(ball));
+                .With(new SpriteRenderer(ball)));
         }
+        Node.Create("turning").Add(new Turning(balls));
         return game;
+    }
+
+    /// <summary>Keeps the sprites moving, so that every frame draws each of them, as a board in play does.</summary>
+    private sealed class Turning(List<Node> balls) : Component
+    {
+        public override void Step()
+        {
+            foreach (var ball in balls) ball.LocalRotation += 1;
+        }
     }
 
     private static void SetOffBlasts(GameDriver game)
