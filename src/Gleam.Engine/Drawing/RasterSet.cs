@@ -46,27 +46,40 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
         lock (gate) return read(Get(pixelsPerUnit, level));
     }
 
-    /// <summary>Adds each bitmap that it holds, with its size and when it was last asked for.</summary>
+    /// <summary>
+    /// Adds each bitmap that it holds, with its size and when it was last asked for. A set that is being rasterised is passed over
+    /// rather than waited for: it is in use.
+    /// </summary>
     public void AddHeld(List<Held> into)
     {
-        lock (gate)
+        if (!gate.TryEnter()) return;
+        try
         {
             for (int i = 0; i < levels.Length; i++)
             {
                 if (levels[i] is { } image) into.Add(new Held(this, i, lastAsked[i], (long)BytesPerPixel * image.Width * image.Height));
             }
         }
+        finally
+        {
+            gate.Exit();
+        }
     }
 
-    /// <returns>Whether the bitmap was let go; not when it has been asked for since it was listed.</returns>
+    /// <returns>Whether the bitmap was let go; not when it has been asked for since it was listed, nor while the set is busy.</returns>
     public bool Release(in Held held)
     {
-        lock (gate)
+        if (!gate.TryEnter()) return false;
+        try
         {
             if (levels[held.Index] is not { } image || lastAsked[held.Index] != held.LastAsked) return false;
             levels[held.Index] = null;
             image.Dispose();
             return true;
+        }
+        finally
+        {
+            gate.Exit();
         }
     }
 
