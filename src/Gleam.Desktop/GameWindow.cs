@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -16,15 +17,26 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     private const int ScreensOfTextures = 4;
     private const int BufferBytes = 4 * 1024 * 1024;
+
+    /// <summary>
+    /// The pictures keep this many screenfuls of bitmaps, nearly twice what two levels and the map between them draw. What has not
+    /// been drawn for longest goes first, and is drawn anew if it comes back.
+    /// </summary>
+    private const int ScreensOfRasters = 32;
     private const uint GlRgba8 = 0x8058;
 
     private static readonly SKColor Letterbox = new(0xff1d1333);
+    private static readonly TimeSpan RasterCheckPeriod = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long a bitmap is kept after it was last drawn, even over the budget.</summary>
+    private static readonly TimeSpan RasterGrace = TimeSpan.FromSeconds(20);
 
     private readonly SDL_GLContextState* glContext;
     private readonly GRContext skia;
     private readonly IDisposable? heapTrimming = NativeHeap.KeepTrimmed();
     private SKSurface? surface;
     private SKSizeI surfaceSize;
+    private long lastRasterCheck = Stopwatch.GetTimestamp();
 
     /// <param name="height">In the desktop's points; by default most of the display.</param>
     /// <param name="offscreen">Draws on GL as ever but shows nothing, and so needs no display.</param>
@@ -99,6 +111,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Draw(Renderer renderer, Run run, bool waitForGpu = false)
     {
         var canvas = CurrentSurface().Canvas;
+        LimitRasters();
         canvas.Clear(Letterbox);
         renderer.Draw(run, canvas, Viewport);
         skia.Flush(submit: true, synchronous: waitForGpu);
@@ -132,6 +145,15 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Rect usable;
         if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)) return fallback;
         return (int)MathF.Min(usable.h * ShareOfDisplayHeight, usable.w * View.Height / View.Width) / aspectStep * aspectStep;
+    }
+
+    // Between frames, when no bitmap that a frame was handed is still being drawn.
+    private void LimitRasters()
+    {
+        if (Stopwatch.GetElapsedTime(lastRasterCheck) < RasterCheckPeriod) return;
+        lastRasterCheck = Stopwatch.GetTimestamp();
+        var view = Viewport;
+        Art.LimitRasters(ScreensOfRasters * 4 * (long)(view.Width * view.Height), RasterGrace);
     }
 
     private SKSurface CurrentSurface()

@@ -20,6 +20,10 @@ public static class Art
     /// <summary>The picture with the tones of <see cref="Hue.Source"/> replaced.</summary>
     public static Sprite Get(string path, Hue hue) => Load(path, hue);
 
+    /// <summary>Keeps the bitmaps of all pictures within a budget; see <see cref="RasterBudget.Limit"/>.</summary>
+    /// <returns>The bytes that are still held.</returns>
+    public static long LimitRasters(long bytes, TimeSpan grace) => RasterBudget.Limit(LoadedSince(0), bytes, grace);
+
     internal static int LoadedCount
     {
         get

@@ -1,10 +1,12 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Gleam.Engine;
 
 /// <summary>
 /// The bitmaps of one sprite. Level 0 matches the window's pixels when the sprite is shown at its own size; each level up doubles
-/// the resolution, each level down halves it. They are made on first use and dropped when the window's scale changes.
+/// the resolution, each level down halves it. They are made on first use and dropped when the window's scale changes, or when
+/// <see cref="RasterBudget"/> lets them go.
 /// </summary>
 internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
 {
@@ -12,12 +14,14 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
     public const int HighestLevel = 1;
 
     private const float LargestSide = 4096;
+    private const int BytesPerPixel = 4;
 
     /// <summary>Larger pictures are backdrops and covers, too soft to gain from a finer bitmap and too costly to keep one.</summary>
     private const float LargestMagnifiedArea = 600 * 600;
 
     private readonly Lock gate = new();
     private readonly SKImage?[] levels = new SKImage?[HighestLevel - LowestLevel + 1];
+    private readonly long[] lastAsked = new long[HighestLevel - LowestLevel + 1];
     private Action<SKCanvas>? draw;
     private float baseScale;
 
@@ -30,7 +34,52 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
         {
             if (baseScale != pixelsPerUnit) Array.Clear(levels);
             baseScale = pixelsPerUnit;
-            return Level(size.X * size.Y > LargestMagnifiedArea ? Math.Min(level, 0) : level);
+            int kept = size.X * size.Y > LargestMagnifiedArea ? Math.Min(level, 0) : level;
+            lastAsked[kept - LowestLevel] = Stopwatch.GetTimestamp();
+            return Level(kept);
+        }
+    }
+
+    /// <summary>Reads a bitmap while no budget can let it go.</summary>
+    public T Read<T>(float pixelsPerUnit, int level, Func<SKImage, T> read)
+    {
+        lock (gate) return read(Get(pixelsPerUnit, level));
+    }
+
+    /// <summary>
+    /// Adds each bitmap that it holds, with its size and when it was last asked for. A set that is being rasterised is passed over
+    /// rather than waited for: it is in use.
+    /// </summary>
+    public void AddHeld(List<Held> into)
+    {
+        if (!gate.TryEnter()) return;
+        try
+        {
+            for (int i = 0; i < levels.Length; i++)
+            {
+                if (levels[i] is { } image) into.Add(new Held(this, i, lastAsked[i], (long)BytesPerPixel * image.Width * image.Height));
+            }
+        }
+        finally
+        {
+            gate.Exit();
+        }
+    }
+
+    /// <returns>Whether the bitmap was let go; not when it has been asked for since it was listed, nor while the set is busy.</returns>
+    public bool Release(in Held held)
+    {
+        if (!gate.TryEnter()) return false;
+        try
+        {
+            if (levels[held.Index] is not { } image || lastAsked[held.Index] != held.LastAsked) return false;
+            levels[held.Index] = null;
+            image.Dispose();
+            return true;
+        }
+        finally
+        {
+            gate.Exit();
         }
     }
 
@@ -53,4 +102,7 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
         }
         return surface.Snapshot();
     }
+
+    /// <summary>One bitmap of a set, as <see cref="AddHeld"/> found it.</summary>
+    public readonly record struct Held(RasterSet Set, int Index, long LastAsked, long Bytes);
 }

@@ -56,10 +56,12 @@ public sealed partial class Sprite
     /// <summary>The picture at its own size, as rows of straight RGBA bytes.</summary>
     public (byte[] Pixels, int Width, int Height) ReadPixels()
     {
-        var image = Rasters.Get(1, 0);
-        using var bitmap = new SKBitmap(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        image.ReadPixels(bitmap.Info, bitmap.GetPixels());
-        return (bitmap.Bytes, image.Width, image.Height);
+        return Rasters.Read(1, 0, static image =>
+        {
+            using var bitmap = new SKBitmap(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+            return (bitmap.Bytes, image.Width, image.Height);
+        });
     }
 
     public override string ToString() => Name;

@@ -13,7 +13,7 @@ internal static class WindowBench
     private const int SavedLevel = 13;
     private const int Launches = 3;
     private const int SittingLevels = 30;
-    private const int LastLevels = 10;
+    private const int LastLevels = WindowPilot.LevelsBetweenWeighings;
     private const double FirstFrameGoal = 1.5;
 
     /// <summary>
@@ -91,9 +91,12 @@ internal static class WindowBench
         try
         {
             WriteSave(folder.FullName);
-            var (resident, before, minutes) = Sit(screen, folder.FullName);
+            var (curve, minutes) = Sit(screen, folder.FullName);
+            double resident = curve[SittingLevels], before = curve[SittingLevels - LastLevels];
+            string points = string.Join(", ", curve.Select(point => $"{point.Value:0}"));
             yield return new Measurement($"Real window: resident memory {Sitting}",
-                $"{resident:0} MB (played in {minutes:0} min)", $"under {ResidentGoal} MB", resident < ResidentGoal);
+                $"{resident:0} MB (played in {minutes:0} min; after {string.Join(", ", curve.Keys)} levels: {points} MB)",
+                $"under {ResidentGoal} MB", resident < ResidentGoal);
             yield return new Measurement($"Real window: growth of resident memory over the last {LastLevels} levels",
                 $"{(resident / before - 1) * 100:+0.0;-0.0} % ({resident:0} MB against {before:0} MB)",
                 $"flat once warm: within {GrowthGoal * 100:0} %", resident <= before * (1 + GrowthGoal));
@@ -161,8 +164,8 @@ internal static class WindowBench
         return (firstFrame ?? double.NaN, answer.Value);
     }
 
-    /// <returns>Resident megabytes at the end, and ten levels before it.</returns>
-    private static (double Resident, double Before, double Minutes) Sit(VirtualScreen screen, string folder)
+    /// <returns>Resident megabytes by the number of levels played, at each weighing.</returns>
+    private static (SortedDictionary<int, double> Curve, double Minutes) Sit(VirtualScreen screen, string folder)
     {
         string report = Path.Combine(folder, "pilot.txt");
         var watch = Stopwatch.StartNew();
@@ -179,10 +182,11 @@ internal static class WindowBench
                 throw new InvalidOperationException($"The sitting failed: {string.Join(' ', failed.Skip(1))}");
             if (lines.Any(line => line[0] == WindowPilot.Finished))
             {
-                var weighed = lines.Where(line => line[0] == WindowPilot.Weighed).Select(line => Number(line[2]) / Megabyte).ToList();
+                var curve = new SortedDictionary<int, double>(lines.Where(line => line[0] == WindowPilot.Weighed)
+                    .ToDictionary(line => (int)Number(line[1]), line => Number(line[2]) / Megabyte));
                 game.Kill(entireProcessTree: true);
                 game.WaitForExit();
-                return (weighed[^1], weighed[0], watch.Elapsed.TotalMinutes);
+                return (curve, watch.Elapsed.TotalMinutes);
             }
             Thread.Sleep(500);
         }

@@ -26,6 +26,9 @@ internal static class WindowPilot
     public const string Finished = "finished";
     public const string Failed = "failed";
 
+    /// <summary>Levels between weighings of the process; the last level is weighed too.</summary>
+    public const int LevelsBetweenWeighings = 10;
+
     /// <summary>Levels between looks at every tab and event panel.</summary>
     private const int LevelsBetweenTours = 5;
     private const float SecondsOnEachScreen = 1;
@@ -143,7 +146,7 @@ internal static class WindowPilot
         {
             player.Complete(first + played);
             Report(FormattableString.Invariant($"{LevelDone} {played} {ResidentBytes()}"));
-            if (played == levels - 10 || played == levels) Weigh(game, played);
+            if (played % LevelsBetweenWeighings == 0 || played == levels) Weigh(game, played);
         }
     }
 
