@@ -8,9 +8,7 @@ public static unsafe class NativeHeap
     public static readonly TimeSpan TrimPeriod = TimeSpan.FromSeconds(10);
 
     private const int MmapThreshold = -3;
-    private const int ArenaMax = -8;
     private const int LargeBlock = 128 * 1024;
-    private const int Arenas = 2;
 
     /// <summary>
     /// Bitmaps that come and go leave holes in the GNU allocator's heap, which it hands back to the system only when asked to. This
@@ -27,14 +25,13 @@ public static unsafe class NativeHeap
     /// <summary>
     /// Has the GNU allocator give every large block, such as a bitmap, its own pages, which go back to the system as soon as it is
     /// freed; left alone, it moves that limit up as such blocks are freed, until they all lie among the small ones and leave holes.
-    /// It also keeps to a few heaps instead of one for each thread that has ever drawn or read a picture. Best called first thing.
+    /// The number of its heaps cannot be bounded from here: it is fixed when the runtime's own threads first need a second one,
+    /// before the program starts, and bounding it from the environment gained only a few megabytes.
     /// </summary>
     public static void Settle()
     {
         if (Export("mallopt") is not { } options) return;
-        var set = (delegate* unmanaged<int, int, int>)options;
-        set(MmapThreshold, LargeBlock);
-        set(ArenaMax, Arenas);
+        ((delegate* unmanaged<int, int, int>)options)(MmapThreshold, LargeBlock);
     }
 
     private static nint? Export(string name) =>

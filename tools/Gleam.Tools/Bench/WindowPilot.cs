@@ -29,6 +29,8 @@ internal static class WindowPilot
     /// <summary>Levels between weighings of the process; the last level is weighed too.</summary>
     public const int LevelsBetweenWeighings = 10;
 
+    private static readonly TimeSpan SamplePeriod = TimeSpan.FromSeconds(0.25);
+
     /// <summary>Levels between looks at every tab and event panel.</summary>
     private const int LevelsBetweenTours = 5;
     private const float SecondsOnEachScreen = 1;
@@ -170,13 +172,25 @@ internal static class WindowPilot
         }
     }
 
-    /// <summary>Lets the window run at its own pace for a while, as a player would between levels, so that the heap is trimmed.</summary>
+    /// <summary>
+    /// Lets the window run at its own pace for a while, as a player would between levels, so that the heap is trimmed; then weighs
+    /// it as the mean over one more period of trimming, since between two trims it rises and falls by about ten megabytes.
+    /// </summary>
     private static void Weigh(GameDriver game, int played)
     {
         MainLoop.Unpaced = false;
-        var until = DateTime.UtcNow + NativeHeap.TrimPeriod * 1.2;
-        while (DateTime.UtcNow < until) game.Step();
+        var start = DateTime.UtcNow;
+        var (weighFrom, until) = (start + NativeHeap.TrimPeriod * 1.2, start + NativeHeap.TrimPeriod * 2.2);
+        var nextSample = weighFrom;
+        var samples = new List<long>();
+        while (DateTime.UtcNow < until)
+        {
+            game.Step();
+            if (DateTime.UtcNow < nextSample) continue;
+            samples.Add(ResidentBytes());
+            nextSample += SamplePeriod;
+        }
         MainLoop.Unpaced = true;
-        Report(FormattableString.Invariant($"{Weighed} {played} {ResidentBytes()}"));
+        Report(FormattableString.Invariant($"{Weighed} {played} {(long)samples.Average()}"));
     }
 }
