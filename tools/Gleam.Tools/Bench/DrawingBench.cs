@@ -12,6 +12,9 @@ internal sealed class DrawingBench : IDisposable
     private const int FramesPerRound = 40;
     private const double FrameBudget = 1000.0 / Time.FramesPerSecond;
 
+    /// <summary>A board that is only being read is no busier than a level, and changes less.</summary>
+    private const double LeaderboardRatio = 1.2;
+
     private readonly GameWindow window = new(Height, offscreen: true);
     private readonly Renderer renderer = new();
     private readonly ArtWarmer warmer = new();
@@ -29,7 +32,7 @@ internal sealed class DrawingBench : IDisposable
         yield return bench.AgainstPlain("Drawing the map with its buttons", map);
         yield return bench.SlowFrames("on panels' first openings", map, () => OpenPanels(map));
         OpenTab(map, LevelMapHud.TAB_TOP_PLAYERS);
-        yield return bench.AgainstPlain("Drawing a full leaderboard", map);
+        yield return bench.AgainstPlain("Drawing a full leaderboard", map, LeaderboardRatio);
     }
 
     public void Dispose()
@@ -98,12 +101,12 @@ internal sealed class DrawingBench : IDisposable
     }
 
     /// <summary>The two scenes take turns, so that whatever else the machine does weighs on both.</summary>
-    private Measurement AgainstPlain(string name, GameDriver game)
+    private Measurement AgainstPlain(string name, GameDriver game, double largest = Measurement.LargestRatio)
     {
         Warm(game);
         var rounds = Enumerable.Range(0, Rounds).Select(_ => (Scene: MedianDraw(game), Plain: MedianDraw(plain))).ToList();
         return Measurement.Ratio(
-            $"{name}, against {PlainSprites} plain sprites", rounds.Min(round => round.Scene), rounds.Min(round => round.Plain));
+            $"{name}, against {PlainSprites} plain sprites", rounds.Min(round => round.Scene), rounds.Min(round => round.Plain), largest);
     }
 
     private double MedianDraw(GameDriver game) => Enumerable.Range(0, FramesPerRound).Select(_ =>
