@@ -11,6 +11,12 @@ public static class GleamGame
     }
 
     /// <summary>
+    /// Reads the splash's backdrop, the largest picture of the first frame, on the calling thread. Being the first picture read, it
+    /// also pays for the SVG reader's compiling, which can then be done while the window opens.
+    /// </summary>
+    public static void ReadSplashAhead() => Art.Get(StartUpLayout.BACKDROP).ReadAhead();
+
+    /// <summary>
     /// Builds the game root, the panels and the map once, on the calling thread, in a run of their own that is never shown. What they
     /// run is then compiled and their art loaded and ready to be rasterised before the real start asks for them.
     /// </summary>
