@@ -33,8 +33,13 @@ internal static class App
         // First in and last out, so that no signal cuts into the start or into the last commit.
         using var signals = new QuitSignals();
 
-        // The first picture read takes the SVG reader's compiling, which can as well be done while the window opens.
-        _ = Task.Run(() => Art.Get(IconPicture).ReadPixels());
+        // The first picture read takes the SVG reader's compiling, which can as well be done while the window opens. The splash's
+        // backdrop, the largest picture of the first frame, is then read too.
+        var icon = Task.Run(() =>
+        {
+            GleamGame.ReadSplashAhead();
+            return Art.Get(IconPicture).ReadPixels();
+        });
         var platform = new PlatformServices(new DiskFiles(folder.Path));
 
         // The server starts while the window opens, and listens before the game can send anything.
@@ -60,8 +65,8 @@ internal static class App
         else GleamGame.Start();
         MainLoop.Play(window, run, signals, afterFirstFrame: () =>
         {
-            // Not sooner: its picture may still wait for the SVG reader's compiling, which the first step need not wait for.
-            window.SetIcon(Art.Get(IconPicture));
+            // Not sooner, so that the first frame need not wait for it; and read on another thread, as the game's time runs from here.
+            window.SetIcon(icon.Result);
             Task.Run(() => Rehearse(log));
         });
     }

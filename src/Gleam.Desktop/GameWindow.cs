@@ -89,9 +89,10 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public void SetIcon(Sprite icon)
+    /// <param name="icon">Rows of straight RGBA bytes, as <see cref="Sprite.ReadPixels"/> gives them.</param>
+    public void SetIcon((byte[] Pixels, int Width, int Height) icon)
     {
-        var (pixels, width, height) = icon.ReadPixels();
+        var (pixels, width, height) = icon;
         fixed (byte* first = pixels)
         {
             var picture = SDL_CreateSurfaceFrom(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)first, width * 4);

@@ -26,6 +26,9 @@ public static class MainLoop
         var (events, pacer, warmer) = (new EventPump(window, run), new FramePacer(), new ArtWarmer());
 
         run.Step();
+
+        // The first frame's pictures are rasterised on the warmer's threads beside its drawing, which takes each as it is done.
+        warmer.Update(Renderer.RasterScale(window.Viewport.Width));
         window.Draw(renderer, run);
         window.Present();
         Log.Info(FirstFrameLine);

@@ -3,6 +3,8 @@ namespace Gleam.Game;
 /// <summary>The game's entry point: what its scenes and resources are made of, and where it begins.</summary>
 public static class GleamGame
 {
+    const int REHEARSED_STEPS = 3;
+
     /// <summary>Starts the game on the current run; the splash appears with the next frame.</summary>
     public static void Start()
     {
@@ -11,8 +13,15 @@ public static class GleamGame
     }
 
     /// <summary>
-    /// Builds the game root, the panels and the map once, on the calling thread, in a run of their own that is never shown. What they
-    /// run is then compiled and their art loaded and ready to be rasterised before the real start asks for them.
+    /// Reads the splash's backdrop, the largest picture of the first frame, on the calling thread. Being the first picture read, it
+    /// also pays for the SVG reader's compiling, which can then be done while the window opens.
+    /// </summary>
+    public static void ReadSplashAhead() => Art.Get(StartUpLayout.BACKDROP).ReadAhead();
+
+    /// <summary>
+    /// Builds the game root, the panels and the map once, on the calling thread, in a run of their own that is never shown, and
+    /// steps that map a few times. What they run is then compiled and their art loaded and ready to be rasterised before the real
+    /// start asks for them.
     /// </summary>
     /// <param name="log">Where the rehearsal's own log lines go; by default they are dropped, as the real start writes the same.</param>
     public static void Rehearse(ILogSink? log = null)
@@ -28,6 +37,10 @@ public static class GleamGame
         LevelButtonLayout.Build();
         LevelMapGameBase.Get().Hide();
         PanelsCanvas.Get();
+
+        // What the map runs as it comes in is compiled here too, or the step that shows it would lose game time under the cover.
+        Stage.LoadScene(SceneNames.LEVEL_MAP);
+        for (int i = 0; i < REHEARSED_STEPS; i++) run.Step();
     }
 
     /// <summary>Makes the scenes and resources known to the current run without starting anything.</summary>

@@ -40,6 +40,12 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
         }
     }
 
+    /// <summary>Reads the drawing that the bitmaps are made from, if that has not been done.</summary>
+    public void Open()
+    {
+        lock (gate) draw ??= open();
+    }
+
     /// <summary>Reads a bitmap while no budget can let it go.</summary>
     public T Read<T>(float pixelsPerUnit, int level, Func<SKImage, T> read)
     {

@@ -50,6 +50,9 @@ public sealed partial class Sprite
         return new Sprite(name, new Vector2(image.Width, image.Height), () => canvas => canvas.DrawImage(image, 0, 0, sampling));
     }
 
+    /// <summary>Reads the picture's drawing ahead of its first rasterising, for a size that is not yet known. Safe from any thread.</summary>
+    public void ReadAhead() => Rasters.Open();
+
     /// <summary>Rasterises the picture ahead of its first drawing. Safe from any thread.</summary>
     internal void Prepare(float pixelsPerUnit) => Rasters.Get(pixelsPerUnit, 0);
 

@@ -3,6 +3,9 @@ namespace Gleam.Game;
 /// <summary>The splash scene: the valley, the logo, the firefly and the loading bar.</summary>
 static class StartUpLayout
 {
+    /// <summary>The largest picture of the first frame.</summary>
+    public const string BACKDROP = "core/splash";
+
     /// <summary>They roll down the road in the order of the ball colours.</summary>
     static readonly (float x, float y, float size)[] marbles =
         [(10, -440, 64), (-90, -500, 88), (110, -530, 104), (-210, -600, 126), (230, -630, 136), (0, -640, 160)];
@@ -19,7 +22,7 @@ static class StartUpLayout
         Node[] once = [.. marbles.Select((marble, i) => Marble(i, marble.x, marble.y, marble.size)), bar];
 
         yield return Canvas.Create(SceneNames.START_UP, sortingOrder: 0)
-            .With(Widgets.Picture("splash", "core/splash", View.Width, View.Height))
+            .With(Widgets.Picture("splash", BACKDROP, View.Width, View.Height))
             .With(once)
             .With(
                 Widgets.Box("firefly_holder",
