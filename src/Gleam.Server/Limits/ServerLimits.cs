@@ -27,6 +27,7 @@ public sealed record ServerLimits
         WinsPerPlayer = Pace.Unbounded,
         LevelsPerLeague = Pace.Unbounded,
         LevelsPerLeagueDay = int.MaxValue / 100,
+        WinsPerPlayerDay = int.MaxValue,
         LargestDatabase = long.MaxValue,
     };
 
@@ -62,7 +63,10 @@ public sealed record ServerLimits
     /// </summary>
     public Pace HelpsPerAddress { get; init; } = new(2000, TimeSpan.FromSeconds(1));
 
-    /// <summary>Joining or founding a team, each of which the team's chat shows: a player who looks for a team tries a few.</summary>
+    /// <summary>
+    /// Joining or founding a team, each of which the team's chat shows, or asking to join one, which its leader's list shows: a
+    /// player who looks for a team tries a few.
+    /// </summary>
     public Pace TeamChangesPerPlayer { get; init; } = new(10, TimeSpan.FromMinutes(10));
 
     /// <summary>A class may join its team at once; sixty an hour is more than a thousand players who change teams now and then.</summary>
@@ -72,6 +76,9 @@ public sealed record ServerLimits
 
     /// <summary>New levels won that count for the leaderboards: no one wins a level in a quarter of a minute, start to end.</summary>
     public Pace WinsPerPlayer { get; init; } = new(30, TimeSpan.FromSeconds(15));
+
+    /// <summary>New levels won in one day that count for the leaderboards: ten hours at a level a minute, as for the leagues.</summary>
+    public int WinsPerPlayerDay { get; init; } = 600;
 
     /// <summary>Levels whose points count for a league, each worth at most what one level can earn in it.</summary>
     public Pace LevelsPerLeague { get; init; } = new(30, TimeSpan.FromSeconds(15));

@@ -89,7 +89,10 @@ internal static class PlayerHandlers
         return "success";
     }
 
-    /// <summary>A level counts for the leaderboards once, however often its win is reported, and wins count at a person's pace.</summary>
+    /// <summary>
+    /// A level counts for the leaderboards once, however often its win is reported, and wins count at a person's pace, for as long
+    /// in a day as a person plays.
+    /// </summary>
     private static void CountWin(Request request, Player player, int level)
     {
         var (db, now) = (request.Db, request.Now);
@@ -97,7 +100,10 @@ internal static class PlayerHandlers
             UPDATE players SET highest_win = {level}, level = max(level, {level})
             WHERE id = {player.Id} AND highest_win < {level}
             """);
-        if (raised == 0 || !request.Guard.TryTake($"win {player.Id}", request.Limits.WinsPerPlayer, now)) return;
+        if (raised == 0) return;
+        int today = db.Number($"SELECT count FROM wins WHERE player_id = {player.Id} AND day = {now.Day}");
+        if (today >= request.Limits.WinsPerPlayerDay || !request.Guard.TryTake($"win {player.Id}", request.Limits.WinsPerPlayer, now))
+            return;
         if (db.Execute($"UPDATE wins SET count = count + 1 WHERE player_id = {player.Id} AND day = {now.Day}") > 0) return;
         request.RequireRoom();
         db.Execute($"INSERT INTO wins VALUES ({player.Id}, {now.Day}, 1)");

@@ -14,8 +14,8 @@ internal static partial class WordFilter
     private const string Blanks = "\u115F\u1160\u3164\uFFA0";
 
     /// <summary>
-    /// Lower-case letters of other alphabets, accented letters, small capitals, raised and lowered letters and digits, and
-    /// letterlike symbols, each above what it shows.
+    /// Lower-case letters of other alphabets, accented letters, small capitals, raised and lowered letters and digits, letterlike
+    /// symbols, and hooked Latin and Armenian letters that pass for plain ones, each above what it shows.
     /// </summary>
     private const string LookAlikes =
         "авезіјкмнорстухѕԁһԛԝүαβεικνορτυχ" +
@@ -25,7 +25,8 @@ internal static partial class WordFilter
         "ᴬᴮꟲᴰᴱꟳᴳᴴᴵᴶᴷᴸᴹᴺᴼᴾꟴᴿᵀᵁⱽᵂ" +
         "ₐₑₕᵢⱼₖₗₘₙₒₚᵣₛₜᵤᵥₓᵦᵨᵪ" +
         "⁰¹²³⁴⁵⁶⁷⁸⁹₀₁₂₃₄₅₆₇₈₉" +
-        "ℂℊℋℌℍℎℏℐℑℒℓℕℙℚℛℜℝℤℨℬℭℯℰℱℳℴℹⅅⅆⅇⅈⅉ";
+        "ℂℊℋℌℍℎℏℐℑℒℓℕℙℚℛℜℝℤℨℬℭℯℰℱℳℴℹⅅⅆⅇⅈⅉ" +
+        "ƒɑɡɩʋօոսհ";
 
     private const string LookedLike =
         "abe3ijkmhopctyxsdhqwyabeikvoptux" +
@@ -35,7 +36,8 @@ internal static partial class WordFilter
         "abcdefghijklmnopqrtuvw" +
         "aehijklmnoprstuvxbpx" +
         "01234567890123456789" +
-        "cghhhhhiillnpqrrrzzbceefmoiddeij";
+        "cghhhhhiillnpqrrrzzbceefmoiddeij" +
+        "fagiuonuh";
 
     /// <summary>Stands in a run for a character that shows itself.</summary>
     private const char Itself = '_';

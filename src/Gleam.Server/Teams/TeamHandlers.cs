@@ -45,7 +45,12 @@ internal static class TeamHandlers
         if (player.TeamId == team.Id) return "in_team";
         if (team.IsFull) return "team_full";
         RequireLevel(player, team);
-        if (request.Db.Execute($"INSERT OR IGNORE INTO applications VALUES ({team.Id}, {player.Id})") > 0) request.RequireRoom();
+        if (request.Db.Execute($"INSERT OR IGNORE INTO applications VALUES ({team.Id}, {player.Id})") > 0)
+        {
+            // A leader's list shows the oldest that asked, so asking is bounded as joining is.
+            SpendTeamChange(request);
+            request.RequireRoom();
+        }
         return "request_sent";
     }
 

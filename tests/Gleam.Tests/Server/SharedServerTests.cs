@@ -79,6 +79,15 @@ public sealed class SharedServerTests : IDisposable
         Assert.Equal((burst, true), Receipt(bea.AddScore(PlayersLeague, Today, burst + 2 * level)));
         clock.Advance(TimeSpan.FromSeconds(30));
         Assert.Equal((2 * level, true), Receipt(bea.AddScore(PlayersLeague, Today, 2 * level)));
+
+        // With room in the pace, a league named twice in one request still counts once.
+        var twice = Player("Cy").Json("tour_add", Claimed(new
+        {
+            id = $"{PlayersLeague},{PlayersLeague}",
+            day_id = $"{Today},{Today}",
+            count = $"{level},{level}",
+        }))["tour_add"]!["data"]!.AsArray().Select(Receipt);
+        Assert.Equal([(level, true), (0, false)], twice);
     }
 
     [Fact]
@@ -92,8 +101,17 @@ public sealed class SharedServerTests : IDisposable
         Assert.Equal("30", Score());
         clock.Advance(TimeSpan.FromSeconds(15));
         Win(100);
+        Assert.Equal("30", Score());
         Win(101);
         Assert.Equal("31", Score());
+
+        // At that pace all day long, no more than a long day's play counts.
+        for (int level = 102; level <= 800; level++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(15));
+            Win(level);
+        }
+        Assert.Equal("600", Score());
     }
 
     [Fact]
@@ -120,6 +138,8 @@ public sealed class SharedServerTests : IDisposable
         string team = ann.Found();
         var nomad = Player("Nomad");
         string[] elsewhere = [Player("Host 1").Found(), Player("Host 2").Found(), Player("Host 3").Found()];
+        string[] asked = [.. Enumerable.Range(0, 12).Select(i => Player($"Leader {i}").Found(type: 1))];
+        var applicant = Player("Applicant");
 
         // Phones that share a carrier's address, in two teams, which they signed up for and joined before, from elsewhere.
         var phones = Enumerable.Range(0, 84).Select(i => Player($"Phone {i}")).ToList();
@@ -144,6 +164,7 @@ public sealed class SharedServerTests : IDisposable
             ("helps from one address", i => phones[i / 50].Send("send_help", new { idx = 1 }), 2000, TimeSpan.FromSeconds(1), 403),
             ("team changes", i => nomad.Join(elsewhere[i % 2]), 10, TimeSpan.FromMinutes(10), 200),
             ("team changes from one address", i => phones[i].Join(elsewhere[2]), 30, TimeSpan.FromMinutes(1), 200),
+            ("asking to join", i => applicant.Send("req_team", new { ti = asked[i] }), 10, TimeSpan.FromMinutes(10), 200),
             ("saves of one account", _ => ann.Send("save_prog", new { gameid = "g", uid = "u", prog = "{}", force = "11", saveid = "" }),
                 10, TimeSpan.FromSeconds(5), 200),
             ("new accounts from one address", i => new WireClient(server, "Saver", http, "203.0.113.10")
@@ -304,6 +325,9 @@ public sealed class SharedServerTests : IDisposable
             ("letterlike fraktur", "ℭunt"),
             ("letterlike double-struck", "ⅅick"),
             ("long s", "ſhit"),
+            ("hooked latin letters", "ƒuck"),
+            ("latin alpha", "big ɑss"),
+            ("armenian look-alikes", "fսck"),
             ("ligature ff", "ﬀuck"),
             ("ligature long s t", "baﬅard"),
             ("parenthesised letters", "⒡⒰⒞⒦"),
