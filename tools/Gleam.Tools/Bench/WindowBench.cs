@@ -20,9 +20,10 @@ internal static class WindowBench
     /// What the game itself waits, at 60 steps a second, from its first frame until its map takes a click: the start delay of 1 s;
     /// the splash's pieces appearing two steps apart, with two steps before and after them (18 steps); the services started one a
     /// step (3 steps); the cover closing and resting shut (0.6 s), held shut (1 s) and opening (0.5 s), since the map takes no tap
-    /// while a scene change runs; and the avatar's entrance (0.4 s at the map's pace of 1.5), which also holds the map's buttons.
+    /// while a scene change runs; and the avatar's entrance, which also holds the map's buttons: 0.4 s at the hurried pace of 2.5,
+    /// since a press on the map hurries it and the bench presses from the moment there is a button to press.
     /// </summary>
-    private const double GameWaits = 1 + (18 + 3) / 60.0 + 0.6 + 1 + 0.5 + 0.4 / 1.5;
+    private const double GameWaits = 1 + (18 + 3) / 60.0 + 0.6 + 1 + 0.5 + 0.4 / 2.5;
 
     /// <summary>
     /// The work that no wait can hide: the program's start up to its first frame (half a second, most of it compiling), the frames
