@@ -9,7 +9,7 @@ public sealed class ServerTests : IDisposable
     private const int Forbidden = 403;
     private const int StarLeague = 1;
 
-    private static readonly int Today = (int)(ManualClock.DefaultStart.ToUnixTimeSeconds() / 86400);
+    private static readonly int Today = ManualClock.DefaultDay;
 
     private readonly TestServer host = new();
     private readonly WireClient ann;
@@ -22,8 +22,8 @@ public sealed class ServerTests : IDisposable
     [Fact]
     public async Task OverHttpBadRequestsGetA4xxAndPagesAreServed()
     {
-        using var web = new WebServer(host.Server, WebServer.AnyFreeLoopbackPort, fault => Assert.Fail(fault.ToString()));
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = web.Address };
+        using var web = new Loopback(host.Server);
+        var http = web.Http;
         string good = ann.Envelope("ch_pl_nm", new { pn = "Åsa", ai = 1 });
         string withBraceLead = Game.Scrambler.Scramble(good, lead: 123);
 

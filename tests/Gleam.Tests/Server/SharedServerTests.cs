@@ -9,18 +9,17 @@ public sealed class SharedServerTests : IDisposable
     private const int TooOften = 429;
     private const int Full = 507;
 
-    private static readonly int Today = (int)(ManualClock.DefaultStart.ToUnixTimeSeconds() / 86400);
-    private static readonly int PlayersLeague = 1 + (Today + 1) % 4;
-    private static readonly int TeamEvent = 5 + (Today + 1) % 2;
+    private static readonly int Today = ManualClock.DefaultDay;
+    private static readonly int PlayersLeague = Calendar.LeaguesOn(Today)[0];
+    private static readonly int TeamEvent = Calendar.LeaguesOn(Today)[1];
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("gleam-shared");
     private readonly ManualClock clock = new(ManualClock.DefaultStart);
     private GameServer server;
-    private WebServer web;
-    private HttpClient http;
+    private Loopback loopback;
     private int addresses;
 
-    public SharedServerTests() => (server, web, http) = Start(new ServerLimits());
+    public SharedServerTests() => (server, loopback) = Start(new ServerLimits());
 
     public void Dispose()
     {
@@ -28,17 +27,17 @@ public sealed class SharedServerTests : IDisposable
         folder.Delete(recursive: true);
     }
 
-    private (GameServer, WebServer, HttpClient) Start(ServerLimits limits)
+    private HttpClient http => loopback.Http;
+
+    private (GameServer, Loopback) Start(ServerLimits limits)
     {
         var started = new GameServer(new ServerOptions { DataFolder = folder.FullName, Clock = clock, Country = "SE", Limits = limits });
-        var listening = new WebServer(started, WebServer.AnyFreeLoopbackPort, fault => Assert.Fail(fault.ToString()));
-        return (started, listening, new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = listening.Address });
+        return (started, new Loopback(started));
     }
 
     private void Stop()
     {
-        http.Dispose();
-        web.Dispose();
+        loopback.Dispose();
         server.Dispose();
     }
 
@@ -46,7 +45,7 @@ public sealed class SharedServerTests : IDisposable
     private void Restart(ServerLimits limits)
     {
         Stop();
-        (server, web, http) = Start(limits);
+        (server, loopback) = Start(limits);
     }
 
     [Fact]

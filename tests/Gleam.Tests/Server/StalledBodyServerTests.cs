@@ -12,8 +12,7 @@ public sealed class StalledBodyServerTests : IDisposable
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("gleam-stalled");
     private readonly GameServer server;
-    private readonly WebServer web;
-    private readonly HttpClient http;
+    private readonly Loopback web;
 
     public StalledBodyServerTests()
     {
@@ -25,13 +24,13 @@ public sealed class StalledBodyServerTests : IDisposable
             Limits = ServerLimits.Unbounded,
         };
         server = new GameServer(options);
-        web = new WebServer(server, WebServer.AnyFreeLoopbackPort, fault => Assert.Fail(fault.ToString()));
-        http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = web.Address, Timeout = Patience };
+        web = new Loopback(server, Patience);
     }
+
+    private HttpClient http => web.Http;
 
     public void Dispose()
     {
-        http.Dispose();
         web.Dispose();
         server.Dispose();
         folder.Delete(recursive: true);

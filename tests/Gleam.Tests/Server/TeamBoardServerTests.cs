@@ -9,8 +9,7 @@ public sealed class TeamBoardServerTests : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("gleam-team-board");
     private readonly ManualClock clock = new(ManualClock.DefaultStart);
     private GameServer server = null!;
-    private WebServer web = null!;
-    private HttpClient http = null!;
+    private Loopback web = null!;
     private readonly Dictionary<string, string> addresses = [];
     private int levels = 20;
 
@@ -147,13 +146,13 @@ public sealed class TeamBoardServerTests : IDisposable
     private void Start()
     {
         server = new GameServer(new ServerOptions { DataFolder = folder.FullName, Clock = clock, Country = "SE" });
-        web = new WebServer(server, WebServer.AnyFreeLoopbackPort, fault => Assert.Fail(fault.ToString()));
-        http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = web.Address };
+        web = new Loopback(server);
     }
+
+    private HttpClient http => web.Http;
 
     private void Stop()
     {
-        http.Dispose();
         web.Dispose();
         server.Dispose();
     }

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Gleam.Server;
+using Scrambler = Gleam.Game.Scrambler;
 
 namespace Gleam.Tools;
 
@@ -45,10 +46,10 @@ internal static class ServerBench
 
     /// <summary>Between the saves of one client: as fast as the server took saves of 500 KB before they were bounded.</summary>
     private static readonly TimeSpan SaveGap = TimeSpan.FromMilliseconds(50);
-    private static readonly long Today = ManualClock.DefaultStart.ToUnixTimeSeconds() / TimeParser.DAY;
+    private static readonly int Today = ManualClock.DefaultDay;
 
     /// <summary>The one of the four players' leagues that runs today.</summary>
-    private static readonly int PlayersLeague = (int)(1 + (Today + 1) % 4);
+    private static readonly int PlayersLeague = Calendar.LeaguesOn(Today)[0];
 
     public static IEnumerable<Measurement> Measure()
     {
