@@ -154,9 +154,10 @@ internal static class WindowBench
             if (lines.Any(line => line[0] == WindowPilot.Answered)) answer = watch.Elapsed.TotalSeconds;
             else if (lines.Find(line => line[0] == WindowPilot.PlayButton) is { } button && watch.Elapsed - lastClick >= ClickPeriod)
             {
+                // The period runs from one press to the next, whatever the press itself takes.
+                lastClick = watch.Elapsed;
                 window ??= screen.FindWindow();
                 if (window is not null) screen.Click(window, Number(button[1]), Number(button[2]));
-                lastClick = watch.Elapsed;
             }
             Thread.Sleep(5);
         }
@@ -215,6 +216,9 @@ internal static class WindowBench
         private readonly Process? manager;
         private readonly string display;
 
+        /// <summary>The game's window keeps the size that it opened at.</summary>
+        private readonly Dictionary<string, (double Width, double Height)> sizes = [];
+
         public VirtualScreen()
         {
             string file = Path.GetTempFileName();
@@ -254,13 +258,22 @@ internal static class WindowBench
             return Ask("search", "--onlyvisible", "--name", "^Gleam$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
         }
 
-        /// <summary>A click at a point of the view, in its units from the bottom left, by the X server's own pointer.</summary>
+        /// <summary>
+        /// A click at a point of the view, in its units from the bottom left, by the X server's own pointer. A press and a release
+        /// rather than xdotool's click, which waits a tenth of a second after it, so that the presses would come further apart
+        /// than the bench's period and the bench would see the answer that much late.
+        /// </summary>
         public void Click(string window, double x, double y)
         {
-            var values = Ask("getwindowgeometry", "--shell", window).Split('\n').Select(line => line.Split('='))
-                .Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => Number(pair[1]));
-            var (width, height) = (values["WIDTH"], values["HEIGHT"]);
-            Ask("mousemove", "--window", window, $"{(int)(x / View.Width * width)}", $"{(int)((1 - y / View.Height) * height)}", "click", "1");
+            if (!sizes.TryGetValue(window, out var size))
+            {
+                var values = Ask("getwindowgeometry", "--shell", window).Split('\n').Select(line => line.Split('='))
+                    .Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => Number(pair[1]));
+                sizes[window] = size = (values["WIDTH"], values["HEIGHT"]);
+            }
+            var (width, height) = size;
+            Ask("mousemove", "--window", window, $"{(int)(x / View.Width * width)}", $"{(int)((1 - y / View.Height) * height)}",
+                "mousedown", "1", "mouseup", "1");
         }
 
         public void Dispose()
