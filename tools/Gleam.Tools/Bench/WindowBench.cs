@@ -261,7 +261,8 @@ internal static class WindowBench
         /// <summary>
         /// A click at a point of the view, in its units from the bottom left, by the X server's own pointer. A press and a release
         /// rather than xdotool's click, which waits a tenth of a second after it, so that the presses would come further apart
-        /// than the bench's period and the bench would see the answer that much late.
+        /// than the bench's period and the bench would see the answer that much late. The button is held for a moment, as a
+        /// finger holds it: a release in the same instant as its press reaches the game twice through the window manager's grab.
         /// </summary>
         public void Click(string window, double x, double y)
         {
@@ -273,7 +274,7 @@ internal static class WindowBench
             }
             var (width, height) = size;
             Ask("mousemove", "--window", window, $"{(int)(x / View.Width * width)}", $"{(int)((1 - y / View.Height) * height)}",
-                "mousedown", "1", "mouseup", "1");
+                "mousedown", "1", "sleep", "0.01", "mouseup", "1");
         }
 
         public void Dispose()
