@@ -67,16 +67,17 @@ internal static class App
         {
             // Not sooner, so that the first frame need not wait for it; and read on another thread, as the game's time runs from here.
             window.SetIcon(icon.Result);
-            Task.Run(() => Rehearse(log));
+            int levels = PlayerData.GetMaxLevelCompleted();
+            Task.Run(() => Rehearse(log, levels));
         });
     }
 
     /// <summary>While the splash counts down, so that the start does not wait for compiling and reading.</summary>
-    private static void Rehearse(FileLog log)
+    private static void Rehearse(FileLog log, int levelsCompleted)
     {
         try
         {
-            GleamGame.Rehearse();
+            GleamGame.Rehearse(levels_completed: levelsCompleted);
         }
         catch (Exception failure)
         {
