@@ -63,20 +63,25 @@ internal static class App
         });
         if (store.SetAsideAs is { } keptFile) DamagedSaveNotice.Show(Path.GetFileName(keptFile), GleamGame.Start);
         else GleamGame.Start();
-        MainLoop.Play(window, run, signals, afterFirstFrame: () =>
+        using var ahead = new DrawingAhead();
+        MainLoop.Play(window, run, signals, ahead, afterFirstFrame: () =>
         {
             // Not sooner, so that the first frame need not wait for it; and read on another thread, as the game's time runs from here.
             window.SetIcon(icon.Result);
-            Task.Run(() => Rehearse(log));
+            var (levels, viewport) = (PlayerData.GetMaxLevelCompleted(), window.Viewport);
+            Task.Run(() => Rehearse(log, levels, () => ahead.Record(Engine.Run.Current, viewport)));
         });
     }
 
-    /// <summary>While the splash counts down, so that the start does not wait for compiling and reading.</summary>
-    private static void Rehearse(FileLog log)
+    /// <summary>
+    /// While the splash counts down, so that the start does not wait for compiling and reading; and the rehearsed map is drawn
+    /// ahead, so that the frame that first shows it does not wait for the graphics driver.
+    /// </summary>
+    private static void Rehearse(FileLog log, int levelsCompleted, Action drawMap)
     {
         try
         {
-            GleamGame.Rehearse();
+            GleamGame.Rehearse(levels_completed: levelsCompleted, shown: drawMap);
         }
         catch (Exception failure)
         {

@@ -120,6 +120,27 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Present() => SDL_GL_SwapWindow(Handle);
 
+    /// <summary>
+    /// Copies a pixel of the window, as the picture of a still view is taken, so that the driver builds what copying takes before
+    /// a frame needs it. On a software GL that takes some 40 ms, and it halves the cost of the first copy out of a multisampled
+    /// texture, which a clip with soft edges makes.
+    /// </summary>
+    public void CopyAhead()
+    {
+        using var copy = CurrentSurface().Snapshot(new SKRectI(0, 0, 1, 1));
+        skia.Flush(submit: true);
+    }
+
+    /// <summary>
+    /// Draws a picture where the next frame, which clears the whole window first, covers it: what the picture needs is then
+    /// compiled and uploaded before a frame that shows it.
+    /// </summary>
+    public void DrawAhead(SKPicture picture)
+    {
+        CurrentSurface().Canvas.DrawPicture(picture);
+        skia.Flush(submit: true);
+    }
+
     public void Dispose()
     {
         heapTrimming?.Dispose();

@@ -20,10 +20,18 @@ public static class MainLoop
     /// <summary>Steps and draws as fast as the computer can, in place of 60 times a second, so that the autopilot's sittings are short.</summary>
     public static bool Unpaced { get; set; }
 
-    internal static void Play(GameWindow window, Run run, QuitSignals signals, Action afterFirstFrame)
+    /// <summary>What is drawn ahead goes only into a frame that has taken less than this so far.</summary>
+    private static readonly TimeSpan RoomForDrawingAhead = TimeSpan.FromMilliseconds(8);
+
+    /// <summary>A picture drawn ahead in more than this had the driver build something, and is the last in its frame.</summary>
+    private static readonly TimeSpan CheapDrawing = TimeSpan.FromMilliseconds(2);
+
+    /// <param name="ahead">Pictures of what is to come, drawn where the next frame covers them while the player waits.</param>
+    internal static void Play(GameWindow window, Run run, QuitSignals signals, DrawingAhead ahead, Action afterFirstFrame)
     {
         using var renderer = new Renderer();
         var (events, pacer, warmer) = (new EventPump(window, run), new FramePacer(), new ArtWarmer());
+        bool copiedAhead = false;
 
         run.Step();
 
@@ -55,7 +63,24 @@ public static class MainLoop
                 window.Draw(renderer, run);
                 window.Present();
                 warmer.Update(Renderer.RasterScale(window.Viewport.Width));
+                if (Stopwatch.GetElapsedTime(now) < RoomForDrawingAhead && !ahead.IsEmpty)
+                {
+                    // The first copy takes a frame of its own.
+                    if (copiedAhead) DrawAhead(window, ahead, now);
+                    else window.CopyAhead();
+                    copiedAhead = true;
+                }
             }
+        }
+    }
+
+    private static void DrawAhead(GameWindow window, DrawingAhead ahead, long frameStart)
+    {
+        while (Stopwatch.GetElapsedTime(frameStart) < RoomForDrawingAhead && ahead.TryTake(out var picture))
+        {
+            long start = Stopwatch.GetTimestamp();
+            using (picture) window.DrawAhead(picture);
+            if (Stopwatch.GetElapsedTime(start) > CheapDrawing) return;
         }
     }
 }

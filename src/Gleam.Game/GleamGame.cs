@@ -24,10 +24,16 @@ public static class GleamGame
     /// start asks for them.
     /// </summary>
     /// <param name="log">Where the rehearsal's own log lines go; by default they are dropped, as the real start writes the same.</param>
-    public static void Rehearse(ILogSink? log = null)
+    /// <param name="levels_completed">
+    /// The player's, so that the map comes in as it will for them: a returning player's is shown at their level, while a new
+    /// player's goes straight on to the first level.
+    /// </param>
+    /// <param name="shown">Called once the map has been stepped, while the rehearsal's run is still current: to draw it, say.</param>
+    public static void Rehearse(ILogSink? log = null, int levels_completed = 0, Action? shown = null)
     {
         using var run = new Run(log is null ? new RunHost() : new RunHost { Log = log });
         Register();
+        if (levels_completed > 0) PlayerData.SetMaxLevelCompleted(levels_completed);
 
         // In the order in which the start shows them, which is the order in which the art warmer takes them.
         StartUpConfirmPanelLayout.Build();
@@ -41,6 +47,7 @@ public static class GleamGame
         // What the map runs as it comes in is compiled here too, or the step that shows it would lose game time under the cover.
         Stage.LoadScene(SceneNames.LEVEL_MAP);
         for (int i = 0; i < REHEARSED_STEPS; i++) run.Step();
+        shown?.Invoke();
     }
 
     /// <summary>Makes the scenes and resources known to the current run without starting anything.</summary>

@@ -23,11 +23,7 @@ public sealed class Renderer : IDisposable
     /// <param name="viewport">The 9:16 pixel rectangle that the view fills.</param>
     public void Draw(Run run, SKCanvas canvas, SKRect viewport)
     {
-        run.MakeCurrent();
-        items.Clear();
-        CollectChildren(Stage.Root, TreeContext.Top);
-        items.Sort();
-
+        Collect(run);
         canvas.Save();
         canvas.ClipRect(viewport);
         canvas.Clear(SKColors.Black);
@@ -35,6 +31,29 @@ public sealed class Renderer : IDisposable
         still.Paint(painter, items, canvas);
         painter.End();
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Records the view as <see cref="Draw"/> would paint it, without the kept picture, in pictures of a few visuals each that
+    /// can be drawn on another canvas in turn.
+    /// </summary>
+    /// <param name="viewport">The 9:16 pixel rectangle that the view will fill on that canvas.</param>
+    public List<SKPicture> Record(Run run, SKRect viewport, int visualsEach)
+    {
+        Collect(run);
+        var pictures = new List<SKPicture>();
+        using var recorder = new SKPictureRecorder();
+        for (int first = 0; first < items.Count; first += visualsEach)
+        {
+            var canvas = recorder.BeginRecording(new SKRect(0, 0, viewport.Right, viewport.Bottom));
+            canvas.ClipRect(viewport);
+            painter.Strokes.Clear();
+            painter.Begin(canvas, viewport);
+            for (int i = first; i < Math.Min(first + visualsEach, items.Count); i++) painter.Paint(items[i]);
+            painter.End();
+            pictures.Add(recorder.EndRecording());
+        }
+        return pictures;
     }
 
     /// <summary>Draws on the CPU into a new image of that width.</summary>
@@ -50,6 +69,14 @@ public sealed class Renderer : IDisposable
     {
         still.Dispose();
         painter.Dispose();
+    }
+
+    private void Collect(Run run)
+    {
+        run.MakeCurrent();
+        items.Clear();
+        CollectChildren(Stage.Root, TreeContext.Top);
+        items.Sort();
     }
 
     private void CollectChildren(Node parent, in TreeContext above)

@@ -29,11 +29,15 @@ public sealed class FirstStartTests
         Assert.Equal("26/02/2026", PlayerData.GetInstalledWeek());
     }
 
-    [Fact]
-    public async Task A_rehearsal_on_another_thread_runs_clean_beside_a_start()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(13)]
+    public async Task A_rehearsal_on_another_thread_runs_clean_beside_a_start_and_takes_the_players_way_from_the_map(int levels)
     {
         var log = new MemoryLog();
-        var rehearsal = Task.Run(() => GleamGame.Rehearse(log));
+        (string Next, Vector2 Avatar) rehearsed = default;
+        var rehearsal = Task.Run(() => GleamGame.Rehearse(log, levels, () =>
+            rehearsed = (SceneChanger.Get().current_scene_name, LevelMap.instance!.level_map_player_avatar.Node.LocalPosition)));
         using var game = GameDriver.Start();
         await rehearsal;
 
@@ -41,6 +45,8 @@ public sealed class FirstStartTests
         game.Use();
         Assert.Empty(log.Errors);
         Assert.Equal(SceneNames.LEVEL_MAP, Stage.SceneName);
+        if (levels == 0) Assert.Equal(SceneNames.GAME, rehearsed.Next);
+        else Assert.Equal(LevelMapScroller.GetLevelButtonWorldPosition(levels + 1), rehearsed.Avatar);
     }
 
     [Fact]
