@@ -20,7 +20,10 @@ public static class MainLoop
     /// <summary>Steps and draws as fast as the computer can, in place of 60 times a second, so that the autopilot's sittings are short.</summary>
     public static bool Unpaced { get; set; }
 
-    /// <summary>What is drawn ahead goes only into a frame that has taken less than this so far.</summary>
+    /// <summary>
+    /// What is drawn ahead goes only into a frame whose own work, with what is drawn ahead, stays under this. The wait in
+    /// <see cref="GameWindow.Present"/> for the display does not count: drawing ahead follows it.
+    /// </summary>
     private static readonly TimeSpan RoomForDrawingAhead = TimeSpan.FromMilliseconds(8);
 
     /// <summary>A picture drawn ahead in more than this had the driver build something, and is the last in its frame.</summary>
@@ -61,12 +64,13 @@ public static class MainLoop
             else if (!events.IsMinimised)
             {
                 window.Draw(renderer, run);
+                var room = RoomForDrawingAhead - Stopwatch.GetElapsedTime(now);
                 window.Present();
                 warmer.Update(Renderer.RasterScale(window.Viewport.Width));
-                if (Stopwatch.GetElapsedTime(now) < RoomForDrawingAhead && !ahead.IsEmpty)
+                if (room > TimeSpan.Zero && !ahead.IsEmpty)
                 {
                     // The first copy takes a frame of its own.
-                    if (copiedAhead) DrawAhead(window, ahead, now);
+                    if (copiedAhead) DrawAhead(window, ahead, room);
                     else window.CopyAhead();
                     copiedAhead = true;
                 }
@@ -74,13 +78,13 @@ public static class MainLoop
         }
     }
 
-    private static void DrawAhead(GameWindow window, DrawingAhead ahead, long frameStart)
+    private static void DrawAhead(GameWindow window, DrawingAhead ahead, TimeSpan room)
     {
-        while (Stopwatch.GetElapsedTime(frameStart) < RoomForDrawingAhead && ahead.TryTake(out var picture))
+        for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < room && ahead.TryTake(out var picture);)
         {
-            long start = Stopwatch.GetTimestamp();
+            long drawn = Stopwatch.GetTimestamp();
             using (picture) window.DrawAhead(picture);
-            if (Stopwatch.GetElapsedTime(start) > CheapDrawing) return;
+            if (Stopwatch.GetElapsedTime(drawn) > CheapDrawing) return;
         }
     }
 }
