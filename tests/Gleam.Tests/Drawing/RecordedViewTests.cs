@@ -35,7 +35,7 @@ public sealed class RecordedViewTests
         });
 
         Assert.Equal((renderer.DrawnCount + visualsEach - 1) / visualsEach, parts.Count);
-        Assert.Equal(0, DifferingPixels(drawn, played));
+        Assert.Equal(0, KeptDrawing.DifferingPixels(drawn, played));
     }
 
     private static SKImage Paint(Action<SKCanvas> draw)
@@ -44,19 +44,5 @@ public sealed class RecordedViewTests
         surface.Canvas.Clear(SKColors.White);
         draw(surface.Canvas);
         return surface.Snapshot();
-    }
-
-    private static int DifferingPixels(SKImage image, SKImage other)
-    {
-        using var pixels = image.PeekPixels();
-        using var others = other.PeekPixels();
-        var these = pixels.GetPixelSpan<uint>();
-        var those = others.GetPixelSpan<uint>();
-        int differing = 0;
-        for (int i = 0; i < these.Length; i++)
-        {
-            if (these[i] != those[i]) differing++;
-        }
-        return differing;
     }
 }

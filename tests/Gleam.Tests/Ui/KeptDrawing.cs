@@ -28,7 +28,8 @@ internal sealed class KeptDrawing(Run run, int width) : IDisposable
         Assert.True(differing == 0, $"{differing} pixels differ from a new renderer's at {when}, with {renderer.KeptCount} visuals kept.");
     }
 
-    private static int DifferingPixels(SKImage image, SKImage other)
+    /// <summary>How many pixels of two pictures of one size differ.</summary>
+    public static int DifferingPixels(SKImage image, SKImage other)
     {
         using var pixels = image.PeekPixels();
         using var others = other.PeekPixels();
