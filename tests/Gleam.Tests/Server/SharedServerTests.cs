@@ -250,6 +250,36 @@ public sealed class SharedServerTests : IDisposable
     }
 
     [Fact]
+    public void AfterARestoreFromAnEarlierCopyNoRequestOrGiftTakesTheIdOfOneHandedOutSince()
+    {
+        var (ann, bob) = (Player("Ann"), Player("Bob"));
+        string team = ann.Found();
+        bob.Join(team);
+        string file = Path.Combine(folder.FullName, ServerOptions.DatabaseName), copy = Path.Combine(folder.FullName, "copy.db");
+        (string Request, string Gift) AskAndHelp()
+        {
+            (ann, bob) = (Again(ann), Again(bob));
+            ann.Ask("chat_send_emoji", new { tid = team, t = 3, d = "" });
+            string asked = ann.Json("chat_emoji", new { team_id = team, max_idx = int.MaxValue })["data"]![0]!["IDX"]!.ToString();
+            bob.Ask("send_help", new { idx = asked });
+            return (asked, ann.Json("get_help", new { })["get_help"]!["data"]!["players"]!.AsArray()[^1]!["IDX"]!.ToString());
+        }
+
+        Stop();
+        File.Copy(file, copy);
+        (server, loopback) = Start(new ServerLimits());
+        var since = AskAndHelp();
+        clock.Advance(TimeSpan.FromHours(5));
+        Stop();
+        File.Copy(copy, file, overwrite: true);
+        (server, loopback) = Start(new ServerLimits());
+        var restored = AskAndHelp();
+        Assert.True(
+            long.Parse(restored.Request) > long.Parse(since.Request) && long.Parse(restored.Gift) > long.Parse(since.Gift),
+            $"handed out since the copy {since}, after the restore {restored}");
+    }
+
+    [Fact]
     public void AFullServerServesItsPlayersButTakesNothingMoreToKeep()
     {
         var (ann, bob, carl, dan) = (Player("Ann"), Player("Bob"), Player("Carl"), Player("Dan"));
