@@ -55,7 +55,7 @@ internal static class ChatHandlers
         db.Execute($"""
             INSERT INTO chat (id, team_id, kind, text, player_id, player_name, sent_at_ms)
             VALUES (
-                max(coalesce((SELECT seq FROM sqlite_sequence WHERE name = 'chat'), 0) + 1, {FreshIds.Chat(now)}),
+                max(coalesce((SELECT seq FROM sqlite_sequence WHERE name = 'chat'), 0) + 1, {FreshIds.Narrow(now)}),
                 {team}, {kind}, {text}, {sender.Id}, {sender.Name}, {now.Milliseconds})
             """);
         return db.Execute($"""

@@ -16,7 +16,7 @@ internal static class GiftHandlers
         request.RequireRoom();
         int added = db.Execute($"""
             INSERT OR IGNORE INTO gifts (id, request_id, sender_id, receiver_id, day)
-            SELECT max(coalesce((SELECT max(id) FROM gifts), 0) + 1, {FreshIds.Gift(request.Now)}),
+            SELECT max(coalesce((SELECT max(id) FROM gifts), 0) + 1, {FreshIds.Wide(request.Now)}),
                 id, {sender.Id}, player_id, {request.Now.Day} FROM chat
             WHERE id = {asked} AND kind = {ChatHandlers.LivesKind} AND team_id = {sender.TeamId}
                 AND player_id != {sender.Id} AND helps < {MostHelps}
