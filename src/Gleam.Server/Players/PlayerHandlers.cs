@@ -42,9 +42,10 @@ internal static class PlayerHandlers
         }
         if (!WordFilter.Allows(name)) name = request.KnownCaller?.Name ?? "";
         request.Db.Execute($"""
-            INSERT INTO players (credential, name, avatar, level, country, last_online)
-            VALUES ({request.Credential}, {name}, {request.Number("p", -1, HighestAvatar)}, {request.Level("l")},
-                {request.Country("cc")}, {request.Now.Seconds})
+            INSERT INTO players (id, credential, name, avatar, level, country, last_online)
+            VALUES (
+                max(coalesce((SELECT max(id) FROM players), 0) + 1, {FreshIds.Narrow(request.Now)}), {request.Credential}, {name},
+                {request.Number("p", -1, HighestAvatar)}, {request.Level("l")}, {request.Country("cc")}, {request.Now.Seconds})
             ON CONFLICT (credential) DO UPDATE SET
                 name = excluded.name, avatar = excluded.avatar, level = excluded.level, country = excluded.country,
                 last_online = excluded.last_online

@@ -40,9 +40,10 @@ internal static class Samples
         foreach (var (index, name) in SampleCast.Names.Index())
         {
             db.Execute($"""
-                INSERT INTO players (credential, name, avatar, level, country)
-                VALUES ({CredentialOf(index)}, {name}, {index * 7 % Avatars},
-                    {15 + (int)(Luck(index, 1) * 90) + 2 * index}, {CountryOf(index)})
+                INSERT INTO players (id, credential, name, avatar, level, country)
+                VALUES (
+                    max(coalesce((SELECT max(id) FROM players), 0) + 1, {FreshIds.Narrow(now)}), {CredentialOf(index)}, {name},
+                    {index * 7 % Avatars}, {15 + (int)(Luck(index, 1) * 90) + 2 * index}, {CountryOf(index)})
                 """);
         }
 

@@ -53,8 +53,10 @@ internal static class ChatHandlers
     public static bool Post(Database db, int team, Player sender, int kind, string text, Moment now)
     {
         db.Execute($"""
-            INSERT INTO chat (team_id, kind, text, player_id, player_name, sent_at_ms)
-            VALUES ({team}, {kind}, {text}, {sender.Id}, {sender.Name}, {now.Milliseconds})
+            INSERT INTO chat (id, team_id, kind, text, player_id, player_name, sent_at_ms)
+            VALUES (
+                max(coalesce((SELECT seq FROM sqlite_sequence WHERE name = 'chat'), 0) + 1, {FreshIds.Narrow(now)}),
+                {team}, {kind}, {text}, {sender.Id}, {sender.Name}, {now.Milliseconds})
             """);
         return db.Execute($"""
             DELETE FROM chat

@@ -15,8 +15,9 @@ internal static class GiftHandlers
         request.Guard.SpendForPlayer("help", sender.Id, request.Limits.HelpsPerPlayer, request.Limits.HelpsPerAddress, request.Now);
         request.RequireRoom();
         int added = db.Execute($"""
-            INSERT OR IGNORE INTO gifts (request_id, sender_id, receiver_id, day)
-            SELECT id, {sender.Id}, player_id, {request.Now.Day} FROM chat
+            INSERT OR IGNORE INTO gifts (id, request_id, sender_id, receiver_id, day)
+            SELECT max(coalesce((SELECT max(id) FROM gifts), 0) + 1, {FreshIds.Wide(request.Now)}),
+                id, {sender.Id}, player_id, {request.Now.Day} FROM chat
             WHERE id = {asked} AND kind = {ChatHandlers.LivesKind} AND team_id = {sender.TeamId}
                 AND player_id != {sender.Id} AND helps < {MostHelps}
             """);
@@ -41,7 +42,7 @@ internal static class GiftHandlers
             WHERE g.receiver_id = {receiver} AND (g.is_delivered = 0 OR g.day >= {request.Now.Day - RepeatedDays})
             ORDER BY g.id
             """,
-            row => new { IDX = row.GetInt32(0), NAME = row.GetString(1), AVATAR_ID = row.GetInt32(2) });
+            row => new { IDX = row.GetInt64(0), NAME = row.GetString(1), AVATAR_ID = row.GetInt32(2) });
         if (players.Count > 0)
             request.Db.Execute($"UPDATE gifts SET is_delivered = 1 WHERE receiver_id = {receiver} AND is_delivered = 0");
         return new { data = new { players } };

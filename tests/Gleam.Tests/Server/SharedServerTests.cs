@@ -250,6 +250,39 @@ public sealed class SharedServerTests : IDisposable
     }
 
     [Fact]
+    public void AfterARestoreFromAnEarlierCopyNoPlayerRequestOrGiftTakesTheIdOfOneHandedOutSince()
+    {
+        var (ann, bob) = (Player("Ann"), Player("Bob"));
+        string team = ann.Found();
+        bob.Join(team);
+        string file = Path.Combine(folder.FullName, ServerOptions.DatabaseName), copy = Path.Combine(folder.FullName, "copy.db");
+        long[] NewcomerAndHelp(string newcomer)
+        {
+            (ann, bob) = (Again(ann), Again(bob));
+            Player(newcomer).Join(team);
+            ann.Ask("chat_send_emoji", new { tid = team, t = 3, d = "" });
+            var shown = ann.Json("chat_emoji", new { team_id = team, max_idx = int.MaxValue })["data"]!;
+            string asked = shown[0]!["IDX"]!.ToString();
+            bob.Ask("send_help", new { idx = asked });
+            string gift = ann.Json("get_help", new { })["get_help"]!["data"]!["players"]!.AsArray()[^1]!["IDX"]!.ToString();
+            return [long.Parse(shown[1]!["PID"]!.ToString()[1..]), long.Parse(asked), long.Parse(gift)];
+        }
+
+        Stop();
+        File.Copy(file, copy);
+        (server, loopback) = Start(new ServerLimits());
+        long[] since = NewcomerAndHelp("Carl");
+        clock.Advance(TimeSpan.FromHours(5));
+        Stop();
+        File.Copy(copy, file, overwrite: true);
+        (server, loopback) = Start(new ServerLimits());
+        long[] restored = NewcomerAndHelp("Dan");
+        Assert.True(
+            restored.Zip(since).All(ids => ids.First > ids.Second),
+            $"player, request and gift handed out since the copy: {string.Join(", ", since)}; after the restore: {string.Join(", ", restored)}");
+    }
+
+    [Fact]
     public void AFullServerServesItsPlayersButTakesNothingMoreToKeep()
     {
         var (ann, bob, carl, dan) = (Player("Ann"), Player("Bob"), Player("Carl"), Player("Dan"));

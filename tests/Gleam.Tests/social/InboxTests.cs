@@ -86,6 +86,52 @@ public sealed class InboxTests
     }
 
     [Fact]
+    public void A_gift_long_after_the_last_one_arrives_though_the_server_has_pruned_them_all()
+    {
+        using var real = new TestServer();
+        using var ann = real.NewPlayer(1, "Ann", save: save => save.Coins(130).Lives(3));
+        using var bob = real.NewPlayer(2, "Bob");
+        ann.CreateTeam("Owls");
+        bob.JoinFirstTeam();
+        AskAndHelp(ann, bob);
+        Collect(ann);
+        ann.ClickRow("Bob", "button");
+        ann.WaitUntil(() => LivesManager.GetLivesLeft() == 4, seconds: 2);
+
+        real.Clock.Advance(TimeSpan.FromDays(9));
+        ann.OpenScreen("teams_btn");
+        AskAndHelp(ann, bob);
+        Collect(ann);
+    }
+
+    [Fact]
+    public void After_the_server_starts_on_a_new_database_a_team_mate_can_help_and_the_gift_arrives()
+    {
+        var devices = new List<Device>();
+        using (var old = new TestServer())
+        {
+            using var ann = old.NewPlayer(1, "Ann", save: save => save.Coins(130).Lives(3));
+            using var bob = old.NewPlayer(2, "Bob");
+            ann.CreateTeam("Owls");
+            bob.JoinFirstTeam();
+            AskAndHelp(ann, bob);
+            Collect(ann);
+            devices.AddRange([ann.Device, bob.Device]);
+        }
+
+        // The players keep all that they stored; the server, by the time that Ann may ask again, knows none of it.
+        using var real = new TestServer(start: devices[0].Clock.Now + TimeSpan.FromHours(4));
+        using var annAgain = StartOn(real, devices[0]);
+        using var bobAgain = StartOn(real, devices[1]);
+        annAgain.CreateTeam("Larks");
+        bobAgain.JoinFirstTeam();
+        AskAndHelp(annAgain, bobAgain);
+        annAgain.Wait(61);
+        annAgain.OpenScreen("heart_btn");
+        annAgain.WaitForText("Lives Received 2/10");
+    }
+
+    [Fact]
     public void A_life_in_flight_counts_and_is_not_lost_by_quitting()
     {
         using var game = server.StartOnMap(team: -1, save: save => save.Lives(4).Set("ls", "1|lea|1,1|lea|1"));
@@ -109,6 +155,35 @@ public sealed class InboxTests
         game.OpenScreen("heart_btn");
         game.OpenScreen("heart_btn");
         Assert.Equal((requests, team < 0), (server.Sent("get_help").Count, game.IsShown("join_team_parent")));
+    }
+
+    /// <summary>The asker is on the team's chat; the team mate sees the request there and sends a life.</summary>
+    private static void AskAndHelp(GameDriver asker, GameDriver helper)
+    {
+        asker.Use();
+        asker.Click("ask_lives_button");
+        asker.WaitForText("3h 59m");
+        helper.OpenScreen("teams_btn");
+        helper.RefreshTeamTab("chat");
+        helper.Click("help_button");
+        helper.WaitForText("1/5");
+    }
+
+    private static void Collect(GameDriver game)
+    {
+        game.Wait(61);
+        game.OpenScreen("heart_btn");
+        game.WaitForText("Lives Received 1/10");
+    }
+
+    /// <summary>The game as the device has kept it, on another server.</summary>
+    private static GameDriver StartOn(TestServer server, Device device)
+    {
+        var game = GameDriver.StartAtSplash(new Device { Seed = device.Seed, Clock = server.Clock, Store = device.Store, Network = server });
+        game.WaitPastSplash();
+        game.WaitForQuietMap();
+        game.WaitUntil(() => Connection.Get().sync_player_made);
+        return game;
     }
 
     private static string Gifts(params string[] senders) => Gifts(0, senders);
