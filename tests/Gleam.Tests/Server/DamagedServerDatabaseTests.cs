@@ -16,8 +16,9 @@ public sealed class DamagedServerDatabaseTests : IDisposable
     public void Dispose() => folder.Delete(recursive: true);
 
     // Each as a crash or a bad disk leaves a database with players: random bytes over the start of each page from the fifth, or of
-    // one page of the players' table alone, which no statement of the start reads but the requests that read or write a player do.
-    public static TheoryData<string> Damages => ["every page from the fifth", "the players' table"];
+    // one page of the players' table alone, which no statement of the start reads but the requests that read or write a player
+    // do; or a header that names a format that no SQLite knows, which SQLite reports as it reports a statement that cannot run.
+    public static TheoryData<string> Damages => ["every page from the fifth", "one page of the players' table", "an unknown format"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -55,6 +56,23 @@ public sealed class DamagedServerDatabaseTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(DatabasePath));
     }
 
+    [Fact]
+    public async Task ASoundDatabaseThatTheServerCannotUseIsLeftAsItWas()
+    {
+        byte[] sound = WriteDatabaseOfAnotherVersion();
+        var log = new MemoryLog();
+
+        using (var inner = new InnerServer(folder.FullName, "SE", log)) Assert.Null(inner.WaitForAddress());
+        Assert.Contains(log.Lines, line => line.Contains(DatabasePath));
+        var (exitCode, said) = await StartStandaloneServer();
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(DatabasePath, said);
+        Assert.DoesNotContain("backup", said);
+        Assert.Equal(sound, File.ReadAllBytes(DatabasePath));
+        Assert.Equal([ServerOptions.DatabaseName], folder.GetFiles().Select(file => file.Name).Where(name => !name.EndsWith("-shm")));
+    }
+
     /// <returns>What the server said before it stopped.</returns>
     private async Task<(int ExitCode, string Said)> StartStandaloneServer()
     {
@@ -81,13 +99,32 @@ public sealed class DamagedServerDatabaseTests : IDisposable
 
     private byte[] WriteDamagedDatabase(string damage)
     {
+        const int SchemaFormat = 47;
         WriteDatabaseWithPlayers();
         byte[] bytes = File.ReadAllBytes(DatabasePath);
-        int[] pages = damage == "the players' table" ? [LastPageOf("players", bytes)] : [.. Enumerable.Range(5, bytes.Length / 4096 - 4)];
         var random = new Random(4);
+        int[] pages = damage switch
+        {
+            "every page from the fifth" => [.. Enumerable.Range(5, bytes.Length / 4096 - 4)],
+            "one page of the players' table" => [LastPageOf("players", bytes)],
+            _ => [],
+        };
         foreach (int page in pages) random.NextBytes(bytes.AsSpan((page - 1) * 4096, 100));
+        if (damage == "an unknown format") bytes[SchemaFormat] = 9;
         File.WriteAllBytes(DatabasePath, bytes);
         return bytes;
+    }
+
+    /// <summary>A sound database that a later version of the server wrote, whose chores are kept under another name.</summary>
+    private byte[] WriteDatabaseOfAnotherVersion()
+    {
+        WriteDatabaseWithPlayers();
+        using (var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
+        {
+            connection.Open();
+            new SqliteCommand("ALTER TABLE progress RENAME COLUMN chore TO task", connection).ExecuteNonQuery();
+        }
+        return File.ReadAllBytes(DatabasePath);
     }
 
     private void WriteDatabaseWithPlayers()
@@ -107,7 +144,8 @@ public sealed class DamagedServerDatabaseTests : IDisposable
             connection.Open();
             page = (long)new SqliteCommand($"SELECT rootpage FROM sqlite_master WHERE name = '{table}'", connection).ExecuteScalar()!;
         }
-        while (bytes[(page - 1) * 4096] == InteriorPage) page = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan((int)(page - 1) * 4096 + 8));
+        while (bytes[(page - 1) * 4096] == InteriorPage)
+            page = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan((int)(page - 1) * 4096 + 8));
         return (int)page;
     }
 }

@@ -1,3 +1,4 @@
+using Gleam.Desktop;
 using Microsoft.Data.Sqlite;
 
 namespace Gleam.Tests;
@@ -80,6 +81,7 @@ public sealed class StoreTests : IDisposable
         ["random bytes in its header"] = Bytes(bytes => Scrawl(bytes, 16, 80)),
         ["random bytes over the keys' index"] = Bytes(bytes => Scrawl(bytes, 4096 + 8, 60)),
         ["a text file"] = Bytes(_ => "coins=50\n"u8.ToArray()),
+        ["a header of an unknown format"] = Bytes(bytes => Poke(bytes, 47, 9)),
 
         // SQLite itself reads these without a word, and the lost keys would be gone for good with the next commit.
         ["the last key dropped from its page"] = Bytes(bytes => Poke(bytes, 4096 + 4, (byte)(bytes[4096 + 4] - 1))),
@@ -118,6 +120,34 @@ public sealed class StoreTests : IDisposable
         using var reopened = new SqliteStore(SavePath, log);
         Assert.Null(reopened.SetAsideAs);
         Assert.Equal(50, reopened.GetInt("coins"));
+    }
+
+    [Fact]
+    public void ASoundSaveThatThisVersionCannotReadIsLeftAsItWasAndTheGameSaysSo()
+    {
+        // As another version of the game might write it. SQLite finds it sound, but the store's own reading of it fails.
+        byte[] main, journal;
+        using (var other = new SqliteConnection($"Data Source={SavePath};Pooling=false"))
+        {
+            other.Open();
+            new SqliteCommand("""
+                PRAGMA journal_mode = WAL;
+                CREATE TABLE prefs (name TEXT PRIMARY KEY NOT NULL, amount NOT NULL) WITHOUT ROWID;
+                INSERT INTO prefs VALUES ('coins', 50);
+                """, other).ExecuteNonQuery();
+            (main, journal) = (ReadShared(SavePath), ReadShared(SavePath + "-wal"));
+        }
+        File.WriteAllBytes(SavePath, main);
+        File.WriteAllBytes(SavePath + "-wal", journal);
+
+        using (var data = new DataFolder(folder.FullName))
+        {
+            var refusal = Assert.Throws<CannotStartException>(() => App.OpenStore(data, log));
+            Assert.Contains(SavePath, refusal.Message);
+        }
+        Assert.Equal(main, File.ReadAllBytes(SavePath));
+        Assert.Equal(journal, File.ReadAllBytes(SavePath + "-wal"));
+        Assert.DoesNotContain(folder.GetFiles(), file => file.Name.Contains("damaged"));
     }
 
     [Fact]
