@@ -89,15 +89,17 @@ internal static class App
         }
     }
 
-    private static SqliteStore OpenStore(DataFolder folder, FileLog log)
+    /// <summary>A damaged save is set aside by the store; any other that cannot be read stops the game, and is kept as it is.</summary>
+    internal static SqliteStore OpenStore(DataFolder folder, ILogSink log)
     {
+        string file = folder.File(SaveName);
         try
         {
-            return new SqliteStore(folder.File(SaveName), log);
+            return new SqliteStore(file, log);
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
-            throw new CannotStartException($"The save {folder.File(SaveName)} cannot be opened. {failure.Message}");
+            throw new CannotStartException($"The save {file} cannot be opened, so Gleam does not start. {failure.Message}");
         }
     }
 

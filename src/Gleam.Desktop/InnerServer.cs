@@ -38,18 +38,26 @@ internal sealed class InnerServer : IDisposable
         server?.Dispose();
     }
 
-    /// <summary>Starts anew beside a damaged database, which would otherwise keep the game offline for good.</summary>
+    /// <summary>
+    /// Starts anew beside a damaged database, which would otherwise keep the game offline for good. One that is sound but cannot
+    /// be used, as one of another version, is left as it is.
+    /// </summary>
     private static GameServer Open(ServerOptions options, ILogSink log)
     {
+        string file = Path.Combine(options.DataFolder!, ServerOptions.DatabaseName);
         try
         {
             return new GameServer(options);
         }
-        catch (SqliteException failure) when (DamagedDatabase.IsCauseOf(failure))
+        catch (SqliteException failure) when (DamagedDatabase.IsCauseOf(failure, file))
         {
-            string kept = DamagedDatabase.SetAside(Path.Combine(options.DataFolder!, ServerOptions.DatabaseName));
+            string kept = DamagedDatabase.SetAside(file);
             log.Write(LogLevel.Warning, $"The server's data could not be read ({failure.Message}) and was kept as {kept}");
             return new GameServer(options);
+        }
+        catch (SqliteException failure)
+        {
+            throw new IOException($"The database {Path.GetFullPath(file)} cannot be opened, and is left as it is ({failure.Message})");
         }
     }
 }

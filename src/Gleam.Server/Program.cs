@@ -51,18 +51,22 @@ catch (Exception failure)
 // Unlike the game's own, a shared database is never set aside unasked: the operator may still save what its players have earned.
 static GameServer Open(ServerOptions options)
 {
+    string file = Path.GetFullPath(Path.Combine(options.DataFolder!, ServerOptions.DatabaseName));
     try
     {
         return new GameServer(options);
     }
     catch (SqliteException failure) when (failure.SqliteErrorCode is Database.Damaged or Database.NotADatabase)
     {
-        string file = Path.GetFullPath(Path.Combine(options.DataFolder!, ServerOptions.DatabaseName));
         throw new InvalidDataException($"""
             The database {file} is damaged, so the server does not start on it ({failure.Message}).
             Stop everything that uses it and keep a copy. Then restore the file from a backup, or move it away, and the server
             starts with an empty database.
             """);
+    }
+    catch (SqliteException failure)
+    {
+        throw new IOException($"The database {file} cannot be opened, so the server does not start on it ({failure.Message}).");
     }
 }
 

@@ -1,16 +1,28 @@
+using System.Data;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Gleam.Engine;
 
 /// <summary>Recognises a database file that cannot be read, and moves it out of the way without ever overwriting one.</summary>
 public static class DamagedDatabase
 {
-    private const int WrongSchema = 1;
+    private const int General = 1;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
-    /// <summary>A lock, a full disk or a missing right says nothing against the file, and must not cost the player a sound one.</summary>
-    public static bool IsCauseOf(SqliteException failure) => failure.SqliteErrorCode is WrongSchema or Corrupt or NotADatabase;
+    /// <summary>
+    /// A lock, a full disk or a missing right says nothing against the file, and must not cost the player a sound one. Nor does
+    /// SQLite's general error by itself: a statement of ours gives it over a sound file that another version of the game wrote.
+    /// Some damage gives it too, as a header that names an unknown format, so it counts when a connection of its own then finds
+    /// the file damaged.
+    /// </summary>
+    public static bool IsCauseOf(SqliteException failure, string path) => failure.SqliteErrorCode switch
+    {
+        Corrupt or NotADatabase => true,
+        General => FailsItsCheck(path),
+        _ => false,
+    };
 
     /// <summary>The failure that a damaged file gives, for damage that SQLite itself lets pass.</summary>
     public static SqliteException Failure(string problem) => new($"The database is damaged: {problem}", Corrupt);
@@ -30,6 +42,18 @@ public static class DamagedDatabase
         if (problems is not ["ok"]) throw Failure(string.Join("; ", problems));
     }
 
+    /// <summary>
+    /// Closes a connection over a file that could not be opened, and leaves the file as it was found. The last connection's
+    /// checkpoint would fold a write-ahead log that came with the file into it and delete the log; one that opening made is
+    /// empty, and goes as usual.
+    /// </summary>
+    public static void CloseAsFound(SqliteConnection connection, bool cameWithLog)
+    {
+        if (cameWithLog && connection.State == ConnectionState.Open)
+            raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        connection.Dispose();
+    }
+
     /// <returns>The file's new path.</returns>
     public static string SetAside(string path)
     {
@@ -40,5 +64,26 @@ public static class DamagedDatabase
         }
 
         return kept;
+    }
+
+    private static bool FailsItsCheck(string path)
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = SqliteOpenMode.ReadWrite };
+        var connection = new SqliteConnection(settings.ToString());
+        bool cameWithLog = File.Exists(path + "-wal");
+        try
+        {
+            connection.Open();
+            Check(connection);
+            return false;
+        }
+        catch (SqliteException failure)
+        {
+            return failure.SqliteErrorCode is General or Corrupt or NotADatabase;
+        }
+        finally
+        {
+            CloseAsFound(connection, cameWithLog);
+        }
     }
 }

@@ -23,7 +23,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         {
             connection = Open(path);
         }
-        catch (SqliteException failure) when (DamagedDatabase.IsCauseOf(failure))
+        catch (SqliteException failure) when (DamagedDatabase.IsCauseOf(failure, path))
         {
             SetAsideAs = DamagedDatabase.SetAside(path);
             log.Write(LogLevel.Warning, $"The save could not be read ({failure.Message}) and was kept as {SetAsideAs}");
@@ -63,6 +63,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     {
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 };
         var opened = new SqliteConnection(settings.ToString());
+        bool cameWithLog = File.Exists(path + "-wal");
         try
         {
             opened.Open();
@@ -82,7 +83,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         catch
         {
             Values.Clear();
-            opened.Dispose();
+            DamagedDatabase.CloseAsFound(opened, cameWithLog);
             throw;
         }
     }

@@ -1,5 +1,7 @@
+using System.Data;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Gleam.Server;
 
@@ -12,6 +14,12 @@ internal sealed class Database : IDisposable
 {
     /// <summary>SQLite's codes for a file that is damaged or is no database at all.</summary>
     public const int Damaged = 11, NotADatabase = 26;
+
+    /// <summary>
+    /// SQLite's code for a statement that cannot run. A sound file gives it to a statement of ours that does not fit it, as one
+    /// that another version wrote, but some damage gives it too, as a header that names an unknown format.
+    /// </summary>
+    private const int General = 1;
 
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, SqliteCommand> prepared = [];
@@ -27,6 +35,7 @@ internal sealed class Database : IDisposable
             Mode = isReader ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
         };
         connection = new SqliteConnection(source.ToString());
+        bool cameWithLog = path is not null && File.Exists(path + "-wal");
 
         // SQLite's own knows only ASCII.
         connection.CreateFunction("lower", (string text) => text.ToLowerInvariant(), isDeterministic: true);
@@ -34,7 +43,7 @@ internal sealed class Database : IDisposable
         {
             connection.Open();
             // The writer has checked the file at its opening; a reader opens while requests wait for it.
-            if (path is not null && !isReader) CheckPages();
+            if (path is not null && !isReader) CheckPages(connection);
             string[] script = isReader ? ["PRAGMA query_only = 1"] : [.. Schema.Settings, Schema.Sql];
             foreach (string sql in script)
             {
@@ -43,9 +52,11 @@ internal sealed class Database : IDisposable
                 command.ExecuteNonQuery();
             }
         }
-        catch
+        catch (Exception failure)
         {
-            connection.Dispose();
+            CloseAsFound(connection, cameWithLog);
+            if (failure is SqliteException { SqliteErrorCode: General } && path is not null && !isReader && FailsItsCheck(path))
+                throw new SqliteException(failure.Message, Damaged);
             throw;
         }
     }
@@ -99,7 +110,7 @@ internal sealed class Database : IDisposable
     /// Otherwise a damaged page would be found only by the requests that reach it, and fail each of them for good. The quick check
     /// reads every page once, but leaves out the cross-checks of indexes against their tables, which cost the most on a large file.
     /// </summary>
-    private void CheckPages()
+    private static void CheckPages(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA quick_check(4)";
@@ -107,6 +118,40 @@ internal sealed class Database : IDisposable
         var problems = new List<string>();
         while (rows.Read()) problems.AddRange(rows.GetString(0).Split('\n').Where(line => !line.StartsWith("*** in database")));
         if (problems is not ["ok"]) throw new SqliteException(string.Join("; ", problems), Damaged);
+    }
+
+    /// <summary>Whether a connection of its own finds the file damaged, after a statement failed with the general error.</summary>
+    private static bool FailsItsCheck(string path)
+    {
+        var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = SqliteOpenMode.ReadWrite };
+        var connection = new SqliteConnection(source.ToString());
+        bool cameWithLog = File.Exists(path + "-wal");
+        try
+        {
+            connection.Open();
+            CheckPages(connection);
+            return false;
+        }
+        catch (SqliteException failure)
+        {
+            return failure.SqliteErrorCode is General or Damaged or NotADatabase;
+        }
+        finally
+        {
+            CloseAsFound(connection, cameWithLog);
+        }
+    }
+
+    /// <summary>
+    /// Closes a connection over a file that could not be opened, and leaves the file as it was found. The last connection's
+    /// checkpoint would fold a write-ahead log that came with the file into it and delete the log; one that opening made is
+    /// empty, and goes as usual.
+    /// </summary>
+    private static void CloseAsFound(SqliteConnection connection, bool cameWithLog)
+    {
+        if (cameWithLog && connection.State == ConnectionState.Open)
+            raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        connection.Dispose();
     }
 
     private SqliteCommand Bind(FormattableString sql)

@@ -1,7 +1,9 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Net;
 using Gleam.Desktop;
 using Gleam.Server;
+using Microsoft.Data.Sqlite;
 
 namespace Gleam.Tests;
 
@@ -13,10 +15,16 @@ public sealed class DamagedServerDatabaseTests : IDisposable
 
     public void Dispose() => folder.Delete(recursive: true);
 
-    [Fact]
-    public async Task TheGamesOwnServerSetsADamagedDatabaseAsideAndAnswers()
+    // Each as a crash or a bad disk leaves a database with players: random bytes over the start of each page from the fifth, or of
+    // one page of the players' table alone, which no statement of the start reads but the requests that read or write a player
+    // do; or a header that names a format that no SQLite knows, which SQLite reports as it reports a statement that cannot run.
+    public static TheoryData<string> Damages => ["every page from the fifth", "one page of the players' table", "an unknown format"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public async Task TheGamesOwnServerSetsADamagedDatabaseAsideAndAnswers(string damage)
     {
-        byte[] damaged = WriteDamagedDatabase();
+        byte[] damaged = WriteDamagedDatabase(damage);
         var log = new MemoryLog();
 
         using (var inner = new InnerServer(folder.FullName, "SE", log))
@@ -34,10 +42,40 @@ public sealed class DamagedServerDatabaseTests : IDisposable
         Assert.Contains(log.Lines, line => line.Contains("server.db.damaged-1"));
     }
 
-    [Fact]
-    public async Task AStandaloneServerRefusesToStartOnADamagedDatabaseAndSaysWhatToDo()
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public async Task AStandaloneServerRefusesToStartOnADamagedDatabaseAndSaysWhatToDo(string damage)
     {
-        byte[] damaged = WriteDamagedDatabase();
+        byte[] damaged = WriteDamagedDatabase(damage);
+
+        var (exitCode, said) = await StartStandaloneServer();
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(DatabasePath, said);
+        Assert.Contains("backup", said);
+        Assert.Equal(damaged, File.ReadAllBytes(DatabasePath));
+    }
+
+    [Fact]
+    public async Task ASoundDatabaseThatTheServerCannotUseIsLeftAsItWas()
+    {
+        byte[] sound = WriteDatabaseOfAnotherVersion();
+        var log = new MemoryLog();
+
+        using (var inner = new InnerServer(folder.FullName, "SE", log)) Assert.Null(inner.WaitForAddress());
+        Assert.Contains(log.Lines, line => line.Contains(DatabasePath));
+        var (exitCode, said) = await StartStandaloneServer();
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(DatabasePath, said);
+        Assert.DoesNotContain("backup", said);
+        Assert.Equal(sound, File.ReadAllBytes(DatabasePath));
+        Assert.Equal([ServerOptions.DatabaseName], folder.GetFiles().Select(file => file.Name).Where(name => !name.EndsWith("-shm")));
+    }
+
+    /// <returns>What the server said before it stopped.</returns>
+    private async Task<(int ExitCode, string Said)> StartStandaloneServer()
+    {
         string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         string program = Path.Combine(AppContext.BaseDirectory, "Gleam.Server.dll");
         var start = new ProcessStartInfo(host, [program, "--data-dir", folder.FullName, "--urls", WebServer.AnyFreeLoopbackPort])
@@ -56,26 +94,58 @@ public sealed class DamagedServerDatabaseTests : IDisposable
             server.Kill();
             Assert.Fail($"It started: {await server.StandardOutput.ReadToEndAsync()}");
         }
-
-        string said = await server.StandardError.ReadToEndAsync();
-        Assert.NotEqual(0, server.ExitCode);
-        Assert.Contains(DatabasePath, said);
-        Assert.Contains("backup", said);
-        Assert.Equal(damaged, File.ReadAllBytes(DatabasePath));
+        return (server.ExitCode, await server.StandardError.ReadToEndAsync());
     }
 
-    /// <summary>A database with players, as a crash or a bad disk leaves it: sound in its first pages, random bytes after.</summary>
-    private byte[] WriteDamagedDatabase()
+    private byte[] WriteDamagedDatabase(string damage)
     {
-        using (var server = new GameServer(new ServerOptions { DataFolder = folder.FullName, HasSamples = true }))
-        {
-            WireClient.Registered(server, "Ann");
-            WireClient.Registered(server, "Bob");
-        }
+        const int SchemaFormat = 47;
+        WriteDatabaseWithPlayers();
         byte[] bytes = File.ReadAllBytes(DatabasePath);
         var random = new Random(4);
-        for (int page = 4; page < bytes.Length / 4096; page++) random.NextBytes(bytes.AsSpan(page * 4096, 100));
+        int[] pages = damage switch
+        {
+            "every page from the fifth" => [.. Enumerable.Range(5, bytes.Length / 4096 - 4)],
+            "one page of the players' table" => [LastPageOf("players", bytes)],
+            _ => [],
+        };
+        foreach (int page in pages) random.NextBytes(bytes.AsSpan((page - 1) * 4096, 100));
+        if (damage == "an unknown format") bytes[SchemaFormat] = 9;
         File.WriteAllBytes(DatabasePath, bytes);
         return bytes;
+    }
+
+    /// <summary>A sound database that a later version of the server wrote, whose chores are kept under another name.</summary>
+    private byte[] WriteDatabaseOfAnotherVersion()
+    {
+        WriteDatabaseWithPlayers();
+        using (var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
+        {
+            connection.Open();
+            new SqliteCommand("ALTER TABLE progress RENAME COLUMN chore TO task", connection).ExecuteNonQuery();
+        }
+        return File.ReadAllBytes(DatabasePath);
+    }
+
+    private void WriteDatabaseWithPlayers()
+    {
+        using var server = new GameServer(new ServerOptions { DataFolder = folder.FullName, HasSamples = true });
+        WireClient.Registered(server, "Ann");
+        WireClient.Registered(server, "Bob");
+    }
+
+    /// <summary>The page of a table's newest rows, found down its b-tree's right edge.</summary>
+    private int LastPageOf(string table, byte[] bytes)
+    {
+        const byte InteriorPage = 0x05;
+        long page;
+        using (var connection = new SqliteConnection($"Data Source={DatabasePath};Mode=ReadOnly;Pooling=false"))
+        {
+            connection.Open();
+            page = (long)new SqliteCommand($"SELECT rootpage FROM sqlite_master WHERE name = '{table}'", connection).ExecuteScalar()!;
+        }
+        while (bytes[(page - 1) * 4096] == InteriorPage)
+            page = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan((int)(page - 1) * 4096 + 8));
+        return (int)page;
     }
 }

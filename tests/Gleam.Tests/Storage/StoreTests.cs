@@ -1,3 +1,4 @@
+using Gleam.Desktop;
 using Microsoft.Data.Sqlite;
 
 namespace Gleam.Tests;
@@ -73,17 +74,24 @@ public sealed class StoreTests : IDisposable
     public static TheoryData<string> Damages => [.. Damage.Keys];
 
     // Each as a crash or a bad disk leaves it. The save of the fixture has two pages: the header and schema, then the keys.
-    private static Dictionary<string, Func<byte[], byte[]>> Damage { get; } = new()
+    private static Dictionary<string, Action<string>> Damage { get; } = new()
     {
-        ["cut in its data page"] = bytes => bytes[..5000],
-        ["random bytes in its data page"] = bytes => Scrawl(bytes, 4096 + 200, 400),
-        ["random bytes in its header"] = bytes => Scrawl(bytes, 16, 80),
-        ["random bytes over the keys' index"] = bytes => Scrawl(bytes, 4096 + 8, 60),
-        ["a text file"] = _ => "coins=50\n"u8.ToArray(),
+        ["cut in its data page"] = Bytes(bytes => bytes[..5000]),
+        ["random bytes in its data page"] = Bytes(bytes => Scrawl(bytes, 4096 + 200, 400)),
+        ["random bytes in its header"] = Bytes(bytes => Scrawl(bytes, 16, 80)),
+        ["random bytes over the keys' index"] = Bytes(bytes => Scrawl(bytes, 4096 + 8, 60)),
+        ["a text file"] = Bytes(_ => "coins=50\n"u8.ToArray()),
+        ["a header of an unknown format"] = Bytes(bytes => Poke(bytes, 47, 9)),
 
         // SQLite itself reads these without a word, and the lost keys would be gone for good with the next commit.
-        ["the last key dropped from its page"] = bytes => Poke(bytes, 4096 + 4, (byte)(bytes[4096 + 4] - 1)),
-        ["the keys' table lost from the schema"] = bytes => Poke(bytes, 100 + 4, 0),
+        ["the last key dropped from its page"] = Bytes(bytes => Poke(bytes, 4096 + 4, (byte)(bytes[4096 + 4] - 1))),
+        ["the keys' table lost from the schema"] = Bytes(bytes => Poke(bytes, 100 + 4, 0)),
+
+        // SQLite's checks find nothing wrong with these either, but the game never writes them.
+        ["a value that is a blob"] = Rewritten("UPDATE prefs SET value = x'0102' WHERE key = 'pd_lsr1'"),
+        ["a value that is a real number"] = Rewritten("UPDATE prefs SET value = 1.5 WHERE key = 'pd_lsr1'"),
+        ["a value beyond 32 bits"] = Rewritten("UPDATE prefs SET value = 1 << 40 WHERE key = 'pd_lsr1'"),
+        ["a key that is a blob"] = Rewritten("UPDATE prefs SET key = CAST(key AS BLOB) WHERE key = 'name1'"),
     };
 
     [Theory]
@@ -98,8 +106,8 @@ public sealed class StoreTests : IDisposable
                 store.SetString($"name{key}", $"Player {key}");
             }
         }
-        byte[] damaged = Damage[damage](File.ReadAllBytes(SavePath));
-        File.WriteAllBytes(SavePath, damaged);
+        Damage[damage](SavePath);
+        byte[] damaged = File.ReadAllBytes(SavePath);
 
         string keptAs;
         using (var store = new SqliteStore(SavePath, log))
@@ -112,6 +120,34 @@ public sealed class StoreTests : IDisposable
         using var reopened = new SqliteStore(SavePath, log);
         Assert.Null(reopened.SetAsideAs);
         Assert.Equal(50, reopened.GetInt("coins"));
+    }
+
+    [Fact]
+    public void ASoundSaveThatThisVersionCannotReadIsLeftAsItWasAndTheGameSaysSo()
+    {
+        // As another version of the game might write it. SQLite finds it sound, but the store's own reading of it fails.
+        byte[] main, journal;
+        using (var other = new SqliteConnection($"Data Source={SavePath};Pooling=false"))
+        {
+            other.Open();
+            new SqliteCommand("""
+                PRAGMA journal_mode = WAL;
+                CREATE TABLE prefs (name TEXT PRIMARY KEY NOT NULL, amount NOT NULL) WITHOUT ROWID;
+                INSERT INTO prefs VALUES ('coins', 50);
+                """, other).ExecuteNonQuery();
+            (main, journal) = (ReadShared(SavePath), ReadShared(SavePath + "-wal"));
+        }
+        File.WriteAllBytes(SavePath, main);
+        File.WriteAllBytes(SavePath + "-wal", journal);
+
+        using (var data = new DataFolder(folder.FullName))
+        {
+            var refusal = Assert.Throws<CannotStartException>(() => App.OpenStore(data, log));
+            Assert.Contains(SavePath, refusal.Message);
+        }
+        Assert.Equal(main, File.ReadAllBytes(SavePath));
+        Assert.Equal(journal, File.ReadAllBytes(SavePath + "-wal"));
+        Assert.DoesNotContain(folder.GetFiles(), file => file.Name.Contains("damaged"));
     }
 
     [Fact]
@@ -144,6 +180,16 @@ public sealed class StoreTests : IDisposable
         for (int frame = 0; frame <= SqliteStore.CommitsBetweenRetries; frame++) store.Commit();
         Assert.Equal(50L, new SqliteCommand("SELECT value FROM prefs", other).ExecuteScalar());
     }
+
+    private static Action<string> Bytes(Func<byte[], byte[]> damage) =>
+        path => File.WriteAllBytes(path, damage(File.ReadAllBytes(path)));
+
+    private static Action<string> Rewritten(string sql) => path =>
+    {
+        using var other = new SqliteConnection($"Data Source={path};Pooling=false");
+        other.Open();
+        new SqliteCommand(sql, other).ExecuteNonQuery();
+    };
 
     private static byte[] Scrawl(byte[] bytes, int from, int length)
     {

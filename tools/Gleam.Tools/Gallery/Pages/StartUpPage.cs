@@ -1,12 +1,13 @@
 namespace Gleam.Tools;
 
-/// <summary>The splash with its notice and update screen, and the three scene covers.</summary>
+/// <summary>The splash with its notice and update screen, the notice of a damaged save, and the three scene covers.</summary>
 internal sealed class StartUpPage : IGalleryPage
 {
     public void Draw(Album album)
     {
         DrawFirstRun(album);
         DrawUpdate(album);
+        DrawDamagedSave(album);
         DrawCovers(album);
     }
 
@@ -30,6 +31,13 @@ internal sealed class StartUpPage : IGalleryPage
         using var game = GameDriver.StartAtSplash(device);
         game.Wait(1.2f);
         album.Shoot("update", game);
+    }
+
+    private static void DrawDamagedSave(Album album)
+    {
+        using var game = new GameDriver(new Device(), () => DamagedSaveNotice.Show("save.db.damaged-1", GleamGame.Start));
+        game.WaitForTarget("ok_button");
+        album.Shoot("damaged_save", game);
     }
 
     private static void DrawCovers(Album album)
