@@ -9,7 +9,7 @@ public static class DamagedSaveNotice
     public static void Show(string kept_file, Action then)
     {
         string message = $"Your save could not be read, so the game starts anew. It is kept in the data folder as {kept_file}.\n"
-            + "Saved your progress? Sign in again in Settings, Save Progress, after the first level to get it back.";
+            + "Saved your progress? After the first level, sign in again in Settings, Save Progress, to get it back.";
         var frame = Popup.Frame(SystemDialog.LOOK, "Save Damaged", 1060,
             Widgets.Icon("firefly", "common/firefly_sad", 250).At(0, 285),
             Widgets.Caption("message", message, height: 400).At(0, -35),
