@@ -30,7 +30,9 @@ public sealed class KeptWinTests
             ("before the last goal", Copy(game), before with { Streak = 0 }, false),
         };
 
-        PlayToTheWin(game, bot);
+        PlayToTheLastGoal(game, bot);
+        kills.Add(("just after the last goal", Copy(game), Kept(before), true));
+        DeclareTheWin(game);
         kills.Add(("as the win is declared", Copy(game), Kept(before), true));
         game.Wait(2.5f);
         Assert.True(game.Sees("Tap to skip") && Controller.IsWinPending, "The bonus should be under way.");
@@ -71,7 +73,8 @@ public sealed class KeptWinTests
         using var game = OnMapBefore(seed: 1);
         var before = Read();
         game.StartLevelFromMap(Level);
-        PlayToTheWin(game, new Bot(game));
+        PlayToTheLastGoal(game, new Bot(game));
+        DeclareTheWin(game);
         game.Wait(1.5f);
         var expected = Kept(before);
 
@@ -85,20 +88,27 @@ public sealed class KeptWinTests
     private static GameDriver OnMapBefore(int seed) => StartOnMap(Level - 1, save => save.NoPromotion()
         .Set(Keys.Get().rate_us_level, 1000).Set(Keys.Get().win_streak_count, StreakBefore), new Device { Seed = seed });
 
-    private static void PlayToTheWin(GameDriver game, Bot bot)
+    /// <summary>Plays until the last goal is met, while the board still settles before the win is declared.</summary>
+    private static void PlayToTheLastGoal(GameDriver game, Bot bot)
     {
         while (!Controller.game_over && !Controller.DidWin())
         {
             if (!bot.MakeMove() && !Controller.game_over && !Controller.DidWin()) throw game.Failure("The bot found no move.");
         }
+        if (Controller.game_over) throw game.Failure("The bot did not win the level, or its win was declared at once.");
+    }
+
+    private static void DeclareTheWin(GameDriver game)
+    {
         game.WaitUntil(() => Controller.game_over);
-        if (!Controller.IsWinPending) throw game.Failure("The bot did not win the level.");
+        if (!Controller.IsWinPending) throw game.Failure("The level was not won.");
     }
 
     /// <summary>The win as a tap on "Tap to skip" would end it now: each move left is cashed, the rest of the bonus is not.</summary>
     private static Outcome Kept(Outcome before)
     {
-        int score = Controller.IsWinPending ? Controller.score + Controller.MovesLeft * ScorePerMoveLeft : PlayerData.GetLevelScore(Level);
+        bool isHandedOver = PlayerData.GetMaxLevelCompleted() == Level;
+        int score = isHandedOver ? PlayerData.GetLevelScore(Level) : Controller.score + Controller.MovesLeft * ScorePerMoveLeft;
         int stars = score >= Controller.three_stars_score ? 3 : score >= Controller.two_stars_score ? 2 : 1;
         return new Outcome(Level, stars, score, StreakBefore + 1, before.Xp + XpPerWin, before.DailyScore + 1, before.ChestStars + stars);
     }

@@ -53,6 +53,7 @@ public sealed partial class QX_Game
     {
         if (is_decided) return;
         game_over = is_decided = true;
+        ForgetKeptWin();
         bottom_bar.Select(QX_GameBottomBar.NO_BOOSTER);
         PlayerData.SetIsDoubleTokens(false);
 

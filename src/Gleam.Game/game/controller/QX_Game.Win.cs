@@ -1,8 +1,8 @@
 namespace Gleam.Game;
 
 // The win: a short celebration, the bonus that clears the board and cashes in the moves left, and the result.
-// The win is owed from the moment that it is declared. Should the game be killed during the celebration, the next start hands it
-// over as a tap on "Tap to skip" would have ended it: with the moves left cashed in, and of the board's bonus what it has scored.
+// The win is owed from the moment that the last goal is met. Should the game be killed before its result is handed over, the next
+// start hands it over as a tap on "Tap to skip" would have ended it: with the moves left cashed in, and what the board has scored.
 public sealed partial class QX_Game
 {
     const float BONUS_DELAY = 1.4f;
@@ -22,6 +22,7 @@ public sealed partial class QX_Game
     float magic_time_delay_time;
     PendingGrant? kept_win;
     string kept_record = "";
+    int kept_moves;
 
     /// <summary>The level is won and its result is still to be handed over.</summary>
     public bool IsWinPending { get; private set; }
@@ -42,14 +43,21 @@ public sealed partial class QX_Game
         QX_WinEffect.Get().Show();
         Audio.Play("qx_win_1");
         AddTimedAction(() => Audio.Play("qx_win_2"), 0.5f);
-        KeepWin();
+        if (kept_win is null) KeepWin();
     }
 
     int StarsFor(int points) => points >= three_stars_score ? 3 : points >= two_stars_score ? 2 : 1;
 
-    /// <summary>A normal quit during the celebration hands the win over at once, and so does a new level on this board.</summary>
+    /// <summary>The board settles for a moment before the win is declared; the win is owed already.</summary>
+    void KeepMetGoals()
+    {
+        if (kept_win is null && !is_decided && DidWin()) KeepWin();
+    }
+
+    /// <summary>A normal quit before the handover hands the win over at once, and so does a new level on this board.</summary>
     void KeepWin()
     {
+        kept_moves = moves_used;
         kept_win = PendingGrants.Add(() => HandOverKeptWin(KeptFields()));
         kept_win.Follow(KeptRecord);
     }
@@ -60,7 +68,7 @@ public sealed partial class QX_Game
         kept_fields[KEPT_LEVEL] = level_result_data.level_number;
         kept_fields[KEPT_SCORE] = kept_score;
         kept_fields[KEPT_STARS] = StarsFor(kept_score);
-        kept_fields[KEPT_MOVES] = level_result_data.moves_used;
+        kept_fields[KEPT_MOVES] = kept_moves;
         kept_fields[KEPT_TUTORIAL] = tutorial_id;
         PlayHooks.ReadCounts(kept_fields.AsSpan(KEPT_COUNTS));
         return kept_fields;
@@ -147,18 +155,24 @@ public sealed partial class QX_Game
         return true;
     }
 
-    /// <summary>Before a new level on this board: a win still celebrated counts as a tap on skip would have ended it.</summary>
-    void EndCelebration()
+    /// <summary>Before a new level on this board: a win still owed counts as a tap on skip would have ended it.</summary>
+    void HandOverKeptWin()
     {
         kept_win?.Run();
+        kept_win = null;
+    }
+
+    /// <summary>The win is handed over, or the level given up behind the offer of more moves with its goals met: nothing is owed.</summary>
+    void ForgetKeptWin()
+    {
+        kept_win?.Cancel();
         kept_win = null;
     }
 
     void HandOverWin()
     {
         IsWinPending = false;
-        kept_win?.Cancel();
-        kept_win = null;
+        ForgetKeptWin();
 
         var result = level_result_data;
         result.win = true;
