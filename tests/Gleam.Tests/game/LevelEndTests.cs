@@ -33,6 +33,24 @@ public sealed class LevelEndTests
     }
 
     [Fact]
+    public void A_win_still_celebrated_when_the_board_takes_another_level_counts_once_as_a_skip_would_have_ended_it()
+    {
+        var level = Empty().Goal(T_COLOR_BALL_2, 2).Row(Red, 2, 0, 5).Row(Blue, 5, -3, 1);
+        using var game = Open(level, moves: 8);
+        game.TapAt(0, 5);
+        game.WaitUntil(() => Controller.game_over);
+
+        // The pair that won and the seven moves left; the blue row is what the bonus would have cleared.
+        const int Kept = 2 * 13 + 7 * 300;
+        game.StartLevel(level.ToBytes(), 21);
+        var ending = Assert.Single(endings);
+        Assert.Equal((true, 20, Kept), (ending.win, ending.level_number, ending.score));
+
+        game.Restart();
+        Assert.Equal((20, Kept), (PlayerData.GetMaxLevelCompleted(), PlayerData.GetLevelScore(20)));
+    }
+
+    [Fact]
     public void Running_out_of_moves_warns_once_and_ends_two_seconds_after_the_last()
     {
         var level = Unwinnable();

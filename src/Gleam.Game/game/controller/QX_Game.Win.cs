@@ -156,7 +156,7 @@ public sealed partial class QX_Game
     }
 
     /// <summary>Before a new level on this board: a win still owed counts as a tap on skip would have ended it.</summary>
-    void HandOverKeptWin()
+    void CountOwedWin()
     {
         kept_win?.Run();
         kept_win = null;
