@@ -32,6 +32,25 @@ public sealed class HookTests
     }
 
     [Fact]
+    public void What_a_win_collected_is_kept_with_it_when_the_game_is_killed_during_the_celebration()
+    {
+        using var game = Level.Open(Newest, LiveEvents.CreateAll);
+        Collect(TYPE_BOOSTER_AREA, TYPE_BOOSTER_AREA, TYPE_BOOSTER_AREA, QX_Object.TYPE_SHOP_COLLECT_ITEM);
+        game.WaitForPlay();
+        game.TapAt(-4, 10);
+        game.WaitUntil(() => Controller.IsWinPending);
+
+        game.Kill();
+        LiveEvents.CreateAll();
+        PendingGrants.SettleLeftOver();
+        Assert.Equal((Newest, 3), (PlayerData.GetMaxLevelCompleted(), PlayerData.GetLevelStars(Newest)));
+
+        // Closing credits what the win carries.
+        game.Restart();
+        Assert.Equal((11, 3, 1, 4), Credited());
+    }
+
+    [Fact]
     public void A_counted_removal_is_heard_as_a_silent_one_first_and_a_silent_removal_only_as_that()
     {
         using var game = Unwinnable().Row(Red, 2, -4, 5).Open();

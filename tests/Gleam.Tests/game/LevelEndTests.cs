@@ -33,6 +33,24 @@ public sealed class LevelEndTests
     }
 
     [Fact]
+    public void A_win_still_celebrated_when_the_board_takes_another_level_counts_once_as_a_skip_would_have_ended_it()
+    {
+        var level = Empty().Goal(T_COLOR_BALL_2, 2).Row(Red, 2, 0, 5).Row(Blue, 5, -3, 1);
+        using var game = Open(level, moves: 8);
+        game.TapAt(0, 5);
+        game.WaitUntil(() => Controller.game_over);
+
+        // The pair that won and the seven moves left; the blue row is what the bonus would have cleared.
+        const int Kept = 2 * 13 + 7 * 300;
+        game.StartLevel(level.ToBytes(), 21);
+        var ending = Assert.Single(endings);
+        Assert.Equal((true, 20, Kept), (ending.win, ending.level_number, ending.score));
+
+        game.Restart();
+        Assert.Equal((20, Kept), (PlayerData.GetMaxLevelCompleted(), PlayerData.GetLevelScore(20)));
+    }
+
+    [Fact]
     public void Running_out_of_moves_warns_once_and_ends_two_seconds_after_the_last()
     {
         var level = Unwinnable();
@@ -56,8 +74,10 @@ public sealed class LevelEndTests
         Assert.True(Assert.Single(endings) is { lose: true, moves_used: 7 });
     }
 
-    [Fact]
-    public void A_goal_met_behind_the_offer_of_more_moves_wins_after_a_continue()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_goal_met_behind_the_offer_of_more_moves_wins_after_a_continue_and_not_after_giving_up(bool playOn)
     {
         using var game = Open(Empty().Goal(T_COLOR_BALL_3, 1).Row(Red, 2, 0, 5).Row(Blue, 1, -3, 1), moves: 1);
         game.TapAt(0, 5);
@@ -65,10 +85,19 @@ public sealed class LevelEndTests
 
         World.balls_in_game.Single().Hit();
         game.Wait(3);
-        game.Click(OutOfMovesTests.PlayOn);
+        if (playOn) game.Click(OutOfMovesTests.PlayOn);
 
-        game.WaitUntil(() => endings.Count > 0);
-        Assert.True(endings[0] is { win: true, bought_moves: 1 });
+        // Giving up passes the offer of more moves and the special offer after it.
+        game.WaitUntil(() =>
+        {
+            if (!playOn && Time.Frame % 30 == 0) game.Back();
+            return endings.Count > 0;
+        });
+        Assert.True(playOn ? endings[0] is { win: true, bought_moves: 1 } : endings[0] is { win: false, lose: true });
+
+        // Closing the game hands over nothing more.
+        game.Restart();
+        Assert.Equal(playOn ? 20 : 19, PlayerData.GetMaxLevelCompleted());
     }
 
     [Fact]

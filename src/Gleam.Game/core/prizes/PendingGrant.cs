@@ -4,7 +4,7 @@ namespace Gleam.Game;
 public sealed class PendingGrant(Action give, string? record)
 {
     Action? give_action = give;
-    (string kind, Func<int> count)? owed;
+    Func<string?>? followed;
 
     /// <summary>What the store holds of this grant while it is owed, so that the next start can pay it; null when nothing.</summary>
     public string? Record { get; private set; } = record;
@@ -33,18 +33,20 @@ public sealed class PendingGrant(Action give, string? record)
         if (record is not null) PendingGrants.Remember(record);
     }
 
-    /// <summary>For an amount that a counter carries: the record follows the count, as of the end of each frame.</summary>
-    public void Follow(string kind, Func<int> count)
+    /// <summary>For a reward that changes while it is owed: the record is made anew as of the end of each frame.</summary>
+    public void Follow(Func<string?> record)
     {
-        owed = (kind, count);
+        followed = record;
         Track();
     }
 
+    /// <summary>For an amount that a counter carries: the record follows the count.</summary>
+    public void Follow(string kind, Func<int> count) =>
+        Follow(() => count() is > 0 and int amount ? PendingGrants.CarriedRecord(kind, amount) : null);
+
     internal void Track()
     {
-        if (owed is not var (kind, count)) return;
-        int amount = count();
-        Rewrite(amount > 0 ? PendingGrants.CarriedRecord(kind, amount) : null);
+        if (followed is { } record) Rewrite(record());
     }
 
     void Forget()

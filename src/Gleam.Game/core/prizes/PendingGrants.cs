@@ -19,6 +19,7 @@ public sealed class PendingGrants : Component
 
     const string PRIZE = "p";
     const string BOUGHT_MOVES = "m";
+    const string WON_LEVEL = "r";
     const string RECORDS_KEY = "pgr";
     const char RECORD_SEPARATOR = ';';
     const char FIELD_SEPARATOR = ',';
@@ -61,6 +62,9 @@ public sealed class PendingGrants : Component
     /// <summary>The record of moves that were bought for a level.</summary>
     public static string MovesRecord(int moves) => BOUGHT_MOVES + Text(moves);
 
+    /// <summary>The record of a won level whose result is still to be handed over, in the fields that the board gives it.</summary>
+    public static string WinRecord(int[] fields) => WON_LEVEL + string.Join(FIELD_SEPARATOR, Array.ConvertAll(fields, Text));
+
     /// <summary>Pays what an earlier run still owed when it was killed. It runs at start, before anything can be owed anew.</summary>
     public static void SettleLeftOver()
     {
@@ -95,8 +99,9 @@ public sealed class PendingGrants : Component
     {
         is_quitting = true;
 
-        // One grant may give rise to another.
-        while (grants.Find(static grant => grant.IsPending) is { } owed) Log.Guard(owed.Run);
+        // One grant may give rise to another. The newest go first, because a level's win hands the amounts that it earned
+        // to the grants that carry them, which are older.
+        while (grants.FindLast(static grant => grant.IsPending) is { } owed) Log.Guard(owed.Run);
     }
 
     static List<string> Records() =>
@@ -156,14 +161,25 @@ public sealed class PendingGrants : Component
             return;
         }
 
-        string[] fields = record[PRIZE.Length..].Split(FIELD_SEPARATOR);
-        bool is_prize = record.StartsWith(PRIZE, StringComparison.Ordinal) && fields.Length == 3;
-        int[] numbers = [.. fields.Select(field => int.TryParse(field, CultureInfo.InvariantCulture, out int number) ? number : -1)];
-        if (!is_prize || numbers.Any(number => number < 0))
+        if (record.StartsWith(WON_LEVEL, StringComparison.Ordinal) && Numbers(record[WON_LEVEL.Length..]) is { } won
+            && QX_Game.HandOverKeptWin(won))
         {
-            Log.Warning($"An owed grant that cannot be read: {record}");
             return;
         }
-        Prize.Grant(numbers[0], numbers[1], numbers[2]);
+
+        if (record.StartsWith(PRIZE, StringComparison.Ordinal) && Numbers(record[PRIZE.Length..]) is [int kind, int amount, int size])
+        {
+            Prize.Grant(kind, amount, size);
+            return;
+        }
+        Log.Warning($"An owed grant that cannot be read: {record}");
+    }
+
+    /// <summary>The fields of a record, or null when one of them is not a number of zero or more.</summary>
+    static int[]? Numbers(string fields)
+    {
+        int[] numbers = Array.ConvertAll(
+            fields.Split(FIELD_SEPARATOR), field => int.TryParse(field, CultureInfo.InvariantCulture, out int number) ? number : -1);
+        return numbers.Any(number => number < 0) ? null : numbers;
     }
 }

@@ -28,10 +28,13 @@ public sealed partial class QX_Game
     public override void BindLevepMap()
     {
         on_level_start += start => LevelMap.last_played_level = start.level_number;
-        on_level_end += result =>
-        {
-            if (result.IsNewWin) LevelMap.avatar_next_level = result.level_number + 1;
-        };
+        on_level_end += LeadMapOn;
+    }
+
+    /// <summary>After a new highest win the map moves the avatar on from the level won.</summary>
+    static void LeadMapOn(LevelResultData result)
+    {
+        if (result.IsNewWin) LevelMap.avatar_next_level = result.level_number + 1;
     }
 
     public override void BindOutOfMovesPanel()

@@ -84,6 +84,7 @@ public sealed partial class QX_Game
 
     void ResetPlay()
     {
+        CountOwedWin();
         timed_actions.Clear();
         moves_used = 0;
         game_over = last_fives_moves_sound = false;

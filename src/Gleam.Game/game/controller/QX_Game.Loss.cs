@@ -53,6 +53,7 @@ public sealed partial class QX_Game
     {
         if (is_decided) return;
         game_over = is_decided = true;
+        ForgetKeptWin();
         bottom_bar.Select(QX_GameBottomBar.NO_BOOSTER);
         PlayerData.SetIsDoubleTokens(false);
 
@@ -60,15 +61,15 @@ public sealed partial class QX_Game
         (result.restart, result.lose) = (quit, !quit);
         result.is_max_level = IsNewLevel;
         result.moves_used = moves_used;
-        AnnounceEnd();
+        AnnounceEnd(result);
         LevelStartPanel.instance.SetRestartLevel(level_number);
         PanelBase.AddAndPop(LevelStartPanel.instance);
     }
 
-    void AnnounceEnd()
+    static void AnnounceEnd(LevelResultData result)
     {
-        level_end_handlers.Value?.Invoke(level_result_data);
-        SendLevelOverData(level_result_data, start: false);
+        level_end_handlers.Value?.Invoke(result);
+        SendLevelOverData(result, start: false);
     }
 
     /// <summary>Tells analytics of every start and end, and the server of those on the player's newest level.</summary>

@@ -1,21 +1,33 @@
 namespace Gleam.Game;
 
 // The win: a short celebration, the bonus that clears the board and cashes in the moves left, and the result.
+// The win is owed from the moment that the last goal is met. Should the game be killed before its result is handed over, the next
+// start hands it over as a tap on "Tap to skip" would have ended it: with the moves left cashed in, and what the board has scored.
 public sealed partial class QX_Game
 {
     const float BONUS_DELAY = 1.4f;
     const int SCORE_PER_MOVE_LEFT = 300;
 
+    /// <summary>The fields of a kept win's record; the hooks' counts follow the last one.</summary>
+    const int KEPT_LEVEL = 0, KEPT_SCORE = 1, KEPT_STARS = 2, KEPT_MOVES = 3, KEPT_TUTORIAL = 4, KEPT_COUNTS = 5;
+
+    const int KEPT_FIELDS = KEPT_COUNTS + PlayHooks.COUNT_SLOTS;
+
     /// <summary>Keeps the bonus to a ripple: it stops for the frame once more than this much is going on.</summary>
     const int BONUS_PACE = 2;
 
     readonly List<QX_Object> bonus_targets = [];
+    readonly int[] kept_fields = new int[KEPT_FIELDS];
+    readonly int[] recorded_fields = new int[KEPT_FIELDS];
     float magic_time_delay_time;
+    PendingGrant? kept_win;
+    string kept_record = "";
+    int kept_moves;
 
     /// <summary>The level is won and its result is still to be handed over.</summary>
     public bool IsWinPending { get; private set; }
 
-    public int Stars => score >= three_stars_score ? 3 : score >= two_stars_score ? 2 : 1;
+    public int Stars => StarsFor(score);
 
     void GameWin()
     {
@@ -31,6 +43,70 @@ public sealed partial class QX_Game
         QX_WinEffect.Get().Show();
         Audio.Play("qx_win_1");
         AddTimedAction(() => Audio.Play("qx_win_2"), 0.5f);
+        if (kept_win is null) KeepWin();
+    }
+
+    int StarsFor(int points) => points >= three_stars_score ? 3 : points >= two_stars_score ? 2 : 1;
+
+    /// <summary>The board settles for a moment before the win is declared; the win is owed already.</summary>
+    void KeepMetGoals()
+    {
+        if (kept_win is null && !is_decided && DidWin()) KeepWin();
+    }
+
+    /// <summary>A normal quit before the handover hands the win over at once, and so does a new level on this board.</summary>
+    void KeepWin()
+    {
+        kept_moves = moves_used;
+        kept_win = PendingGrants.Add(() => HandOverKeptWin(KeptFields()));
+        kept_win.Follow(KeptRecord);
+    }
+
+    int[] KeptFields()
+    {
+        int kept_score = score + MovesLeft * SCORE_PER_MOVE_LEFT;
+        kept_fields[KEPT_LEVEL] = level_result_data.level_number;
+        kept_fields[KEPT_SCORE] = kept_score;
+        kept_fields[KEPT_STARS] = StarsFor(kept_score);
+        kept_fields[KEPT_MOVES] = kept_moves;
+        kept_fields[KEPT_TUTORIAL] = tutorial_id;
+        PlayHooks.ReadCounts(kept_fields.AsSpan(KEPT_COUNTS));
+        return kept_fields;
+    }
+
+    /// <summary>The bonus changes the score in most frames: the record is only written anew when it does.</summary>
+    string KeptRecord()
+    {
+        var fields = KeptFields();
+        if (kept_record.Length > 0 && fields.AsSpan().SequenceEqual(recorded_fields)) return kept_record;
+        fields.CopyTo(recorded_fields, 0);
+        return kept_record = PendingGrants.WinRecord(fields);
+    }
+
+    /// <summary>Counts a win from the fields of its record; false when they are not those of one.</summary>
+    public static bool HandOverKeptWin(int[] fields)
+    {
+        if (fields.Length != KEPT_FIELDS) return false;
+
+        int level = fields[KEPT_LEVEL];
+        var result = new LevelResultData
+        {
+            level_number = level,
+            win = true,
+            score = fields[KEPT_SCORE],
+            stars = fields[KEPT_STARS],
+            stars_delta = Math.Max(0, fields[KEPT_STARS] - PlayerData.GetLevelStars(level)),
+            moves_used = fields[KEPT_MOVES],
+            is_max_level = PlayerData.GetMaxLevelCompleted() < level,
+        };
+        PlayHooks.RestoreCounts(fields.AsSpan(KEPT_COUNTS));
+        CountWin(result, fields[KEPT_TUTORIAL]);
+        EarnDoubleTokens(result);
+
+        // At a start the map is told of play only once it is built, which comes later.
+        LevelMap.last_played_level = level;
+        LeadMapOn(result);
+        return true;
     }
 
     void MagicTimeUpdate()
@@ -79,9 +155,25 @@ public sealed partial class QX_Game
         return true;
     }
 
+    /// <summary>Before a new level on this board: a win still owed counts as a tap on skip would have ended it.</summary>
+    void CountOwedWin()
+    {
+        kept_win?.Run();
+        kept_win = null;
+    }
+
+    /// <summary>The win is handed over, or the level given up behind the offer of more moves with its goals met: nothing is owed.</summary>
+    void ForgetKeptWin()
+    {
+        kept_win?.Cancel();
+        kept_win = null;
+    }
+
     void HandOverWin()
     {
         IsWinPending = false;
+        ForgetKeptWin();
+
         var result = level_result_data;
         result.win = true;
         result.score = score;
@@ -89,9 +181,7 @@ public sealed partial class QX_Game
         result.stars_delta = Math.Max(0, Stars - PlayerData.GetLevelStars(level_number));
         result.is_max_level = IsNewLevel;
 
-        StoreWin(result);
-        AnnounceEnd();
-        PlayerData.SetWonTutorial(tutorial_id, 1);
+        CountWin(result, tutorial_id);
         bottom_bar.tap_to_skip.SetActive(false);
 
         if (golden_item_collect > 0) ShowGoldenPanel(result);
@@ -103,6 +193,13 @@ public sealed partial class QX_Game
         GoldenLevelPanel.instance.SetCoins(golden_item_collect);
         PanelBase.AddAndPop(GoldenLevelPanel.instance);
         GoldenLevelPanel.instance.on_hide_action = () => ShowWinPanel(result);
+    }
+
+    static void CountWin(LevelResultData result, int tutorial)
+    {
+        StoreWin(result);
+        AnnounceEnd(result);
+        PlayerData.SetWonTutorial(tutorial, 1);
     }
 
     static void StoreWin(LevelResultData result)
@@ -118,6 +215,11 @@ public sealed partial class QX_Game
         var panel = LevelStartPanel.instance;
         panel.SetWinLevel(result.level_number, result.stars, result.score, result.is_max_level, CreateObjectiveIcons());
         PanelBase.AddAndPop(panel);
+        EarnDoubleTokens(result);
+    }
+
+    static void EarnDoubleTokens(LevelResultData result)
+    {
         if (result.is_max_level && result.level_number > EventsManager.GetUnlockLevelCompleted()) PlayerData.SetIsDoubleTokens(true);
     }
 }

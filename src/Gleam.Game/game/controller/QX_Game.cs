@@ -96,6 +96,7 @@ public sealed partial class QX_Game : LevelMapGameBase, IBoardController
         if (has_level)
         {
             StepPlay();
+            KeepMetGoals();
             if (Input.BackPressed && !scene_changer.is_running) OnBackKey();
         }
         else if (!scene_changer.is_running)

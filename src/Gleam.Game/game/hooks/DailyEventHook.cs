@@ -12,6 +12,7 @@ static class DailyEventHook
         {
             if (GoalServedBy(main_type, sub_type) == daily.cur_type) daily.pending_amount++;
         });
+        PlayHooks.KeepCount(PlayHooks.DAILY_COUNT, () => daily.pending_amount, count => daily.pending_amount = count);
         QX_Game.on_level_end += result => OnLevelEnd(daily, result);
         PendingGrants.OnQuit(() => CreditCarried(daily), PendingGrants.CARRIED_DAILY, () => daily.pending_item_collect);
     }

@@ -22,6 +22,7 @@ static class LeagueHooks
         {
             if (main_type == collected_type) league.pending_add++;
         };
+        PlayHooks.KeepCount(PlayHooks.FIRST_LEAGUE_COUNT + league.id, () => league.pending_add, count => league.pending_add = count);
         Bind(league, result => result.IsNewWin ? league.pending_add : 0);
     }
 }

@@ -12,6 +12,7 @@ static class ProgressHooks
         {
             if (main_type == QX_Object.TYPE_SHOP_COLLECT_ITEM) shop.current_collect++;
         };
+        PlayHooks.KeepCount(PlayHooks.SHOP_COUNT, () => shop.current_collect, count => shop.current_collect = count);
         QX_Game.on_level_end += result =>
         {
             Carry(result.IsNewWin ? shop.current_collect : 0);

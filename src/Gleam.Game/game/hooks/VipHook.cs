@@ -10,6 +10,7 @@ static class VipHook
         {
             if (main_type == QX_Object.TYPE_BOOSTER_AREA) vip.pending_amount++;
         });
+        PlayHooks.KeepCount(PlayHooks.VIP_COUNT, () => vip.pending_amount, count => vip.pending_amount = count);
         QX_Game.on_level_end += result =>
         {
             if (!result.win || !vip.IsActive()) vip.pending_amount = 0;

@@ -1,0 +1,132 @@
+using static Gleam.Harness.MapDriving;
+using static Gleam.Tests.Table;
+
+namespace Gleam.Tests;
+
+/// <summary>A level whose last goal is met stays won whatever becomes of the game during its celebration.</summary>
+public sealed class KeptWinTests
+{
+    private const int Level = 21;
+    private const int ScorePerMoveLeft = 300;
+    private const int StreakBefore = 1;
+    private const int XpPerWin = 10;
+
+    /// <summary>What the save shows of the level and of what it earned; Stars and Score are the level's own.</summary>
+    private sealed record Outcome(int MaxLevel, int Stars, int Score, int Streak, int Xp, int DailyScore, int ChestStars);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_win_killed_at_any_moment_of_its_celebration_is_kept_once_and_one_killed_before_its_last_goal_is_not(int seed)
+    {
+        using var game = OnMapBefore(seed);
+        var before = Read();
+        Assert.Equal(DailyEvent.TYPE.LEVELS, DailyEvent.Get().cur_type);
+        game.StartLevelFromMap(Level);
+        var bot = new Bot(game);
+        Assert.True(bot.MakeMove() && !Controller.DidWin(), "The first move should leave goals to meet.");
+        var kills = new List<(string Moment, Device Save, Outcome Expected, bool IsHandedOverAtStart)>
+        {
+            ("before the last goal", Copy(game), before with { Streak = 0 }, false),
+        };
+
+        PlayToTheLastGoal(game, bot);
+        kills.Add(("just after the last goal", Copy(game), Kept(before), true));
+        DeclareTheWin(game);
+        kills.Add(("as the win is declared", Copy(game), Kept(before), true));
+        game.Wait(2.5f);
+        Assert.True(game.Sees("Tap to skip") && Controller.IsWinPending, "The bonus should be under way.");
+        kills.Add(("during the bonus", Copy(game), Kept(before), true));
+
+        var last = kills[^1];
+        while (Controller.IsWinPending)
+        {
+            last = ("just before the handover", Copy(game), Kept(before), true);
+            game.Step();
+        }
+        kills.Add(last);
+        kills.Add(("just after the handover", Copy(game), Kept(before), false));
+
+        foreach (var (moment, save, expected, isHandedOverAtStart) in kills)
+        {
+            using var restarted = GameDriver.StartAtSplash(save);
+            restarted.WaitPastSplash();
+
+            // A win handed over at the start is followed on the map as any win is: the avatar moves on from the level won.
+            int avatarLevel = isHandedOverAtStart ? Level : expected.MaxLevel + 1;
+            Assert.Equal(LevelMapScroller.GetLevelButtonWorldPosition(avatarLevel), Map.level_map_player_avatar.Node.Position);
+            restarted.WaitForQuietMap();
+            Assert.True(expected == Read(), $"Killed {moment}: expected {expected}, found {Read()}");
+
+            // The next start owes nothing more.
+            restarted.Restart();
+            restarted.WaitPastSplash();
+            restarted.WaitForQuietMap();
+            Assert.True(expected == Read(), $"Killed {moment}, then started twice: expected {expected}, found {Read()}");
+            Assert.Equal(LevelMapScroller.GetLevelButtonWorldPosition(expected.MaxLevel + 1), Map.level_map_player_avatar.Node.Position);
+        }
+    }
+
+    [Fact]
+    public void A_win_whose_game_is_closed_during_the_bonus_is_kept_once()
+    {
+        using var game = OnMapBefore(seed: 1);
+        var before = Read();
+        game.StartLevelFromMap(Level);
+        PlayToTheLastGoal(game, new Bot(game));
+        DeclareTheWin(game);
+        game.Wait(1.5f);
+        var expected = Kept(before);
+
+        game.Restart();
+        game.WaitPastSplash();
+        game.WaitForQuietMap();
+        Assert.Equal(expected, Read());
+    }
+
+    /// <summary>On the map, with the level to play next and a win streak.</summary>
+    private static GameDriver OnMapBefore(int seed) => StartOnMap(Level - 1, save => save.NoPromotion()
+        .Set(Keys.Get().rate_us_level, 1000).Set(Keys.Get().win_streak_count, StreakBefore), new Device { Seed = seed });
+
+    /// <summary>Plays until the last goal is met, while the board still settles before the win is declared.</summary>
+    private static void PlayToTheLastGoal(GameDriver game, Bot bot)
+    {
+        while (!Controller.game_over && !Controller.DidWin())
+        {
+            if (!bot.MakeMove() && !Controller.game_over && !Controller.DidWin()) throw game.Failure("The bot found no move.");
+        }
+        if (Controller.game_over) throw game.Failure("The bot did not win the level, or its win was declared at once.");
+    }
+
+    private static void DeclareTheWin(GameDriver game)
+    {
+        game.WaitUntil(() => Controller.game_over);
+        if (!Controller.IsWinPending) throw game.Failure("The level was not won.");
+    }
+
+    /// <summary>The win as a tap on "Tap to skip" would end it now: each move left is cashed, the rest of the bonus is not.</summary>
+    private static Outcome Kept(Outcome before)
+    {
+        bool isHandedOver = PlayerData.GetMaxLevelCompleted() == Level;
+        int score = isHandedOver ? PlayerData.GetLevelScore(Level) : Controller.score + Controller.MovesLeft * ScorePerMoveLeft;
+        int stars = score >= Controller.three_stars_score ? 3 : score >= Controller.two_stars_score ? 2 : 1;
+        return new Outcome(Level, stars, score, StreakBefore + 1, before.Xp + XpPerWin, before.DailyScore + 1, before.ChestStars + stars);
+    }
+
+    private static Outcome Read() => new(
+        PlayerData.GetMaxLevelCompleted(), PlayerData.GetLevelStars(Level), PlayerData.GetLevelScore(Level),
+        WinStreakEvent.Get().GetCurrentCount(), XPEvent.Get().GetXP(), PlayerData.GetDailyEventScore(),
+        StarChestEvent.Get().GetStarsAmount());
+
+    /// <summary>The computer as a kill between two frames would leave it: the store holds what the last frame committed.</summary>
+    private static Device Copy(GameDriver game)
+    {
+        var store = new MemoryStore();
+        foreach (var (key, value) in game.Device.Store.Entries)
+        {
+            if (value is int number) store.SetInt(key, number);
+            else store.SetString(key, (string)value);
+        }
+        return new Device { Seed = game.Device.Seed, Clock = new ManualClock(game.Clock.Now), Store = store };
+    }
+}
