@@ -51,6 +51,24 @@ public sealed class HookTests
     }
 
     [Fact]
+    public void A_win_kept_by_an_older_game_without_the_league_days_is_handed_over_too()
+    {
+        using var game = Level.Open(Newest, LiveEvents.CreateAll);
+        game.WaitForPlay();
+        game.TapAt(-4, 10);
+        game.WaitUntil(() => Controller.IsWinPending);
+        string[] records = ManagedPrefs.GetString("pgr").Split(';');
+
+        game.Kill();
+        ManagedPrefs.SetString("pgr", string.Join(';', records.Select(record => record.StartsWith('r')
+            ? string.Join(',', record.Split(',').SkipLast(LeagueEvent.WIN_DAY_FIELDS))
+            : record)));
+        LiveEvents.CreateAll();
+        PendingGrants.SettleLeftOver();
+        Assert.Equal((Newest, 3), (PlayerData.GetMaxLevelCompleted(), PlayerData.GetLevelStars(Newest)));
+    }
+
+    [Fact]
     public void A_counted_removal_is_heard_as_a_silent_one_first_and_a_silent_removal_only_as_that()
     {
         using var game = Unwinnable().Row(Red, 2, -4, 5).Open();

@@ -84,6 +84,57 @@ public sealed class KeptWinTests
         Assert.Equal(expected, Read());
     }
 
+    [Theory]
+    [InlineData("at once", false)]
+    [InlineData("at once", true)]
+    [InlineData("offline, then killed again", false)]
+    [InlineData("when the league's day is over", false)]
+    [InlineData("when the league's day is over", true)]
+    public void The_league_points_of_a_kept_win_count_once_for_the_day_it_was_won_in(string restart, bool isCalendarLate)
+    {
+        using var server = new TestServer();
+        using var game = StartOnMap(Level - 1, save => save.NoPromotion().Name("Robin"), server.NewDevice());
+        game.WaitForServer();
+        Assert.True(StarLeague.is_running && !PlayerData.GetIsDoubleTokens(), "The star league should run, without double tokens.");
+        int wonIn = StarLeague.GetCurrentDayID();
+
+        game.StartLevelFromMap(Level);
+        PlayToTheLastGoal(game, new Bot(game));
+        DeclareTheWin(game);
+        game.Wait(2.5f);
+        int stars = Kept(Read()).Stars;
+
+        if (restart == "offline, then killed again")
+        {
+            server.IsUp = false;
+            game.Kill();
+            game.WaitPastSplash();
+            game.WaitForQuietMap();
+            server.IsUp = true;
+        }
+
+        // The star league runs every fourth day.
+        if (restart == "when the league's day is over") game.MoveClock(TimeSpan.FromDays(4));
+        var expected = restart == "when the league's day is over" ? (wonIn + 4, 0) : (wonIn, stars);
+        // A late calendar comes only once the start has handed the win over.
+        server.HoldsRequests = isCalendarLate;
+        game.Kill();
+        for (int start = 1; start <= 2; start++)
+        {
+            if (start == 2) game.Restart();
+            game.WaitPastSplash();
+            game.WaitForQuietMap();
+            server.ReleaseHeld();
+            game.WaitForServer();
+            game.WaitUntil(() => StarLeague.pending_amounts == 0 && !EventsManager.Get().is_sync);
+            int day = StarLeague.GetCurrentDayID();
+            int points = StarLeague.GetPlayersList(day).SingleOrDefault(row => row.is_local)?.count ?? 0;
+            Assert.True(expected == (day, points), $"Start {start} after the kill: expected {expected}, found {(day, points)}");
+        }
+    }
+
+    private static LeagueEvent StarLeague => LeagueEvent.Get(LeagueEvent.T_STAR_LEAGUE);
+
     /// <summary>On the map, with the level to play next and a win streak.</summary>
     private static GameDriver OnMapBefore(int seed) => StartOnMap(Level - 1, save => save.NoPromotion()
         .Set(Keys.Get().rate_us_level, 1000).Set(Keys.Get().win_streak_count, StreakBefore), new Device { Seed = seed });

@@ -5,6 +5,9 @@ public sealed partial class LeagueEvent
 {
     public const int SHORTEST_NAME = 2;
 
+    /// <summary>What the record of a won level keeps of the leagues: for each in turn the day that ran at the win, and its end.</summary>
+    public const int WIN_DAY_FIELDS = 2 * (T_TEAM_LEAGUE - T_STAR_LEAGUE + 1);
+
     const int UPLOAD_GAP_SECONDS = 10;
 
     static readonly RunLocal<bool> is_syncing_pending_amount = new();
@@ -13,6 +16,9 @@ public sealed partial class LeagueEvent
     StoredInt? pending_amount_store;
     StoredInt? pending_day_store;
     StoredInt? pending_end_store;
+
+    /// <summary>While a kept win is handed over from its record: the day that it was won in, or none.</summary>
+    (int day_id, int end_stamp)? won_in;
 
     /// <summary>Score that the server has not acknowledged yet. It is kept in the store, so that closing the game does not lose it.</summary>
     public int pending_amounts
@@ -37,19 +43,72 @@ public sealed partial class LeagueEvent
     /// <summary>The win that unlocks the leagues does not count for them yet.</summary>
     public bool CanPendingAdd() => PlayerData.GetMaxLevelCompleted() > EventsManager.GetUnlockLevelCompleted();
 
-    public bool CanAddAmount() =>
-        PlayerData.GetPlayerName().Length >= SHORTEST_NAME
-        && (!IsTeamEvent || PlayerData.GetTeamID() > 0)
-        && Calendar.GetActiveEvent(id)?.day_id == GetCurrentDayID();
+    public bool CanAddAmount() => IsEntered() && Calendar.GetActiveEvent(id)?.day_id == GetCurrentDayID();
 
     public bool AddAmount(int amount)
     {
-        if (amount == 0 || !CanAddAmount()) return false;
-        pending_amounts += amount;
-        pending_day_id = GetCurrentDayID();
-        PendingEndStore.Value = current_event!.end_stamp;
-        last_pending_amount_sync_time.Value = 0;
+        if (amount == 0) return false;
+        if (won_in is var (day_id, end_stamp)) return AddForDayWon(amount, day_id, end_stamp);
+        if (!CanAddAmount()) return false;
+        AddPending(amount, GetCurrentDayID(), current_event!.end_stamp);
         return true;
+    }
+
+    /// <summary>Writes the leagues' part of a won level's record: zeroes for a league that does not run.</summary>
+    public static void ReadWinDays(Span<int> fields)
+    {
+        fields.Clear();
+        foreach (var league in events.Value.Values)
+        {
+            if (league.latest_event is not { } run || !run.IsRunningAt(Calendar.GetPredictedServerStamp())) continue;
+            int i = 2 * (league.id - T_STAR_LEAGUE);
+            (fields[i], fields[i + 1]) = (run.day_id, run.end_stamp);
+        }
+    }
+
+    /// <summary>
+    /// Counts a win handed over from its record, whose score counts for the day that it was won in and for no other. Without the
+    /// leagues' part of the record, as an older one is, it counts for the running day.
+    /// </summary>
+    public static void CountForDaysWon(ReadOnlySpan<int> fields, Action count)
+    {
+        if (fields.Length == WIN_DAY_FIELDS)
+        {
+            foreach (var league in events.Value.Values)
+            {
+                int i = 2 * (league.id - T_STAR_LEAGUE);
+                league.won_in = fields[i + 1] > 0 ? (fields[i], fields[i + 1]) : (NO_DAY, 0);
+            }
+        }
+        try
+        {
+            count();
+        }
+        finally
+        {
+            foreach (var league in events.Value.Values) league.won_in = null;
+        }
+    }
+
+    bool IsEntered() => PlayerData.GetPlayerName().Length >= SHORTEST_NAME && (!IsTeamEvent || PlayerData.GetTeamID() > 0);
+
+    bool AddForDayWon(int amount, int day_id, int end_stamp)
+    {
+        if (day_id == NO_DAY || !IsEntered()) return false;
+
+        // Once this run's calendar has come it tells whether that day still runs. Before, the score waits with the unsent score,
+        // which is dropped when the day turns out to be over.
+        if (Calendar is { has_calendar: true, is_sync: false } && Calendar.GetActiveEvent(id)?.day_id != day_id) return false;
+        AddPending(amount, day_id, end_stamp);
+        return true;
+    }
+
+    void AddPending(int amount, int day_id, int end_stamp)
+    {
+        pending_amounts += amount;
+        pending_day_id = day_id;
+        PendingEndStore.Value = end_stamp;
+        last_pending_amount_sync_time.Value = 0;
     }
 
     /// <summary>Uploads new score at once, and score that is left over after a pause.</summary>

@@ -8,10 +8,11 @@ public sealed partial class QX_Game
     const float BONUS_DELAY = 1.4f;
     const int SCORE_PER_MOVE_LEFT = 300;
 
-    /// <summary>The fields of a kept win's record; the hooks' counts follow the last one.</summary>
+    /// <summary>The fields of a kept win's record; the hooks' counts follow the last one, and the leagues' days follow them.</summary>
     const int KEPT_LEVEL = 0, KEPT_SCORE = 1, KEPT_STARS = 2, KEPT_MOVES = 3, KEPT_TUTORIAL = 4, KEPT_COUNTS = 5;
 
-    const int KEPT_FIELDS = KEPT_COUNTS + PlayHooks.COUNT_SLOTS;
+    const int KEPT_DAYS = KEPT_COUNTS + PlayHooks.COUNT_SLOTS;
+    const int KEPT_FIELDS = KEPT_DAYS + LeagueEvent.WIN_DAY_FIELDS;
 
     /// <summary>Keeps the bonus to a ripple: it stops for the frame once more than this much is going on.</summary>
     const int BONUS_PACE = 2;
@@ -70,7 +71,8 @@ public sealed partial class QX_Game
         kept_fields[KEPT_STARS] = StarsFor(kept_score);
         kept_fields[KEPT_MOVES] = kept_moves;
         kept_fields[KEPT_TUTORIAL] = tutorial_id;
-        PlayHooks.ReadCounts(kept_fields.AsSpan(KEPT_COUNTS));
+        PlayHooks.ReadCounts(kept_fields.AsSpan(KEPT_COUNTS, PlayHooks.COUNT_SLOTS));
+        LeagueEvent.ReadWinDays(kept_fields.AsSpan(KEPT_DAYS));
         return kept_fields;
     }
 
@@ -83,10 +85,13 @@ public sealed partial class QX_Game
         return kept_record = PendingGrants.WinRecord(fields);
     }
 
-    /// <summary>Counts a win from the fields of its record; false when they are not those of one.</summary>
+    /// <summary>
+    /// Counts a win from the fields of its record, or of an older record without the leagues' days; false when they are not those
+    /// of one.
+    /// </summary>
     public static bool HandOverKeptWin(int[] fields)
     {
-        if (fields.Length != KEPT_FIELDS) return false;
+        if (fields.Length is not (KEPT_FIELDS or KEPT_DAYS)) return false;
 
         int level = fields[KEPT_LEVEL];
         var result = new LevelResultData
@@ -99,8 +104,8 @@ public sealed partial class QX_Game
             moves_used = fields[KEPT_MOVES],
             is_max_level = PlayerData.GetMaxLevelCompleted() < level,
         };
-        PlayHooks.RestoreCounts(fields.AsSpan(KEPT_COUNTS));
-        CountWin(result, fields[KEPT_TUTORIAL]);
+        PlayHooks.RestoreCounts(fields.AsSpan(KEPT_COUNTS, PlayHooks.COUNT_SLOTS));
+        LeagueEvent.CountForDaysWon(fields.AsSpan(KEPT_DAYS), () => CountWin(result, fields[KEPT_TUTORIAL]));
         EarnDoubleTokens(result);
 
         // At a start the map is told of play only once it is built, which comes later.
