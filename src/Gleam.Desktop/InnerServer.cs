@@ -49,7 +49,7 @@ internal sealed class InnerServer : IDisposable
         {
             return new GameServer(options);
         }
-        catch (SqliteException failure) when (DamagedDatabase.IsCauseOf(failure, file))
+        catch (SqliteException failure) when (DamagedDatabase.IsCauseOf(failure))
         {
             string kept = DamagedDatabase.SetAside(file);
             log.Write(LogLevel.Warning, $"The server's data could not be read ({failure.Message}) and was kept as {kept}");

@@ -13,16 +13,9 @@ public static class DamagedDatabase
 
     /// <summary>
     /// A lock, a full disk or a missing right says nothing against the file, and must not cost the player a sound one. Nor does
-    /// SQLite's general error by itself: a statement of ours gives it over a sound file that another version of the game wrote.
-    /// Some damage gives it too, as a header that names an unknown format, so it counts when a connection of its own then finds
-    /// the file damaged.
+    /// SQLite's general error from a statement of ours, which a sound file that another version of the game wrote can give.
     /// </summary>
-    public static bool IsCauseOf(SqliteException failure, string path) => failure.SqliteErrorCode switch
-    {
-        Corrupt or NotADatabase => true,
-        General => FailsItsCheck(path),
-        _ => false,
-    };
+    public static bool IsCauseOf(SqliteException failure) => failure.SqliteErrorCode is Corrupt or NotADatabase;
 
     /// <summary>The failure that a damaged file gives, for damage that SQLite itself lets pass.</summary>
     public static SqliteException Failure(string problem) => new($"The database is damaged: {problem}", Corrupt);
@@ -30,16 +23,24 @@ public static class DamagedDatabase
     /// <summary>
     /// Reads the whole file and throws the failure of a damaged one unless every page and row is sound. SQLite reports a damaged
     /// page only when a statement reaches it, and some damage not at all: a lost cell or a page that nothing points to any more
-    /// only drops rows.
+    /// only drops rows. A check that cannot read the file at all, as one whose header names an unknown format, fails with the
+    /// general error, which here too means damage.
     /// </summary>
     public static void Check(SqliteConnection connection)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA integrity_check(3)";
-        using var rows = command.ExecuteReader();
-        var problems = new List<string>();
-        while (rows.Read()) problems.AddRange(rows.GetString(0).Split('\n').Where(line => !line.StartsWith("*** in database")));
-        if (problems is not ["ok"]) throw Failure(string.Join("; ", problems));
+        try
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA integrity_check(3)";
+            using var rows = command.ExecuteReader();
+            var problems = new List<string>();
+            while (rows.Read()) problems.AddRange(rows.GetString(0).Split('\n').Where(line => !line.StartsWith("*** in database")));
+            if (problems is not ["ok"]) throw Failure(string.Join("; ", problems));
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode == General)
+        {
+            throw Failure(failure.Message);
+        }
     }
 
     /// <summary>
@@ -64,26 +65,5 @@ public static class DamagedDatabase
         }
 
         return kept;
-    }
-
-    private static bool FailsItsCheck(string path)
-    {
-        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = SqliteOpenMode.ReadWrite };
-        var connection = new SqliteConnection(settings.ToString());
-        bool cameWithLog = File.Exists(path + "-wal");
-        try
-        {
-            connection.Open();
-            Check(connection);
-            return false;
-        }
-        catch (SqliteException failure)
-        {
-            return failure.SqliteErrorCode is General or Corrupt or NotADatabase;
-        }
-        finally
-        {
-            CloseAsFound(connection, cameWithLog);
-        }
     }
 }

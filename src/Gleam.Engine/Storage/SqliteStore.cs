@@ -23,7 +23,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         {
             connection = Open(path);
         }
-        catch (SqliteException failure) when (DamagedDatabase.IsCauseOf(failure, path))
+        catch (SqliteException failure) when (DamagedDatabase.IsCauseOf(failure))
         {
             SetAsideAs = DamagedDatabase.SetAside(path);
             log.Write(LogLevel.Warning, $"The save could not be read ({failure.Message}) and was kept as {SetAsideAs}");
@@ -67,12 +67,13 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         try
         {
             opened.Open();
+
+            // The file is small, and a damaged one must be found before its first commit makes the loss for good. What fails after
+            // the check fails over a sound file.
+            DamagedDatabase.Check(opened);
             using var command = opened.CreateCommand();
             command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL";
             command.ExecuteNonQuery();
-
-            // The file is small, and a damaged one must be found before its first commit makes the loss for good.
-            DamagedDatabase.Check(opened);
             command.CommandText = "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID";
             command.ExecuteNonQuery();
             command.CommandText = "SELECT key, value FROM prefs";

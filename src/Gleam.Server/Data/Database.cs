@@ -43,7 +43,7 @@ internal sealed class Database : IDisposable
         {
             connection.Open();
             // The writer has checked the file at its opening; a reader opens while requests wait for it.
-            if (path is not null && !isReader) CheckPages(connection);
+            if (path is not null && !isReader) CheckPages();
             string[] script = isReader ? ["PRAGMA query_only = 1"] : [.. Schema.Settings, Schema.Sql];
             foreach (string sql in script)
             {
@@ -52,11 +52,9 @@ internal sealed class Database : IDisposable
                 command.ExecuteNonQuery();
             }
         }
-        catch (Exception failure)
+        catch
         {
             CloseAsFound(connection, cameWithLog);
-            if (failure is SqliteException { SqliteErrorCode: General } && path is not null && !isReader && FailsItsCheck(path))
-                throw new SqliteException(failure.Message, Damaged);
             throw;
         }
     }
@@ -109,44 +107,27 @@ internal sealed class Database : IDisposable
     /// <summary>
     /// Otherwise a damaged page would be found only by the requests that reach it, and fail each of them for good. The quick check
     /// reads every page once, but leaves out the cross-checks of indexes against their tables, which cost the most on a large file.
+    /// A check that cannot read the file at all, as one whose header names an unknown format, fails with the general error, which
+    /// here means damage; what fails after the check fails over a sound file.
     /// </summary>
-    private static void CheckPages(SqliteConnection connection)
+    private void CheckPages()
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA quick_check(4)";
-        using var rows = command.ExecuteReader();
-        var problems = new List<string>();
-        while (rows.Read()) problems.AddRange(rows.GetString(0).Split('\n').Where(line => !line.StartsWith("*** in database")));
-        if (problems is not ["ok"]) throw new SqliteException(string.Join("; ", problems), Damaged);
-    }
-
-    /// <summary>Whether a connection of its own finds the file damaged, after a statement failed with the general error.</summary>
-    private static bool FailsItsCheck(string path)
-    {
-        var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = SqliteOpenMode.ReadWrite };
-        var connection = new SqliteConnection(source.ToString());
-        bool cameWithLog = File.Exists(path + "-wal");
         try
         {
-            connection.Open();
-            CheckPages(connection);
-            return false;
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA quick_check(4)";
+            using var rows = command.ExecuteReader();
+            var problems = new List<string>();
+            while (rows.Read()) problems.AddRange(rows.GetString(0).Split('\n').Where(line => !line.StartsWith("*** in database")));
+            if (problems is not ["ok"]) throw new SqliteException(string.Join("; ", problems), Damaged);
         }
-        catch (SqliteException failure)
+        catch (SqliteException failure) when (failure.SqliteErrorCode == General)
         {
-            return failure.SqliteErrorCode is General or Damaged or NotADatabase;
-        }
-        finally
-        {
-            CloseAsFound(connection, cameWithLog);
+            throw new SqliteException(failure.Message, Damaged);
         }
     }
 
-    /// <summary>
-    /// Closes a connection over a file that could not be opened, and leaves the file as it was found. The last connection's
-    /// checkpoint would fold a write-ahead log that came with the file into it and delete the log; one that opening made is
-    /// empty, and goes as usual.
-    /// </summary>
+    /// <summary>Leaves a write-ahead log that came with the file, which closing would fold into it, as it was found.</summary>
     private static void CloseAsFound(SqliteConnection connection, bool cameWithLog)
     {
         if (cameWithLog && connection.State == ConnectionState.Open)

@@ -48,10 +48,8 @@ public sealed class InboxTests
     public void A_gift_whose_reply_is_lost_comes_again_and_counts_once()
     {
         using var real = new TestServer();
-        using var ann = real.NewPlayer(1, "Ann", save: save => save.Coins(130).Lives(3));
-        using var bob = real.NewPlayer(2, "Bob");
-        ann.CreateTeam("Owls");
-        bob.JoinFirstTeam();
+        using var team = Owls.On(real);
+        var (ann, bob) = team;
         ann.Click("ask_lives_button");
         ann.WaitForText("3h 59m");
         bob.RefreshTeamTab("chat");
@@ -89,10 +87,8 @@ public sealed class InboxTests
     public void A_gift_long_after_the_last_one_arrives_though_the_server_has_pruned_them_all()
     {
         using var real = new TestServer();
-        using var ann = real.NewPlayer(1, "Ann", save: save => save.Coins(130).Lives(3));
-        using var bob = real.NewPlayer(2, "Bob");
-        ann.CreateTeam("Owls");
-        bob.JoinFirstTeam();
+        using var team = Owls.On(real);
+        var (ann, bob) = team;
         AskAndHelp(ann, bob);
         Collect(ann);
         ann.ClickRow("Bob", "button");
@@ -110,10 +106,8 @@ public sealed class InboxTests
         var devices = new List<Device>();
         using (var old = new TestServer())
         {
-            using var ann = old.NewPlayer(1, "Ann", save: save => save.Coins(130).Lives(3));
-            using var bob = old.NewPlayer(2, "Bob");
-            ann.CreateTeam("Owls");
-            bob.JoinFirstTeam();
+            using var team = Owls.On(old);
+            var (ann, bob) = team;
             AskAndHelp(ann, bob);
             Collect(ann);
             devices.AddRange([ann.Device, bob.Device]);
@@ -155,6 +149,32 @@ public sealed class InboxTests
         game.OpenScreen("heart_btn");
         game.OpenScreen("heart_btn");
         Assert.Equal((requests, team < 0), (server.Sent("get_help").Count, game.IsShown("join_team_parent")));
+    }
+
+    /// <summary>Ann, who has lives to ask for, and Bob, who joins the team that she founds.</summary>
+    private sealed record Owls(GameDriver Ann, GameDriver Bob) : IDisposable
+    {
+        public static Owls On(TestServer server)
+        {
+            var team = new Owls(server.NewPlayer(1, "Ann", save: save => save.Coins(130).Lives(3)), server.NewPlayer(2, "Bob"));
+            try
+            {
+                team.Ann.CreateTeam("Owls");
+                team.Bob.JoinFirstTeam();
+                return team;
+            }
+            catch
+            {
+                team.Dispose();
+                throw;
+            }
+        }
+
+        public void Dispose()
+        {
+            Bob.Dispose();
+            Ann.Dispose();
+        }
     }
 
     /// <summary>The asker is on the team's chat; the team mate sees the request there and sends a life.</summary>
