@@ -50,6 +50,9 @@ public sealed class HookTests
         Assert.Equal((11, 3, 1, 4), Credited());
     }
 
+    /// <summary>The golden coins come after the league days in a kept win's record.</summary>
+    private const int GoldenCoinsField = 1;
+
     [Fact]
     public void A_win_kept_by_an_older_game_without_the_league_days_is_handed_over_too()
     {
@@ -61,7 +64,7 @@ public sealed class HookTests
 
         game.Kill();
         ManagedPrefs.SetString("pgr", string.Join(';', records.Select(record => record.StartsWith('r')
-            ? string.Join(',', record.Split(',').SkipLast(LeagueEvent.WIN_DAY_FIELDS))
+            ? string.Join(',', record.Split(',').SkipLast(LeagueEvent.WIN_DAY_FIELDS + GoldenCoinsField))
             : record)));
         LiveEvents.CreateAll();
         PendingGrants.SettleLeftOver();

@@ -75,9 +75,11 @@ public sealed class LevelEndTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_goal_met_behind_the_offer_of_more_moves_wins_after_a_continue_and_not_after_giving_up(bool playOn)
+    [InlineData("plays on", 20)]
+    [InlineData("gives up", 19)]
+    [InlineData("closes the game", 19)]
+    [InlineData("is killed", 19)]
+    public void A_goal_met_behind_the_offer_of_more_moves_wins_after_a_continue_and_not_otherwise(string player, int levelsAfter)
     {
         using var game = Open(Empty().Goal(T_COLOR_BALL_3, 1).Row(Red, 2, 0, 5).Row(Blue, 1, -3, 1), moves: 1);
         game.TapAt(0, 5);
@@ -85,19 +87,34 @@ public sealed class LevelEndTests
 
         World.balls_in_game.Single().Hit();
         game.Wait(3);
-        if (playOn) game.Click(OutOfMovesTests.PlayOn);
+        switch (player)
+        {
+            case "closes the game":
+                game.Restart();
+                game.Wait(1);
+                Assert.Equal(levelsAfter, PlayerData.GetMaxLevelCompleted());
+                return;
+            case "is killed":
+                game.Kill();
+                PendingGrants.SettleLeftOver();
+                Assert.Equal(levelsAfter, PlayerData.GetMaxLevelCompleted());
+                return;
+            case "plays on":
+                game.Click(OutOfMovesTests.PlayOn);
+                break;
+        }
 
         // Giving up passes the offer of more moves and the special offer after it.
         game.WaitUntil(() =>
         {
-            if (!playOn && Time.Frame % 30 == 0) game.Back();
+            if (player == "gives up" && Time.Frame % 30 == 0) game.Back();
             return endings.Count > 0;
         });
-        Assert.True(playOn ? endings[0] is { win: true, bought_moves: 1 } : endings[0] is { win: false, lose: true });
+        Assert.True(player == "plays on" ? endings[0] is { win: true, bought_moves: 1 } : endings[0] is { win: false, lose: true });
 
         // Closing the game hands over nothing more.
         game.Restart();
-        Assert.Equal(playOn ? 20 : 19, PlayerData.GetMaxLevelCompleted());
+        Assert.Equal(levelsAfter, PlayerData.GetMaxLevelCompleted());
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class KeptWinTests
     private const int XpPerWin = 10;
 
     /// <summary>What the save shows of the level and of what it earned; Stars and Score are the level's own.</summary>
-    private sealed record Outcome(int MaxLevel, int Stars, int Score, int Streak, int Xp, int DailyScore, int ChestStars);
+    private sealed record Outcome(int MaxLevel, int Stars, int Score, int Streak, int Xp, int DailyScore, int ChestStars, int Lives);
 
     [Theory]
     [InlineData(1)]
@@ -27,7 +27,7 @@ public sealed class KeptWinTests
         Assert.True(bot.MakeMove() && !Controller.DidWin(), "The first move should leave goals to meet.");
         var kills = new List<(string Moment, Device Save, Outcome Expected, bool IsHandedOverAtStart)>
         {
-            ("before the last goal", Copy(game), before with { Streak = 0 }, false),
+            ("before the last goal", Copy(game), before with { Streak = 0, Lives = before.Lives - 1 }, false),
         };
 
         PlayToTheLastGoal(game, bot);
@@ -135,6 +135,34 @@ public sealed class KeptWinTests
 
     private static LeagueEvent StarLeague => LeagueEvent.Get(LeagueEvent.T_STAR_LEAGUE);
 
+    [Fact]
+    public void A_golden_level_killed_just_before_its_handover_pays_its_coins_with_the_win()
+    {
+        const int golden = 22;
+        var level = Empty().Goal(QX_Node.T_COLOR_BALL_2, 2).Row(Red, 2, 0, 5);
+        using var game = GameDriver.OnBoard(level.ToBytes(), level: golden);
+        game.Click("golden_level_start_panel/ok_button");
+        game.WaitForPlay();
+        for (int i = 0; i < 6; i++) World.CreateInPlay(QX_Object.TYPE_GOLDEN_LEVEL_ITEM, 0, At(i - 3, 1));
+        game.TapAt(0, 5);
+        game.WaitUntil(() => Controller.IsWinPending);
+        var last = Copy(game);
+        while (Controller.IsWinPending)
+        {
+            last = Copy(game);
+            game.Step();
+        }
+
+        // The board was opened on a save that has not met the first start's notice.
+        last.Store.SetInt(Keys.Get().startup_accepted, StartUp.NOTICE_CONFIRMED);
+        last.Store.SetInt(Keys.Get().first_open, 1);
+        last.Store.SetInt(Keys.Get().welcome_gift, 1);
+        using var restarted = GameDriver.StartAtSplash(last);
+        restarted.WaitPastSplash();
+        restarted.WaitUntil(() => PlayerData.GetLevelStars(golden) > 0);
+        Assert.Equal(6, PlayerData.GetCoins());
+    }
+
     /// <summary>On the map, with the level to play next and a win streak.</summary>
     private static GameDriver OnMapBefore(int seed) => StartOnMap(Level - 1, save => save.NoPromotion()
         .Set(Keys.Get().rate_us_level, 1000).Set(Keys.Get().win_streak_count, StreakBefore), new Device { Seed = seed });
@@ -161,13 +189,14 @@ public sealed class KeptWinTests
         bool isHandedOver = PlayerData.GetMaxLevelCompleted() == Level;
         int score = isHandedOver ? PlayerData.GetLevelScore(Level) : Controller.score + Controller.MovesLeft * ScorePerMoveLeft;
         int stars = score >= Controller.three_stars_score ? 3 : score >= Controller.two_stars_score ? 2 : 1;
-        return new Outcome(Level, stars, score, StreakBefore + 1, before.Xp + XpPerWin, before.DailyScore + 1, before.ChestStars + stars);
+        return new Outcome(
+            Level, stars, score, StreakBefore + 1, before.Xp + XpPerWin, before.DailyScore + 1, before.ChestStars + stars, before.Lives);
     }
 
     private static Outcome Read() => new(
         PlayerData.GetMaxLevelCompleted(), PlayerData.GetLevelStars(Level), PlayerData.GetLevelScore(Level),
         WinStreakEvent.Get().GetCurrentCount(), XPEvent.Get().GetXP(), PlayerData.GetDailyEventScore(),
-        StarChestEvent.Get().GetStarsAmount());
+        StarChestEvent.Get().GetStarsAmount(), LivesManager.GetLivesLeft());
 
     /// <summary>The computer as a kill between two frames would leave it: the store holds what the last frame committed.</summary>
     private static Device Copy(GameDriver game)

@@ -8,11 +8,14 @@ public sealed partial class QX_Game
     const float BONUS_DELAY = 1.4f;
     const int SCORE_PER_MOVE_LEFT = 300;
 
-    /// <summary>The fields of a kept win's record; the hooks' counts follow the last one, and the leagues' days follow them.</summary>
+    /// <summary>
+    /// The fields of a kept win's record; the hooks' counts follow the last one, then the leagues' days, then the golden coins.
+    /// </summary>
     const int KEPT_LEVEL = 0, KEPT_SCORE = 1, KEPT_STARS = 2, KEPT_MOVES = 3, KEPT_TUTORIAL = 4, KEPT_COUNTS = 5;
 
     const int KEPT_DAYS = KEPT_COUNTS + PlayHooks.COUNT_SLOTS;
-    const int KEPT_FIELDS = KEPT_DAYS + LeagueEvent.WIN_DAY_FIELDS;
+    const int KEPT_GOLDEN = KEPT_DAYS + LeagueEvent.WIN_DAY_FIELDS;
+    const int KEPT_FIELDS = KEPT_GOLDEN + 1;
 
     /// <summary>Keeps the bonus to a ripple: it stops for the frame once more than this much is going on.</summary>
     const int BONUS_PACE = 2;
@@ -49,10 +52,13 @@ public sealed partial class QX_Game
 
     int StarsFor(int points) => points >= three_stars_score ? 3 : points >= two_stars_score ? 2 : 1;
 
-    /// <summary>The board settles for a moment before the win is declared; the win is owed already.</summary>
+    /// <summary>
+    /// The board settles for a moment before the win is declared; the win is owed already. Not so behind the offer of more moves,
+    /// where a goal met counts only once the player plays on.
+    /// </summary>
     void KeepMetGoals()
     {
-        if (kept_win is null && !is_decided && DidWin()) KeepWin();
+        if (kept_win is null && !game_over && DidWin()) KeepWin();
     }
 
     /// <summary>A normal quit before the handover hands the win over at once, and so does a new level on this board.</summary>
@@ -72,7 +78,8 @@ public sealed partial class QX_Game
         kept_fields[KEPT_MOVES] = kept_moves;
         kept_fields[KEPT_TUTORIAL] = tutorial_id;
         PlayHooks.ReadCounts(kept_fields.AsSpan(KEPT_COUNTS, PlayHooks.COUNT_SLOTS));
-        LeagueEvent.ReadWinDays(kept_fields.AsSpan(KEPT_DAYS));
+        LeagueEvent.ReadWinDays(kept_fields.AsSpan(KEPT_DAYS, LeagueEvent.WIN_DAY_FIELDS));
+        kept_fields[KEPT_GOLDEN] = golden_item_collect;
         return kept_fields;
     }
 
@@ -86,12 +93,12 @@ public sealed partial class QX_Game
     }
 
     /// <summary>
-    /// Counts a win from the fields of its record, or of an older record without the leagues' days; false when they are not those
-    /// of one.
+    /// Counts a win from the fields of its record, or of an older record without the golden coins, or without the leagues' days
+    /// too; false when they are not those of one. It gives what the win panel gives as it opens, and the golden panel before it.
     /// </summary>
     public static bool HandOverKeptWin(int[] fields)
     {
-        if (fields.Length is not (KEPT_FIELDS or KEPT_DAYS)) return false;
+        if (fields.Length is not (KEPT_FIELDS or KEPT_GOLDEN or KEPT_DAYS)) return false;
 
         int level = fields[KEPT_LEVEL];
         var result = new LevelResultData
@@ -105,8 +112,12 @@ public sealed partial class QX_Game
             is_max_level = PlayerData.GetMaxLevelCompleted() < level,
         };
         PlayHooks.RestoreCounts(fields.AsSpan(KEPT_COUNTS, PlayHooks.COUNT_SLOTS));
-        LeagueEvent.CountForDaysWon(fields.AsSpan(KEPT_DAYS), () => CountWin(result, fields[KEPT_TUTORIAL]));
+        var days = fields.Length > KEPT_DAYS ? fields.AsSpan(KEPT_DAYS, LeagueEvent.WIN_DAY_FIELDS) : [];
+        LeagueEvent.CountForDaysWon(days, () => CountWin(result, fields[KEPT_TUTORIAL]));
         EarnDoubleTokens(result);
+        LivesManager.AddOneLife();
+        if (PiggyEvent.IsActive()) PiggyEvent.AddProgress(LevelStartPanel.PIGGY_PROGRESS_PER_WIN);
+        if (fields.Length > KEPT_GOLDEN && fields[KEPT_GOLDEN] > 0) Prize.Grant(Prize.ID_COIN, fields[KEPT_GOLDEN], Prize.SIZE_SMALL);
 
         // At a start the map is told of play only once it is built, which comes later.
         LevelMap.last_played_level = level;

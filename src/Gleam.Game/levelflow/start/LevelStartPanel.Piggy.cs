@@ -3,7 +3,7 @@ namespace Gleam.Game;
 // The piggy bank that a win drops coins into.
 public sealed partial class LevelStartPanel
 {
-    const int PIGGY_PROGRESS_PER_WIN = 13;
+    public const int PIGGY_PROGRESS_PER_WIN = 13;
 
     Node piggy => field ??= Node.Require("piggy_parent");
 
