@@ -24,7 +24,9 @@ public static class DamagedDatabase
     /// Reads the whole file and throws the failure of a damaged one unless every page and row is sound. SQLite reports a damaged
     /// page only when a statement reaches it, and some damage not at all: a lost cell or a page that nothing points to any more
     /// only drops rows. A check that cannot read the file at all, as one whose header names an unknown format, fails with the
-    /// general error, which here too means damage.
+    /// general error, which here too means damage. A sound file that another build wrote with a collation of its own fails it too,
+    /// before any page is read, but SQLite tells that cause apart by the extended code; damage cannot give it, as no schema of the
+    /// game names a collation.
     /// </summary>
     public static void Check(SqliteConnection connection)
     {
@@ -37,7 +39,7 @@ public static class DamagedDatabase
             while (rows.Read()) problems.AddRange(rows.GetString(0).Split('\n').Where(line => !line.StartsWith("*** in database")));
             if (problems is not ["ok"]) throw Failure(string.Join("; ", problems));
         }
-        catch (SqliteException failure) when (failure.SqliteErrorCode == General)
+        catch (SqliteException failure) when (failure.SqliteExtendedErrorCode == General)
         {
             throw Failure(failure.Message);
         }

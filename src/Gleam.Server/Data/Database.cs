@@ -108,7 +108,9 @@ internal sealed class Database : IDisposable
     /// Otherwise a damaged page would be found only by the requests that reach it, and fail each of them for good. The quick check
     /// reads every page once, but leaves out the cross-checks of indexes against their tables, which cost the most on a large file.
     /// A check that cannot read the file at all, as one whose header names an unknown format, fails with the general error, which
-    /// here means damage; what fails after the check fails over a sound file.
+    /// here means damage. A sound file that another build wrote with a collation of its own fails it too, before any page is read,
+    /// but SQLite tells that cause apart by the extended code; damage cannot give it, as our schema names no collation. What fails
+    /// after the check fails over a sound file.
     /// </summary>
     private void CheckPages()
     {
@@ -121,7 +123,7 @@ internal sealed class Database : IDisposable
             while (rows.Read()) problems.AddRange(rows.GetString(0).Split('\n').Where(line => !line.StartsWith("*** in database")));
             if (problems is not ["ok"]) throw new SqliteException(string.Join("; ", problems), Damaged);
         }
-        catch (SqliteException failure) when (failure.SqliteErrorCode == General)
+        catch (SqliteException failure) when (failure.SqliteExtendedErrorCode == General)
         {
             throw new SqliteException(failure.Message, Damaged);
         }

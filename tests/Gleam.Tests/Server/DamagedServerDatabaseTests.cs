@@ -56,10 +56,22 @@ public sealed class DamagedServerDatabaseTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(DatabasePath));
     }
 
-    [Fact]
-    public async Task ASoundDatabaseThatTheServerCannotUseIsLeftAsItWas()
+    public static TheoryData<string> OtherVersions => [.. OtherVersion.Keys];
+
+    // As other versions or builds of the server might leave a database, with their last writes still in the write-ahead log,
+    // which the server must not fold in either. SQLite finds each sound, but the server's start fails on the first, and SQLite's
+    // check on the second, as this build does not know the collation.
+    private static Dictionary<string, string> OtherVersion { get; } = new()
     {
-        byte[] sound = WriteDatabaseOfAnotherVersion();
+        ["its chores kept under another name"] = "ALTER TABLE progress RENAME COLUMN chore TO task",
+        ["an index in a collation of its own"] = "CREATE INDEX players_by_name ON players (name COLLATE caseless)",
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherVersions))]
+    public async Task ASoundDatabaseThatTheServerCannotUseIsLeftAsItWas(string version)
+    {
+        var (sound, journal) = WriteDatabaseOfAnotherVersion(version);
         var log = new MemoryLog();
 
         using (var inner = new InnerServer(folder.FullName, "SE", log)) Assert.Null(inner.WaitForAddress());
@@ -70,7 +82,9 @@ public sealed class DamagedServerDatabaseTests : IDisposable
         Assert.Contains(DatabasePath, said);
         Assert.DoesNotContain("backup", said);
         Assert.Equal(sound, File.ReadAllBytes(DatabasePath));
-        Assert.Equal([ServerOptions.DatabaseName], folder.GetFiles().Select(file => file.Name).Where(name => !name.EndsWith("-shm")));
+        Assert.Equal(journal, File.ReadAllBytes(DatabasePath + "-wal"));
+        string[] names = [ServerOptions.DatabaseName, ServerOptions.DatabaseName + "-wal"];
+        Assert.Equal(names, folder.GetFiles().Select(file => file.Name).Where(name => !name.EndsWith("-shm")).Order());
     }
 
     /// <returns>What the server said before it stopped.</returns>
@@ -115,16 +129,21 @@ public sealed class DamagedServerDatabaseTests : IDisposable
         return bytes;
     }
 
-    /// <summary>A sound database that a later version of the server wrote, whose chores are kept under another name.</summary>
-    private byte[] WriteDatabaseOfAnotherVersion()
+    /// <returns>The database and its write-ahead log, as the other version left them.</returns>
+    private (byte[] Main, byte[] Journal) WriteDatabaseOfAnotherVersion(string version)
     {
         WriteDatabaseWithPlayers();
+        byte[] main, journal;
         using (var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
         {
             connection.Open();
-            new SqliteCommand("ALTER TABLE progress RENAME COLUMN chore TO task", connection).ExecuteNonQuery();
+            connection.CreateCollation("caseless", (left, right) => string.Compare(left, right, StringComparison.OrdinalIgnoreCase));
+            new SqliteCommand(OtherVersion[version], connection).ExecuteNonQuery();
+            (main, journal) = (ReadShared(DatabasePath), ReadShared(DatabasePath + "-wal"));
         }
-        return File.ReadAllBytes(DatabasePath);
+        File.WriteAllBytes(DatabasePath, main);
+        File.WriteAllBytes(DatabasePath + "-wal", journal);
+        return (main, journal);
     }
 
     private void WriteDatabaseWithPlayers()
@@ -147,5 +166,11 @@ public sealed class DamagedServerDatabaseTests : IDisposable
         while (bytes[(page - 1) * 4096] == InteriorPage)
             page = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan((int)(page - 1) * 4096 + 8));
         return (int)page;
+    }
+
+    private static byte[] ReadShared(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new BinaryReader(file).ReadBytes((int)file.Length);
     }
 }

@@ -122,19 +122,33 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(50, reopened.GetInt("coins"));
     }
 
-    [Fact]
-    public void ASoundSaveThatThisVersionCannotReadIsLeftAsItWasAndTheGameSaysSo()
+    public static TheoryData<string> OtherVersions => [.. OtherVersion.Keys];
+
+    // As other versions or builds of the game might write a save. SQLite finds each sound, but this version cannot read it: the
+    // store's own reading fails on the first, and SQLite's check on the second, as this build does not know the collation.
+    private static Dictionary<string, string> OtherVersion { get; } = new()
     {
-        // As another version of the game might write it. SQLite finds it sound, but the store's own reading of it fails.
+        ["a table of another layout"] = """
+            CREATE TABLE prefs (name TEXT PRIMARY KEY NOT NULL, amount NOT NULL) WITHOUT ROWID;
+            INSERT INTO prefs VALUES ('coins', 50);
+            """,
+        ["an index in a collation of its own"] = """
+            CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID;
+            INSERT INTO prefs VALUES ('coins', 50);
+            CREATE INDEX prefs_by_value ON prefs (value COLLATE caseless);
+            """,
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherVersions))]
+    public void ASoundSaveThatThisVersionCannotReadIsLeftAsItWasAndTheGameSaysSo(string version)
+    {
         byte[] main, journal;
         using (var other = new SqliteConnection($"Data Source={SavePath};Pooling=false"))
         {
             other.Open();
-            new SqliteCommand("""
-                PRAGMA journal_mode = WAL;
-                CREATE TABLE prefs (name TEXT PRIMARY KEY NOT NULL, amount NOT NULL) WITHOUT ROWID;
-                INSERT INTO prefs VALUES ('coins', 50);
-                """, other).ExecuteNonQuery();
+            other.CreateCollation("caseless", (left, right) => string.Compare(left, right, StringComparison.OrdinalIgnoreCase));
+            new SqliteCommand("PRAGMA journal_mode = WAL;" + OtherVersion[version], other).ExecuteNonQuery();
             (main, journal) = (ReadShared(SavePath), ReadShared(SavePath + "-wal"));
         }
         File.WriteAllBytes(SavePath, main);
