@@ -9,22 +9,24 @@ internal static class App
     private const string SaveName = "save.db";
     private const string IconPicture = "ui/icon";
 
+    /// <param name="show">Shows the player why the game stops, as <see cref="ErrorBox.Show"/> does.</param>
     /// <returns>The process's exit code.</returns>
-    public static int Run(string? dataDir, string? serverUrl)
+    public static int Run(string? dataDir, string? serverUrl, Action<string, string> show)
     {
         NativeHeap.Settle();
+        var farewell = new Farewell(show);
+        FileLog? log = null;
         try
         {
             using var folder = new DataFolder(dataDir);
-            var log = new FileLog(folder.Path);
-            AppDomain.CurrentDomain.UnhandledException += (_, crash) => ReportCrash(log, crash.ExceptionObject);
+            var folderLog = log = new FileLog(folder.Path);
+            AppDomain.CurrentDomain.UnhandledException += (_, crash) => farewell.Crash(crash.ExceptionObject, folderLog, Environment.Exit);
             Play(folder, log, serverUrl);
             return 0;
         }
         catch (CannotStartException problem)
         {
-            Console.Error.WriteLine(problem.Message);
-            return 1;
+            return farewell.Refuse(problem.Message, log ?? (problem.LogFolder is { } other ? new FileLog(other) : null));
         }
     }
 
@@ -101,13 +103,5 @@ internal static class App
         {
             throw new CannotStartException($"The save {file} cannot be opened, so Gleam does not start. {failure.Message}");
         }
-    }
-
-    private static void ReportCrash(FileLog log, object exception)
-    {
-        const int crashed = 70;
-        log.Write(LogLevel.Error, $"Crash: {exception}");
-        Console.Error.WriteLine($"Gleam has crashed. Its log is {log.Path}");
-        Environment.Exit(crashed);
     }
 }

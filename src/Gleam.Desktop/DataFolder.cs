@@ -28,7 +28,8 @@ internal sealed class DataFolder : IDisposable
         }
         catch (IOException)
         {
-            throw new CannotStartException($"Gleam is already running with the data folder {Path}.");
+            // The copy that runs keeps its log there, where the player may look for why this one did not start.
+            throw new CannotStartException($"Gleam is already running with the data folder {Path}.") { LogFolder = Path };
         }
     }
 
