@@ -5,6 +5,9 @@ namespace Gleam.Desktop;
 /// <summary>A message box of the desktop's own, which needs no window of the game's and no start of SDL.</summary>
 internal static unsafe class ErrorBox
 {
+    /// <summary>About as wide as a box that fits on the smallest screen that the game's window fits on.</summary>
+    internal const int LineLength = 72;
+
     /// <summary>Returns when the player closes the box, or at once where there is no desktop to show it on.</summary>
     public static void Show(string title, string text)
     {
@@ -13,7 +16,7 @@ internal static unsafe class ErrorBox
         // Should it fail, the terminal and the log have the text already; a refusal comes before anything else needs SDL.
         try
         {
-            SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, text, null);
+            SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrap(text), null);
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -27,5 +30,35 @@ internal static unsafe class ErrorBox
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
         return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    }
+
+    /// <summary>
+    /// The box of some desktops breaks lines only where the text does, and grows as wide as its longest line, past the screen's edge
+    /// for a reason that names a path and SQLite's message. A word longer than a line, as a long path, keeps a line of its own.
+    /// </summary>
+    internal static string Wrap(string text)
+    {
+        var wrapped = new System.Text.StringBuilder();
+        foreach (string paragraph in text.Split('\n'))
+        {
+            if (wrapped.Length > 0) wrapped.Append('\n');
+            int lineLength = 0;
+            foreach (string word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (lineLength > 0 && lineLength + 1 + word.Length > LineLength)
+                {
+                    wrapped.Append('\n');
+                    lineLength = 0;
+                }
+                else if (lineLength > 0)
+                {
+                    wrapped.Append(' ');
+                    lineLength++;
+                }
+                wrapped.Append(word);
+                lineLength += word.Length;
+            }
+        }
+        return wrapped.ToString();
     }
 }

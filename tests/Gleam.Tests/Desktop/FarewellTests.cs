@@ -74,6 +74,21 @@ public sealed class FarewellTests : IDisposable
         Assert.Contains(nameof(Thrown), kept);
     }
 
+    [Fact]
+    public void TheBoxBreaksALongReasonIntoLinesThatFitOnTheScreenAndKeepsItsWordsAndParagraphs()
+    {
+        string path = "/home/" + new string('p', 90) + "/save.db";
+        string reason = $"The save {path} cannot be opened, so Gleam does not start. SQLite Error 1: 'no such collation sequence: caseless'."
+            + "\n\nGleam's log is /home/player/.local/share/Gleam/gleam.log";
+
+        string wrapped = ErrorBox.Wrap(reason);
+
+        string[] lines = wrapped.Split('\n');
+        Assert.All(lines, line => Assert.True(line.Length <= ErrorBox.LineLength || !line.Contains(' '), line));
+        Assert.Contains(path, lines);
+        Assert.Equal(reason.Split("\n\n"), wrapped.Split("\n\n").Select(paragraph => paragraph.Replace('\n', ' ')));
+    }
+
     private void Show(string title, string text) => shown.Add((title, text));
 
     private static Exception Thrown(Exception exception)
