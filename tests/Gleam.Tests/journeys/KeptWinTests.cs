@@ -1,4 +1,6 @@
 using static Gleam.Harness.MapDriving;
+using static Gleam.Tests.Flow;
+using static Gleam.Tests.Shopping;
 using static Gleam.Tests.Table;
 
 namespace Gleam.Tests;
@@ -136,31 +138,95 @@ public sealed class KeptWinTests
     private static LeagueEvent StarLeague => LeagueEvent.Get(LeagueEvent.T_STAR_LEAGUE);
 
     [Fact]
-    public void A_golden_level_killed_just_before_its_handover_pays_its_coins_with_the_win()
+    public void A_golden_level_killed_at_any_moment_before_its_win_panel_keeps_its_coins_and_its_life_once()
     {
-        const int golden = 22;
-        var level = Empty().Goal(QX_Node.T_COLOR_BALL_2, 2).Row(Red, 2, 0, 5);
-        using var game = GameDriver.OnBoard(level.ToBytes(), level: golden);
-        game.Click("golden_level_start_panel/ok_button");
-        game.WaitForPlay();
-        for (int i = 0; i < 6; i++) World.CreateInPlay(QX_Object.TYPE_GOLDEN_LEVEL_ITEM, 0, At(i - 3, 1));
-        game.TapAt(0, 5);
-        game.WaitUntil(() => Controller.IsWinPending);
+        using var game = WinGoldenLevel(out var expected);
+        var kills = new List<(string Moment, Device Save)>();
         var last = Copy(game);
         while (Controller.IsWinPending)
         {
             last = Copy(game);
             game.Step();
         }
+        kills.Add(("just before the handover", last));
+        kills.Add(("just after the handover", Copy(game)));
+        game.WaitUntil(() => ShownPopup == GoldenLevelPanel.instance);
+        kills.Add(("as the golden panel opens", Copy(game)));
+        game.WaitUntil(() => GiftCollectPanel.instance.Node.ActiveSelf);
+        kills.Add(("as the coins' gift opens", Copy(game)));
+        game.TakeGift();
+        kills.Add(("as the coins fly", Copy(game)));
+        game.Click("golden_level_panel/exit_button");
+        game.WaitForShown("warning_text", 1);
+        kills.Add(("on the warning", Copy(game)));
+        game.Click("golden_level_panel/exit_button");
+        game.WaitUntil(() => ShownPopup == StartPanel);
+        kills.Add(("as the win panel opens", Copy(game)));
 
+        foreach (var (moment, save) in kills)
+        {
+            var found = Restarted(save);
+            Assert.True((expected, expected) == found, $"Killed {moment}: expected {expected} at both starts, found {found}");
+        }
+    }
+
+    [Theory]
+    [InlineData("on the golden panel")]
+    [InlineData("with the coins' gift open")]
+    [InlineData("as the coins fly")]
+    public void A_golden_level_closed_before_its_win_panel_keeps_its_coins_and_its_life_once(string moment)
+    {
+        using var game = WinGoldenLevel(out var expected);
+        game.WaitUntil(() => ShownPopup == GoldenLevelPanel.instance);
+        if (moment != "on the golden panel") game.WaitUntil(() => GiftCollectPanel.instance.Node.ActiveSelf);
+        if (moment == "as the coins fly") game.TakeGift();
+
+        game.Run.Dispose();
+        Assert.Equal((expected, expected), Restarted(Copy(game)));
+    }
+
+    /// <summary>What a won golden level leaves in the save, once it has been handed over and its panels closed.</summary>
+    private sealed record GoldenOutcome(int Coins, int Lives, bool DoubleTokens);
+
+    private const int GoldenLevel = 22;
+    private const int GoldenItems = 6;
+
+    /// <summary>A golden level with its coins laid out, two lives spent, and its last goal met.</summary>
+    private static GameDriver WinGoldenLevel(out GoldenOutcome expected)
+    {
+        var level = Empty().Goal(QX_Node.T_COLOR_BALL_2, 2).Row(Red, 2, 0, 5);
+        var game = GameDriver.OnBoard(level.ToBytes(), level: GoldenLevel);
+        game.Click("golden_level_start_panel/ok_button");
+        game.WaitForPlay();
+        for (int i = 0; i < GoldenItems; i++) World.CreateInPlay(QX_Object.TYPE_GOLDEN_LEVEL_ITEM, 0, At(i - 3, 1));
+        LivesManager.TakeLife();
+        LivesManager.TakeLife();
+        expected = new GoldenOutcome(PlayerData.GetCoins() + GoldenItems, LivesManager.GetLivesLeft() + 1, DoubleTokens: true);
+        Assert.False(PlayerData.GetIsDoubleTokens());
+        game.TapAt(0, 5);
+        game.WaitUntil(() => Controller.IsWinPending);
+        return game;
+    }
+
+    /// <summary>Starts the game on the save, then once more, and reads what the save holds after each start.</summary>
+    private static (GoldenOutcome First, GoldenOutcome Second) Restarted(Device save)
+    {
         // The board was opened on a save that has not met the first start's notice.
-        last.Store.SetInt(Keys.Get().startup_accepted, StartUp.NOTICE_CONFIRMED);
-        last.Store.SetInt(Keys.Get().first_open, 1);
-        last.Store.SetInt(Keys.Get().welcome_gift, 1);
-        using var restarted = GameDriver.StartAtSplash(last);
-        restarted.WaitPastSplash();
-        restarted.WaitUntil(() => PlayerData.GetLevelStars(golden) > 0);
-        Assert.Equal(6, PlayerData.GetCoins());
+        save.Store.SetInt(Keys.Get().startup_accepted, StartUp.NOTICE_CONFIRMED);
+        save.Store.SetInt(Keys.Get().first_open, 1);
+        save.Store.SetInt(Keys.Get().welcome_gift, 1);
+        using var restarted = GameDriver.StartAtSplash(save);
+        var first = Read();
+        restarted.Restart();
+        return (first, Read());
+
+        GoldenOutcome Read()
+        {
+            restarted.WaitPastSplash();
+            restarted.WaitForQuietMap();
+            Assert.True(PlayerData.GetLevelStars(GoldenLevel) > 0, "The golden level should be won.");
+            return new GoldenOutcome(PlayerData.GetCoins(), LivesManager.GetLivesLeft(), PlayerData.GetIsDoubleTokens());
+        }
     }
 
     /// <summary>On the map, with the level to play next and a win streak.</summary>
