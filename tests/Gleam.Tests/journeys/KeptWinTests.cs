@@ -1,4 +1,6 @@
 using static Gleam.Harness.MapDriving;
+using static Gleam.Tests.Flow;
+using static Gleam.Tests.Shopping;
 using static Gleam.Tests.Table;
 
 namespace Gleam.Tests;
@@ -15,13 +17,15 @@ public sealed class KeptWinTests
     private sealed record Outcome(int MaxLevel, int Stars, int Score, int Streak, int Xp, int DailyScore, int ChestStars, int Lives);
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_win_killed_at_any_moment_of_its_celebration_is_kept_once_and_one_killed_before_its_last_goal_is_not(int seed)
+    [InlineData(1, DailyEvent.TYPE.LEVELS)]
+    [InlineData(2, DailyEvent.TYPE.LEVELS)]
+    [InlineData(1, DailyEvent.TYPE.GREEN)]
+    public void A_win_killed_at_any_moment_of_its_celebration_is_kept_once_and_one_killed_before_its_last_goal_is_not(
+        int seed, DailyEvent.TYPE dailyGoal)
     {
-        using var game = OnMapBefore(seed);
+        using var game = OnMapBefore(seed, dailyGoal);
         var before = Read();
-        Assert.Equal(DailyEvent.TYPE.LEVELS, DailyEvent.Get().cur_type);
+        Assert.Equal(dailyGoal, DailyEvent.Get().cur_type);
         game.StartLevelFromMap(Level);
         var bot = new Bot(game);
         Assert.True(bot.MakeMove() && !Controller.DidWin(), "The first move should leave goals to meet.");
@@ -31,6 +35,8 @@ public sealed class KeptWinTests
         };
 
         PlayToTheLastGoal(game, bot);
+        // The goal of the day that play collects is counted in the level, and must be kept with the win.
+        Assert.True(dailyGoal == DailyEvent.TYPE.LEVELS || DailyEvent.Get().pending_amount > 0, "The level should serve the day's goal.");
         kills.Add(("just after the last goal", Copy(game), Kept(before), true));
         DeclareTheWin(game);
         kills.Add(("as the win is declared", Copy(game), Kept(before), true));
@@ -85,24 +91,31 @@ public sealed class KeptWinTests
     }
 
     [Theory]
-    [InlineData("at once", false)]
-    [InlineData("at once", true)]
-    [InlineData("offline, then killed again", false)]
-    [InlineData("when the league's day is over", false)]
-    [InlineData("when the league's day is over", true)]
-    public void The_league_points_of_a_kept_win_count_once_for_the_day_it_was_won_in(string restart, bool isCalendarLate)
+    [InlineData("at once", false, LeagueEvent.T_STAR_LEAGUE)]
+    [InlineData("at once", true, LeagueEvent.T_STAR_LEAGUE)]
+    [InlineData("offline, then killed again", false, LeagueEvent.T_STAR_LEAGUE)]
+    [InlineData("when the league's day is over", false, LeagueEvent.T_STAR_LEAGUE)]
+    [InlineData("when the league's day is over", true, LeagueEvent.T_STAR_LEAGUE)]
+    [InlineData("at once", false, LeagueEvent.T_ITEM_LEAGUE)]
+    public void The_league_points_of_a_kept_win_count_once_for_the_day_it_was_won_in(string restart, bool isCalendarLate, int id)
     {
-        using var server = new TestServer();
+        // The leagues take turns, one a day, and the star league's day is the first.
+        int days = id - LeagueEvent.T_STAR_LEAGUE;
+        using var server = new TestServer(start: ManualClock.DefaultStart.AddDays(days));
         using var game = StartOnMap(Level - 1, save => save.NoPromotion().Name("Robin"), server.NewDevice());
         game.WaitForServer();
-        Assert.True(StarLeague.is_running && !PlayerData.GetIsDoubleTokens(), "The star league should run, without double tokens.");
-        int wonIn = StarLeague.GetCurrentDayID();
+        var league = LeagueEvent.Get(id);
+        Assert.True(league.is_running && !PlayerData.GetIsDoubleTokens(), "The league should run, without double tokens.");
+        int wonIn = league.GetCurrentDayID();
 
         game.StartLevelFromMap(Level);
         PlayToTheLastGoal(game, new Bot(game));
         DeclareTheWin(game);
         game.Wait(2.5f);
-        int stars = Kept(Read()).Stars;
+
+        // A league that counts what play collects carries its count in the level.
+        int earned = id == LeagueEvent.T_STAR_LEAGUE ? Kept(Read()).Stars : league.pending_add;
+        Assert.True(earned > 0, "The win should earn league points.");
 
         if (restart == "offline, then killed again")
         {
@@ -113,9 +126,8 @@ public sealed class KeptWinTests
             server.IsUp = true;
         }
 
-        // The star league runs every fourth day.
-        if (restart == "when the league's day is over") game.MoveClock(TimeSpan.FromDays(4));
-        var expected = restart == "when the league's day is over" ? (wonIn + 4, 0) : (wonIn, stars);
+        if (restart == "when the league's day is over") game.MoveClock(TimeSpan.FromDays(LeagueDays));
+        var expected = restart == "when the league's day is over" ? (wonIn + LeagueDays, 0) : (wonIn, earned);
         // A late calendar comes only once the start has handed the win over.
         server.HoldsRequests = isCalendarLate;
         game.Kill();
@@ -126,46 +138,120 @@ public sealed class KeptWinTests
             game.WaitForQuietMap();
             server.ReleaseHeld();
             game.WaitForServer();
-            game.WaitUntil(() => StarLeague.pending_amounts == 0 && !EventsManager.Get().is_sync);
-            int day = StarLeague.GetCurrentDayID();
-            int points = StarLeague.GetPlayersList(day).SingleOrDefault(row => row.is_local)?.count ?? 0;
+            league = LeagueEvent.Get(id);
+            game.WaitUntil(() => league.pending_amounts == 0 && !EventsManager.Get().is_sync);
+            int day = league.GetCurrentDayID();
+            int points = league.GetPlayersList(day).SingleOrDefault(row => row.is_local)?.count ?? 0;
             Assert.True(expected == (day, points), $"Start {start} after the kill: expected {expected}, found {(day, points)}");
         }
     }
 
-    private static LeagueEvent StarLeague => LeagueEvent.Get(LeagueEvent.T_STAR_LEAGUE);
+    /// <summary>Each of the four leagues that play counts for runs every fourth day.</summary>
+    private const int LeagueDays = 4;
 
     [Fact]
-    public void A_golden_level_killed_just_before_its_handover_pays_its_coins_with_the_win()
+    public void A_golden_level_killed_at_any_moment_before_its_win_panel_keeps_its_coins_and_its_life_once()
     {
-        const int golden = 22;
-        var level = Empty().Goal(QX_Node.T_COLOR_BALL_2, 2).Row(Red, 2, 0, 5);
-        using var game = GameDriver.OnBoard(level.ToBytes(), level: golden);
-        game.Click("golden_level_start_panel/ok_button");
-        game.WaitForPlay();
-        for (int i = 0; i < 6; i++) World.CreateInPlay(QX_Object.TYPE_GOLDEN_LEVEL_ITEM, 0, At(i - 3, 1));
-        game.TapAt(0, 5);
-        game.WaitUntil(() => Controller.IsWinPending);
+        using var game = WinGoldenLevel(out var expected);
+        var kills = new List<(string Moment, Device Save)>();
         var last = Copy(game);
         while (Controller.IsWinPending)
         {
             last = Copy(game);
             game.Step();
         }
+        kills.Add(("just before the handover", last));
+        kills.Add(("just after the handover", Copy(game)));
+        game.WaitUntil(() => ShownPopup == GoldenLevelPanel.instance);
+        kills.Add(("as the golden panel opens", Copy(game)));
+        game.WaitUntil(() => GiftCollectPanel.instance.Node.ActiveSelf);
+        kills.Add(("as the coins' gift opens", Copy(game)));
+        game.TakeGift();
+        kills.Add(("as the coins fly", Copy(game)));
+        game.Click("golden_level_panel/exit_button");
+        game.WaitForShown("warning_text", 1);
+        kills.Add(("on the warning", Copy(game)));
+        game.Click("golden_level_panel/exit_button");
+        game.WaitUntil(() => ShownPopup == StartPanel);
+        kills.Add(("as the win panel opens", Copy(game)));
 
-        // The board was opened on a save that has not met the first start's notice.
-        last.Store.SetInt(Keys.Get().startup_accepted, StartUp.NOTICE_CONFIRMED);
-        last.Store.SetInt(Keys.Get().first_open, 1);
-        last.Store.SetInt(Keys.Get().welcome_gift, 1);
-        using var restarted = GameDriver.StartAtSplash(last);
-        restarted.WaitPastSplash();
-        restarted.WaitUntil(() => PlayerData.GetLevelStars(golden) > 0);
-        Assert.Equal(6, PlayerData.GetCoins());
+        foreach (var (moment, save) in kills)
+        {
+            var found = Restarted(save);
+            Assert.True((expected, expected) == found, $"Killed {moment}: expected {expected} at both starts, found {found}");
+        }
     }
 
-    /// <summary>On the map, with the level to play next and a win streak.</summary>
-    private static GameDriver OnMapBefore(int seed) => StartOnMap(Level - 1, save => save.NoPromotion()
-        .Set(Keys.Get().rate_us_level, 1000).Set(Keys.Get().win_streak_count, StreakBefore), new Device { Seed = seed });
+    [Theory]
+    [InlineData("on the golden panel")]
+    [InlineData("with the coins' gift open")]
+    [InlineData("as the coins fly")]
+    public void A_golden_level_closed_before_its_win_panel_keeps_its_coins_and_its_life_once(string moment)
+    {
+        using var game = WinGoldenLevel(out var expected);
+        game.WaitUntil(() => ShownPopup == GoldenLevelPanel.instance);
+        if (moment != "on the golden panel") game.WaitUntil(() => GiftCollectPanel.instance.Node.ActiveSelf);
+        if (moment == "as the coins fly") game.TakeGift();
+
+        game.Run.Dispose();
+        Assert.Equal((expected, expected), Restarted(Copy(game)));
+    }
+
+    /// <summary>What a won golden level leaves in the save, once it has been handed over and its panels closed.</summary>
+    private sealed record GoldenOutcome(int Coins, int Lives, bool DoubleTokens);
+
+    private const int GoldenLevel = 22;
+    private const int GoldenItems = 6;
+
+    /// <summary>A golden level with its coins laid out, two lives spent, and its last goal met.</summary>
+    private static GameDriver WinGoldenLevel(out GoldenOutcome expected)
+    {
+        var level = Empty().Goal(QX_Node.T_COLOR_BALL_2, 2).Row(Red, 2, 0, 5);
+        var game = GameDriver.OnBoard(level.ToBytes(), level: GoldenLevel);
+        game.Click("golden_level_start_panel/ok_button");
+        game.WaitForPlay();
+        for (int i = 0; i < GoldenItems; i++) World.CreateInPlay(QX_Object.TYPE_GOLDEN_LEVEL_ITEM, 0, At(i - 3, 1));
+        LivesManager.TakeLife();
+        LivesManager.TakeLife();
+        expected = new GoldenOutcome(PlayerData.GetCoins() + GoldenItems, LivesManager.GetLivesLeft() + 1, DoubleTokens: true);
+        Assert.False(PlayerData.GetIsDoubleTokens());
+        game.TapAt(0, 5);
+        game.WaitUntil(() => Controller.IsWinPending);
+        return game;
+    }
+
+    /// <summary>Starts the game on the save, then once more, and reads what the save holds after each start.</summary>
+    private static (GoldenOutcome First, GoldenOutcome Second) Restarted(Device save)
+    {
+        // The board was opened on a save that has not met the first start's notice.
+        save.Store.SetInt(Keys.Get().startup_accepted, StartUp.NOTICE_CONFIRMED);
+        save.Store.SetInt(Keys.Get().first_open, 1);
+        save.Store.SetInt(Keys.Get().welcome_gift, 1);
+        using var restarted = GameDriver.StartAtSplash(save);
+        var first = Read();
+        restarted.Restart();
+        return (first, Read());
+
+        GoldenOutcome Read()
+        {
+            restarted.WaitPastSplash();
+            restarted.WaitForQuietMap();
+            Assert.True(PlayerData.GetLevelStars(GoldenLevel) > 0, "The golden level should be won.");
+            return new GoldenOutcome(PlayerData.GetCoins(), LivesManager.GetLivesLeft(), PlayerData.GetIsDoubleTokens());
+        }
+    }
+
+    /// <summary>On the map, with the level to play next and a win streak, on the first day with that goal of the day.</summary>
+    private static GameDriver OnMapBefore(int seed, DailyEvent.TYPE dailyGoal = DailyEvent.TYPE.LEVELS)
+    {
+        int days = Enumerable.Range(0, DailyGoals).First(day => (ManualClock.DefaultDay + day) % DailyGoals + 1 == (int)dailyGoal);
+        var device = new Device { Seed = seed, Clock = new ManualClock(ManualClock.DefaultStart.AddDays(days)) };
+        return StartOnMap(Level - 1, save => save.NoPromotion()
+            .Set(Keys.Get().rate_us_level, 1000).Set(Keys.Get().win_streak_count, StreakBefore), device);
+    }
+
+    /// <summary>The goals of the day take turns, one a day.</summary>
+    private const int DailyGoals = 7;
 
     /// <summary>Plays until the last goal is met, while the board still settles before the win is declared.</summary>
     private static void PlayToTheLastGoal(GameDriver game, Bot bot)
@@ -189,8 +275,9 @@ public sealed class KeptWinTests
         bool isHandedOver = PlayerData.GetMaxLevelCompleted() == Level;
         int score = isHandedOver ? PlayerData.GetLevelScore(Level) : Controller.score + Controller.MovesLeft * ScorePerMoveLeft;
         int stars = score >= Controller.three_stars_score ? 3 : score >= Controller.two_stars_score ? 2 : 1;
-        return new Outcome(
-            Level, stars, score, StreakBefore + 1, before.Xp + XpPerWin, before.DailyScore + 1, before.ChestStars + stars, before.Lives);
+        var daily = DailyEvent.Get();
+        int dailyScore = before.DailyScore + (daily.cur_type == DailyEvent.TYPE.LEVELS ? 1 : daily.pending_amount);
+        return new Outcome(Level, stars, score, StreakBefore + 1, before.Xp + XpPerWin, dailyScore, before.ChestStars + stars, before.Lives);
     }
 
     private static Outcome Read() => new(

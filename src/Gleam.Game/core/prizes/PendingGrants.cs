@@ -20,6 +20,7 @@ public sealed class PendingGrants : Component
     const string PRIZE = "p";
     const string BOUGHT_MOVES = "m";
     const string WON_LEVEL = "r";
+    const string WIN_PANEL = "n";
     const string RECORDS_KEY = "pgr";
     const char RECORD_SEPARATOR = ';';
     const char FIELD_SEPARATOR = ',';
@@ -64,6 +65,9 @@ public sealed class PendingGrants : Component
 
     /// <summary>The record of a won level whose result is still to be handed over, in the fields that the board gives it.</summary>
     public static string WinRecord(int[] fields) => WON_LEVEL + string.Join(FIELD_SEPARATOR, Array.ConvertAll(fields, Text));
+
+    /// <summary>The record of what the win panel of a level whose result is handed over gives as it opens.</summary>
+    public static string WinPanelRecord(int level, bool is_new) => WIN_PANEL + Text(level) + FIELD_SEPARATOR + Text(is_new ? 1 : 0);
 
     /// <summary>Pays what an earlier run still owed when it was killed. It runs at start, before anything can be owed anew.</summary>
     public static void SettleLeftOver()
@@ -164,6 +168,13 @@ public sealed class PendingGrants : Component
         if (record.StartsWith(WON_LEVEL, StringComparison.Ordinal) && Numbers(record[WON_LEVEL.Length..]) is { } won
             && QX_Game.HandOverKeptWin(won))
         {
+            return;
+        }
+
+        if (record.StartsWith(WIN_PANEL, StringComparison.Ordinal)
+            && Numbers(record[WIN_PANEL.Length..]) is [int level, int is_new and (0 or 1)])
+        {
+            QX_Game.GiveWhatTheWinPanelGives(level, is_new == 1);
             return;
         }
 

@@ -25,6 +25,7 @@ public sealed partial class QX_Game
     readonly int[] recorded_fields = new int[KEPT_FIELDS];
     float magic_time_delay_time;
     PendingGrant? kept_win;
+    PendingGrant? owed_win_panel;
     string kept_record = "";
     int kept_moves;
 
@@ -114,9 +115,7 @@ public sealed partial class QX_Game
         PlayHooks.RestoreCounts(fields.AsSpan(KEPT_COUNTS, PlayHooks.COUNT_SLOTS));
         var days = fields.Length > KEPT_DAYS ? fields.AsSpan(KEPT_DAYS, LeagueEvent.WIN_DAY_FIELDS) : [];
         LeagueEvent.CountForDaysWon(days, () => CountWin(result, fields[KEPT_TUTORIAL]));
-        EarnDoubleTokens(result);
-        LivesManager.AddOneLife();
-        if (PiggyEvent.IsActive()) PiggyEvent.AddProgress(LevelStartPanel.PIGGY_PROGRESS_PER_WIN);
+        GiveWhatTheWinPanelGives(level, result.is_max_level);
         if (fields.Length > KEPT_GOLDEN && fields[KEPT_GOLDEN] > 0) Prize.Grant(Prize.ID_COIN, fields[KEPT_GOLDEN], Prize.SIZE_SMALL);
 
         // At a start the map is told of play only once it is built, which comes later.
@@ -199,9 +198,29 @@ public sealed partial class QX_Game
 
         CountWin(result, tutorial_id);
         bottom_bar.tap_to_skip.SetActive(false);
+        OweWinPanel(result.level_number, result.is_max_level);
 
         if (golden_item_collect > 0) ShowGoldenPanel(result);
         else ShowWinPanel(result);
+    }
+
+    /// <summary>
+    /// A golden level shows its panel first, which the player closes: until the win panel opens, what it gives is owed, so that a
+    /// kill or a close in the meantime does not lose it. The golden panel owes its coins itself.
+    /// </summary>
+    void OweWinPanel(int level, bool is_new)
+    {
+        // A panel that never opened, as when the board was given another level behind it, gives its part now rather than lose it.
+        owed_win_panel?.Run();
+        owed_win_panel = PendingGrants.Add(() => GiveWhatTheWinPanelGives(level, is_new), PendingGrants.WinPanelRecord(level, is_new));
+    }
+
+    /// <summary>The life that the level's start took, the piggy bank's part, and double tokens after a new win.</summary>
+    public static void GiveWhatTheWinPanelGives(int level, bool is_new)
+    {
+        EarnDoubleTokens(level, is_new);
+        LivesManager.AddOneLife();
+        if (PiggyEvent.IsActive()) PiggyEvent.AddProgress(LevelStartPanel.PIGGY_PROGRESS_PER_WIN);
     }
 
     void ShowGoldenPanel(LevelResultData result)
@@ -226,16 +245,19 @@ public sealed partial class QX_Game
         PlayerData.SetLevelScore(level, Math.Max(PlayerData.GetLevelScore(level), result.score));
     }
 
+    /// <summary>The panel now gives what was owed of it, in the same frame: one commit holds the record or the gifts, never both.</summary>
     void ShowWinPanel(LevelResultData result)
     {
+        owed_win_panel?.Cancel();
+        owed_win_panel = null;
         var panel = LevelStartPanel.instance;
         panel.SetWinLevel(result.level_number, result.stars, result.score, result.is_max_level, CreateObjectiveIcons());
         PanelBase.AddAndPop(panel);
-        EarnDoubleTokens(result);
+        EarnDoubleTokens(result.level_number, result.is_max_level);
     }
 
-    static void EarnDoubleTokens(LevelResultData result)
+    static void EarnDoubleTokens(int level, bool is_new)
     {
-        if (result.is_max_level && result.level_number > EventsManager.GetUnlockLevelCompleted()) PlayerData.SetIsDoubleTokens(true);
+        if (is_new && level > EventsManager.GetUnlockLevelCompleted()) PlayerData.SetIsDoubleTokens(true);
     }
 }

@@ -14,8 +14,8 @@ public sealed class GoldenLevelPanel : EventPanel
     SlidingSheet warning_sheet = null!;
     PanelMascot mascot = null!;
     (int Item, int Coins) deal;
+    Prize? collected;
     int coins;
-    bool claimed;
     bool can_exit;
 
     public static GoldenLevelPanel instance => Singleton<GoldenLevelPanel>.Instance!;
@@ -35,7 +35,13 @@ public sealed class GoldenLevelPanel : EventPanel
         Node.OnClick("video_button", OnClickVideo);
     }
 
-    public void SetCoins(int collected) => (coins, claimed) = (collected, false);
+    /// <summary>The coins collected are owed from here on, so that a kill or a close before the panel hands them out pays them.</summary>
+    public void SetCoins(int amount)
+    {
+        coins = amount;
+        collected = Prize.GetPrize(Prize.SIZE_SMALL, Prize.ID_COIN, "golden level", amount);
+        collected.Keep();
+    }
 
     public override void Show()
     {
@@ -51,8 +57,9 @@ public sealed class GoldenLevelPanel : EventPanel
 
     public override void OnShowFinish()
     {
-        if (!claimed) HandOut(coins, "claim_coins_icon");
-        claimed = can_exit = true;
+        if (collected is { } owed) HandOut(owed, "claim_coins_icon");
+        collected = null;
+        can_exit = true;
     }
 
     public override void Hide()
@@ -82,10 +89,10 @@ public sealed class GoldenLevelPanel : EventPanel
         Node.Require("video_button").SetActive(SDKManager.Get().HasRewardVideo(true));
     }
 
-    void HandOut(int amount, string from_icon)
+    void HandOut(Prize prize, string from_icon)
     {
         ShowPlainGift(Node.Require(from_icon).Position);
-        OpenGiftOnTop([Prize.GetPrize(Prize.SIZE_SMALL, Prize.ID_COIN, "golden level", amount)]);
+        OpenGiftOnTop([prize]);
     }
 
     void OnClickVideo()
@@ -96,7 +103,7 @@ public sealed class GoldenLevelPanel : EventPanel
         SDKManager.Get().ShowRewardVideo(() =>
         {
             Node.Require("video_button").SetActive(false);
-            HandOut(VideoCoins, "video_coin_icon");
+            HandOut(Prize.GetPrize(Prize.SIZE_SMALL, Prize.ID_COIN, "golden level", VideoCoins), "video_coin_icon");
         });
         SDKManager.Get().LogEvent("rv_golden_level_end");
     }
