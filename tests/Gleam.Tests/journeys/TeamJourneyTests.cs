@@ -122,6 +122,8 @@ public sealed class TeamJourneyTests : IDisposable
         bob.ViewFirstTeam();
         bob.Click("team_info_panel/join_button");
         bob.WaitForText("Request to join have been sent");
+        bob.Wait(2);
+        Assert.Equal(0, PlayerData.GetCoins());
         OpenMyTeamInfo(ann);
         ann.ClickRow("Борис", "v_button");
         ann.WaitUntil(() => ann.TextOf("my_team_info_panel/members_count") == "2/50");
