@@ -112,6 +112,41 @@ public sealed class TeamJourneyTests : IDisposable
         }
     }
 
+    /// <summary>The team of an approved request reaches the game through the server's record of the player, not a join reply.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_approved_player_gets_the_first_team_prize_once(bool killedInFlight)
+    {
+        ann.CreateTeam("Owls", hidden: true);
+        bob.ViewFirstTeam();
+        bob.Click("team_info_panel/join_button");
+        bob.WaitForText("Request to join have been sent");
+        bob.Wait(2);
+        Assert.Equal(0, PlayerData.GetCoins());
+        OpenMyTeamInfo(ann);
+        ann.ClickRow("Борис", "v_button");
+        ann.WaitUntil(() => ann.TextOf("my_team_info_panel/members_count") == "2/50");
+
+        bob.Click("teams_content/join_button");
+        bob.Click("team_info_panel/join_button");
+        bob.WaitForText("Team Joined");
+        if (killedInFlight)
+        {
+            bob.WaitForShown("prize_flight");
+            bob.Kill();
+            bob.WaitPastSplash();
+            bob.WaitForQuietMap();
+        }
+        bob.WaitUntil(() => PlayerData.GetCoins() == TeamInfoPanel.FIRST_TEAM_COINS);
+
+        bob.Restart();
+        bob.WaitPastSplash();
+        bob.WaitForQuietMap();
+        bob.Wait(2);
+        Assert.Equal((TeamInfoPanel.FIRST_TEAM_COINS, false), (PlayerData.GetCoins(), TeamInfoPanel.IsFirstTeamPrizeDue));
+    }
+
     [Fact]
     public void A_player_approved_into_another_team_stays_there_when_the_old_chat_turns_them_away()
     {

@@ -102,6 +102,10 @@ public sealed partial class LevelMapHud(Node root) : Component
         RefreshDailyGiftDot();
         RefreshTabDots();
         RefreshMedals();
+
+        // Shown where the team lives, once nothing covers the counter that the coins fly to.
+        if (LevelMap.Current.CanClickHUDButton() && !LevelMap.IsPopupOpen && coin_image.Node.ActiveInHierarchy)
+            TeamInfoPanel.OfferFirstTeamPrize(tab_bar.tabs[TAB_TEAMS]);
     }
 
     void OnClickSettingsButton()

@@ -26,6 +26,15 @@ public sealed partial class TeamInfoPanel
         if (is_ranked && PlayerData.GetMaxLevelCompleted() >= EventsManager.GetUnlockLevelCompleted()) events.GetAllEventsData();
     }
 
+    /// <summary>
+    /// A team that was not joined here pays too: an approved request reaches the game with the server's record of the player.
+    /// The prize of a run that was killed in its flight is owed again, because only its landing marks it paid.
+    /// </summary>
+    public static void OfferFirstTeamPrize(Node source)
+    {
+        if (PlayerData.HasTeam) TryGiveFirstTeamPrize(source);
+    }
+
     /// <summary>Flies the coins for the first team ever from the button that earned them.</summary>
     public static void TryGiveFirstTeamPrize(Node button)
     {
