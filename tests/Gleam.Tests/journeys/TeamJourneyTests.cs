@@ -112,11 +112,19 @@ public sealed class TeamJourneyTests : IDisposable
         }
     }
 
+    public enum TeamArrival
+    {
+        ByTheSyncAtTheNextStart,
+        ByTappingJoinAgain,
+        ByTappingJoinAgainKilledInTheFlight,
+    }
+
     /// <summary>The team of an approved request reaches the game through the server's record of the player, not a join reply.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void An_approved_player_gets_the_first_team_prize_once(bool killedInFlight)
+    [InlineData(TeamArrival.ByTheSyncAtTheNextStart)]
+    [InlineData(TeamArrival.ByTappingJoinAgain)]
+    [InlineData(TeamArrival.ByTappingJoinAgainKilledInTheFlight)]
+    public void An_approved_player_gets_the_first_team_prize_once(TeamArrival arrival)
     {
         ann.CreateTeam("Owls", hidden: true);
         bob.ViewFirstTeam();
@@ -128,10 +136,19 @@ public sealed class TeamJourneyTests : IDisposable
         ann.ClickRow("Борис", "v_button");
         ann.WaitUntil(() => ann.TextOf("my_team_info_panel/members_count") == "2/50");
 
-        bob.Click("teams_content/join_button");
-        bob.Click("team_info_panel/join_button");
-        bob.WaitForText("Team Joined");
-        if (killedInFlight)
+        if (arrival == TeamArrival.ByTheSyncAtTheNextStart)
+        {
+            bob.Restart();
+            bob.WaitPastSplash();
+            bob.WaitForQuietMap();
+        }
+        else
+        {
+            bob.Click("teams_content/join_button");
+            bob.Click("team_info_panel/join_button");
+            bob.WaitForText("Team Joined");
+        }
+        if (arrival == TeamArrival.ByTappingJoinAgainKilledInTheFlight)
         {
             bob.WaitForShown("prize_flight");
             bob.Kill();
