@@ -24,9 +24,9 @@ public static class DamagedDatabase
     /// Reads the whole file and throws the failure of a damaged one unless every page and row is sound. SQLite reports a damaged
     /// page only when a statement reaches it, and some damage not at all: a lost cell or a page that nothing points to any more
     /// only drops rows. A check that cannot read the file at all, as one whose header names an unknown format, fails with the
-    /// general error, which here too means damage. A sound file that another build wrote with a collation of its own fails it too,
-    /// before any page is read, but SQLite tells that cause apart by the extended code; damage cannot give it, as no schema of the
-    /// game names a collation.
+    /// general error, which here too means damage. A sound file that another build wrote with a collation or a function of its own
+    /// fails it too, before any row is read. SQLite tells a collation apart by the extended code, and a function only by its
+    /// message; damage gives neither, as no schema of the game names a collation or a function.
     /// </summary>
     public static void Check(SqliteConnection connection)
     {
@@ -39,11 +39,15 @@ public static class DamagedDatabase
             while (rows.Read()) problems.AddRange(rows.GetString(0).Split('\n').Where(line => !line.StartsWith("*** in database")));
             if (problems is not ["ok"]) throw Failure(string.Join("; ", problems));
         }
-        catch (SqliteException failure) when (failure.SqliteExtendedErrorCode == General)
+        catch (SqliteException failure) when (failure.SqliteExtendedErrorCode == General && !NamesUnknownFunction(failure))
         {
             throw Failure(failure.Message);
         }
     }
+
+    private static bool NamesUnknownFunction(SqliteException failure) =>
+        failure.Message.Contains("unknown function: ", StringComparison.Ordinal)
+        || failure.Message.Contains("no such function: ", StringComparison.Ordinal);
 
     /// <summary>
     /// Closes a connection over a file that could not be opened, and leaves the file as it was found. The last connection's

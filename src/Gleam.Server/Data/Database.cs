@@ -108,9 +108,9 @@ internal sealed class Database : IDisposable
     /// Otherwise a damaged page would be found only by the requests that reach it, and fail each of them for good. The quick check
     /// reads every page once, but leaves out the cross-checks of indexes against their tables, which cost the most on a large file.
     /// A check that cannot read the file at all, as one whose header names an unknown format, fails with the general error, which
-    /// here means damage. A sound file that another build wrote with a collation of its own fails it too, before any page is read,
-    /// but SQLite tells that cause apart by the extended code; damage cannot give it, as our schema names no collation. What fails
-    /// after the check fails over a sound file.
+    /// here means damage. A sound file that another build wrote with a collation or a function of its own fails it too, before any
+    /// row is read. SQLite tells a collation apart by the extended code, and a function only by its message; damage gives neither,
+    /// as our schema names no collation and only the function that we register. What fails after the check fails over a sound file.
     /// </summary>
     private void CheckPages()
     {
@@ -123,11 +123,15 @@ internal sealed class Database : IDisposable
             while (rows.Read()) problems.AddRange(rows.GetString(0).Split('\n').Where(line => !line.StartsWith("*** in database")));
             if (problems is not ["ok"]) throw new SqliteException(string.Join("; ", problems), Damaged);
         }
-        catch (SqliteException failure) when (failure.SqliteExtendedErrorCode == General)
+        catch (SqliteException failure) when (failure.SqliteExtendedErrorCode == General && !NamesUnknownFunction(failure))
         {
             throw new SqliteException(failure.Message, Damaged);
         }
     }
+
+    private static bool NamesUnknownFunction(SqliteException failure) =>
+        failure.Message.Contains("unknown function: ", StringComparison.Ordinal)
+        || failure.Message.Contains("no such function: ", StringComparison.Ordinal);
 
     /// <summary>Leaves a write-ahead log that came with the file, which closing would fold into it, as it was found.</summary>
     private static void CloseAsFound(SqliteConnection connection, bool cameWithLog)

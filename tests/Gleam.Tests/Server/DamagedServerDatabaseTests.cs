@@ -60,11 +60,15 @@ public sealed class DamagedServerDatabaseTests : IDisposable
 
     // As other versions or builds of the server might leave a database, with their last writes still in the write-ahead log,
     // which the server must not fold in either. SQLite finds each sound, but the server's start fails on the first, and SQLite's
-    // check on the second, as this build does not know the collation.
+    // check on the others, as this build does not know the collation or the function.
     private static Dictionary<string, string> OtherVersion { get; } = new()
     {
         ["its chores kept under another name"] = "ALTER TABLE progress RENAME COLUMN chore TO task",
         ["an index in a collation of its own"] = "CREATE INDEX players_by_name ON players (name COLLATE caseless)",
+        ["a rule on a function of its own"] = """
+            CREATE TABLE shouts (text TEXT CHECK (shout(text) <> ''));
+            INSERT INTO shouts VALUES ('hey');
+            """,
     };
 
     [Theory]
@@ -138,6 +142,7 @@ public sealed class DamagedServerDatabaseTests : IDisposable
         {
             connection.Open();
             connection.CreateCollation("caseless", (left, right) => string.Compare(left, right, StringComparison.OrdinalIgnoreCase));
+            connection.CreateFunction("shout", (string text) => text.ToUpperInvariant(), isDeterministic: true);
             new SqliteCommand(OtherVersion[version], connection).ExecuteNonQuery();
             (main, journal) = (ReadShared(DatabasePath), ReadShared(DatabasePath + "-wal"));
         }

@@ -125,7 +125,8 @@ public sealed class StoreTests : IDisposable
     public static TheoryData<string> OtherVersions => [.. OtherVersion.Keys];
 
     // As other versions or builds of the game might write a save. SQLite finds each sound, but this version cannot read it: the
-    // store's own reading fails on the first, and SQLite's check on the second, as this build does not know the collation.
+    // store's own reading fails on the first, and SQLite's check on the others, as this build does not know the collation or the
+    // function.
     private static Dictionary<string, string> OtherVersion { get; } = new()
     {
         ["a table of another layout"] = """
@@ -136,6 +137,11 @@ public sealed class StoreTests : IDisposable
             CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID;
             INSERT INTO prefs VALUES ('coins', 50);
             CREATE INDEX prefs_by_value ON prefs (value COLLATE caseless);
+            """,
+        ["an index on a function of its own"] = """
+            CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID;
+            INSERT INTO prefs VALUES ('coins', 50);
+            CREATE INDEX prefs_by_value ON prefs (shout(key));
             """,
     };
 
@@ -148,6 +154,7 @@ public sealed class StoreTests : IDisposable
         {
             other.Open();
             other.CreateCollation("caseless", (left, right) => string.Compare(left, right, StringComparison.OrdinalIgnoreCase));
+            other.CreateFunction("shout", (string text) => text.ToUpperInvariant(), isDeterministic: true);
             new SqliteCommand("PRAGMA journal_mode = WAL;" + OtherVersion[version], other).ExecuteNonQuery();
             (main, journal) = (ReadShared(SavePath), ReadShared(SavePath + "-wal"));
         }
