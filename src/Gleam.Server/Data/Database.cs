@@ -110,7 +110,8 @@ internal sealed class Database : IDisposable
     /// A check that cannot read the file at all, as one whose header names an unknown format, fails with the general error, which
     /// here means damage. A sound file that another build wrote with a collation or a function of its own fails it too, before any
     /// row is read. SQLite tells a collation apart by the extended code, and a function only by its message; damage gives neither,
-    /// as our schema names no collation and only the function that we register. What fails after the check fails over a sound file.
+    /// as our schema names no collation, and calls only SQLite's own functions, in triggers that the check does not read. What
+    /// fails after the check fails over a sound file.
     /// </summary>
     private void CheckPages()
     {
