@@ -210,7 +210,8 @@ public sealed partial class QX_Game
     /// </summary>
     void OweWinPanel(int level, bool is_new)
     {
-        // A panel that never opened, as when the board was given another level behind it, gives its part now rather than lose it.
+        // The part of a panel that never opened, as when the board was given another level behind it, stays owed: a close or the
+        // next start gives it, or the next win does here, before it owes its own.
         owed_win_panel?.Run();
         owed_win_panel = PendingGrants.Add(() => GiveWhatTheWinPanelGives(level, is_new), PendingGrants.WinPanelRecord(level, is_new));
     }
