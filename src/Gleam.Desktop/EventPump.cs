@@ -76,7 +76,9 @@ internal sealed unsafe class EventPump(GameWindow window, Run run)
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED when !IsMinimised:
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when IsMinimised:
-                run.SetPaused(IsMinimised = !IsMinimised);
+                // A phone silences a game that goes to the background; a desktop leaves that to the game.
+                run.Host.Audio.IsHeld = IsMinimised = !IsMinimised;
+                run.SetPaused(IsMinimised);
                 break;
         }
     }

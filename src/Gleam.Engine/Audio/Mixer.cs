@@ -8,12 +8,17 @@ public sealed class Mixer : IAudioSink
     private readonly List<Voice> voices = [];
     private readonly Limiter limiter = new();
 
+    /// <summary>Follows <see cref="IsHeld"/> as a voice's gain follows its volume.</summary>
+    private float heldGain = 1;
+
     public float MasterVolume { get; set; } = 1;
+
+    public bool IsHeld { get; set; }
 
     public void Play(Voice voice)
     {
         // Read the file here rather than on the device's thread.
-        if (voice.Clip.Samples.Length == 0) return;
+        if (voice.Clip.Samples.Length == 0 || (IsHeld && !voice.Loops)) return;
         lock (voices) voices.Add(voice);
     }
 
@@ -21,14 +26,26 @@ public sealed class Mixer : IAudioSink
     public void Render(Span<float> buffer)
     {
         buffer.Clear();
+
+        // Held, the voices go on only for as long as they take to fade out, and then wait where they are.
+        var sounding = IsHeld ? buffer[..Math.Min(buffer.Length, (int)MathF.Ceiling(heldGain / GainStep))] : buffer;
+        if (sounding.IsEmpty) return;
         lock (voices)
         {
             for (int i = voices.Count - 1; i >= 0; i--)
             {
-                if (!Mix(voices[i], buffer)) voices.RemoveAt(i);
+                if (!Mix(voices[i], sounding)) voices.RemoveAt(i);
             }
         }
-        limiter.Apply(buffer);
+        limiter.Apply(sounding);
+
+        float target = IsHeld ? 0 : 1;
+        if (heldGain == target) return;
+        foreach (ref float output in sounding)
+        {
+            heldGain = Mathf.MoveTowards(heldGain, target, GainStep);
+            output *= heldGain;
+        }
     }
 
     /// <returns>Whether the voice has more to play.</returns>

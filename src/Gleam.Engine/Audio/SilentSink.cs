@@ -5,6 +5,8 @@ public sealed class SilentSink : IAudioSink
 {
     public float MasterVolume { get; set; } = 1;
 
+    public bool IsHeld { get; set; }
+
     public void Play(Voice voice)
     {
     }

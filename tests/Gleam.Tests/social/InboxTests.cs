@@ -44,6 +44,40 @@ public sealed class InboxTests
         game.WaitForText("Lives Received 8/10");
     }
 
+    [Theory]
+    [InlineData(2_000)]
+    [InlineData(16_000)]
+    public void A_sync_of_thousands_of_gifts_stores_once_keeps_a_bounded_list_waiting_and_loses_none_that_find_room(int count)
+    {
+        var store = new CountingStore();
+        server.Replies["get_plr"] = ScriptedServer.PlayerReply();
+        using var game = MapDriving.StartOnMap(10, device: new Device { Network = server, Store = store });
+        server.Replies["get_plr"] = ScriptedServer.PlayerReply().Replace(
+            "\"players\": []", "\"players\": " + Json(Enumerable.Range(1, count).Select(id => new { IDX = id, NAME = $"mate{id}", AVATAR_ID = 3 })));
+        store.Writes.Clear();
+        Sync(game);
+        Assert.Equal([("ls", 1), ("lsseen", 1), ("lsw", 1)], store.Writes.Where(write => write.Key.StartsWith("ls")).Select(write => (write.Key, write.Value)).Order());
+        var waiting = store.GetString("lsw").Split(',');
+        Assert.Equal((LivesStoragePanel.WAITING_CAPACITY, "11|mate11|3"), (waiting.Length, waiting[0]));
+
+        // The server hands the same gifts out again, and the first that found no room comes in behind the one taken out.
+        LivesStoragePanel.RemoveLocalStorage("1|mate1|3");
+        Sync(game);
+        var held = LivesStoragePanel.GetLocalStorage().Concat(store.GetString("lsw").Split(',')).ToList();
+        int next = LivesStoragePanel.CAPACITY + LivesStoragePanel.WAITING_CAPACITY + 1;
+        Assert.Equal([.. Enumerable.Range(2, next - 1).Select(id => $"{id}|mate{id}|3")], held);
+    }
+
+    [Fact]
+    public void A_longer_waiting_list_of_an_earlier_version_keeps_its_oldest_gifts_when_stored_again()
+    {
+        string[] earlier = [.. Enumerable.Range(11, 300).Select(id => $"{id}|mate{id}|3")];
+        using var game = server.StartOnMap(OwnTeam, save: save =>
+            save.Set("ls", string.Join(',', Enumerable.Range(1, 10).Select(id => $"{id}|mate{id}|3"))).Set("lsw", string.Join(',', earlier)));
+        LivesStoragePanel.RemoveLocalStorage("1|mate1|3");
+        Assert.Equal(earlier[1..(LivesStoragePanel.WAITING_CAPACITY + 1)], game.Device.Store.GetString("lsw").Split(','));
+    }
+
     [Fact]
     public void A_gift_whose_reply_is_lost_comes_again_and_counts_once()
     {
@@ -149,6 +183,21 @@ public sealed class InboxTests
         game.OpenScreen("heart_btn");
         game.OpenScreen("heart_btn");
         Assert.Equal((requests, team < 0), (server.Sent("get_help").Count, game.IsShown("join_team_parent")));
+    }
+
+    private static void Sync(GameDriver game)
+    {
+        bool read = false;
+        Connection.Get().SyncLocalPlayerState(stored => read = stored);
+        game.WaitUntil(() => read);
+    }
+
+    /// <summary>Counts the writes of each key.</summary>
+    private sealed class CountingStore : MemoryStore
+    {
+        public Dictionary<string, int> Writes { get; } = [];
+
+        protected override void OnChanged(string key) => Writes[key] = Writes.GetValueOrDefault(key) + 1;
     }
 
     /// <summary>Ann, who has lives to ask for, and Bob, who joins the team that she founds.</summary>

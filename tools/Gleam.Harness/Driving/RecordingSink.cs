@@ -5,6 +5,8 @@ public sealed class RecordingSink : IAudioSink
 {
     public float MasterVolume { get; set; } = 1;
 
+    public bool IsHeld { get; set; }
+
     public List<Voice> Voices { get; } = [];
 
     public int CountOf(string clipName) => Voices.Count(voice => voice.Clip.Name == clipName);

@@ -15,6 +15,7 @@ internal static class BenchCommand
         ("launch", WindowBench.MeasureLaunch),
         ("sitting", WindowBench.MeasureSitting),
         ("server", ServerBench.Measure),
+        ("sync", SyncBench.Measure),
     ];
 
     public static Command Create()

@@ -5,6 +5,12 @@ public sealed partial class LivesStoragePanel
 {
     public const int CAPACITY = 10;
 
+    /// <summary>
+    /// Gifts that may wait behind a full inbox. A player asks for five lives at most every four hours, and only while the inbox
+    /// has room, so a team can leave a few dozen waiting at the most.
+    /// </summary>
+    public const int WAITING_CAPACITY = 100;
+
     const int REFETCH_SECONDS = 60;
     const char ENTRY_SEPARATOR = ',';
     const char PIECE_SEPARATOR = '|';
@@ -15,7 +21,10 @@ public sealed partial class LivesStoragePanel
     /// <summary>The ids of the latest gifts received, for the server hands each one out again for a day or two.</summary>
     const string SEEN_KEY = "lsseen";
 
-    /// <summary>Far more than a day or two of gifts can hold.</summary>
+    /// <summary>
+    /// Far more than a day or two of gifts can hold, and more than the inbox and its waiting list hold together, so that a gift
+    /// taken out is still known when the server hands it out again.
+    /// </summary>
     const int REMEMBERED_GIFTS = 200;
 
     static readonly RunLocal<FetchState> fetch = new(() => new FetchState());
@@ -45,12 +54,9 @@ public sealed partial class LivesStoragePanel
     /// </summary>
     public static void AddLocalStorage(string idx, string name, string avatar_id)
     {
-        if (!IsNewGift(idx)) return;
-
-        // A separator left in the sender's name would read as a second life.
-        string entry = string.Join(PIECE_SEPARATOR, idx, name, avatar_id).Replace(ENTRY_SEPARATOR, ' ');
-        if (IsFull) StoreWaiting([.. Waiting(), entry]);
-        else Store([.. GetLocalStorage(), entry]);
+        var arrivals = new Arrivals();
+        arrivals.Take(idx, name, avatar_id);
+        arrivals.Store();
     }
 
     public static void RemoveLocalStorage(string entry)
@@ -77,7 +83,9 @@ public sealed partial class LivesStoragePanel
     {
         var gifts = get_help["data"]["players"].Items;
         if (gifts.Count == 0) return;
-        foreach (var gift in gifts) AddLocalStorage(gift["IDX"].Text, gift["NAME"].Text, gift["AVATAR_ID"].Text);
+        var arrivals = new Arrivals();
+        foreach (var gift in gifts) arrivals.Take(gift["IDX"].Text, gift["NAME"].Text, gift["AVATAR_ID"].Text);
+        arrivals.Store();
         (fetch.Value.added_local_storage, fetch.Value.resync_stamp) = (true, TimeParser.GetTimeStamp());
     }
 
@@ -97,24 +105,55 @@ public sealed partial class LivesStoragePanel
 
     static List<string> Waiting() => [.. ManagedPrefs.GetString(WAITING_KEY).Split(ENTRY_SEPARATOR, StringSplitOptions.RemoveEmptyEntries)];
 
-    static void StoreWaiting(List<string> entries) => ManagedPrefs.SetString(WAITING_KEY, string.Join(ENTRY_SEPARATOR, entries));
-
-    /// <summary>Remembers the gift's id, and answers whether it was new. A gift without an id cannot be told apart, so it is new.</summary>
-    static bool IsNewGift(string idx)
-    {
-        if (idx.Length == 0) return true;
-        var seen = ManagedPrefs.GetString(SEEN_KEY).Split(PIECE_SEPARATOR, StringSplitOptions.RemoveEmptyEntries).ToList();
-        bool is_held = GetLocalStorage().Concat(Waiting()).Any(entry => entry.Split(PIECE_SEPARATOR)[0] == idx);
-        if (seen.Contains(idx) || is_held) return false;
-
-        seen.Add(idx);
-        ManagedPrefs.SetString(SEEN_KEY, string.Join(PIECE_SEPARATOR, seen.TakeLast(REMEMBERED_GIFTS)));
-        return true;
-    }
+    /// <summary>A save of an earlier version may hold more, from a server that sent far more than a team can give.</summary>
+    static void StoreWaiting(List<string> entries) =>
+        ManagedPrefs.SetString(WAITING_KEY, string.Join(ENTRY_SEPARATOR, entries.Take(WAITING_CAPACITY)));
 
     static (string name, int avatar_id) SenderOf(string entry) => entry.Split(PIECE_SEPARATOR) is [_, var name, var avatar]
         ? (name, int.TryParse(avatar, out int avatar_id) ? avatar_id : 0)
         : ("player", 0);
+
+    /// <summary>
+    /// The inbox, the gifts that wait behind it and the ids remembered, read once for a whole reply and stored once after it, so
+    /// that a reply of any length costs in proportion to it.
+    /// </summary>
+    sealed class Arrivals
+    {
+        readonly List<string> entries = GetLocalStorage();
+        readonly List<string> waiting = Waiting();
+        readonly List<string> seen = [.. ManagedPrefs.GetString(SEEN_KEY).Split(PIECE_SEPARATOR, StringSplitOptions.RemoveEmptyEntries)];
+
+        /// <summary>The ids remembered and those of the gifts held.</summary>
+        readonly HashSet<string> known;
+
+        public Arrivals() => known = [.. seen, .. entries.Concat(waiting).Select(entry => entry.Split(PIECE_SEPARATOR)[0])];
+
+        /// <summary>
+        /// A gift without an id cannot be told apart, so it is new. One that finds no room, not even behind the inbox, is not
+        /// remembered: the server hands it out again, and it comes in once lives are taken out.
+        /// </summary>
+        public void Take(string idx, string name, string avatar_id)
+        {
+            if (idx.Length > 0 && known.Contains(idx)) return;
+
+            // A separator left in the sender's name would read as a second life.
+            string entry = string.Join(PIECE_SEPARATOR, idx, name, avatar_id).Replace(ENTRY_SEPARATOR, ' ');
+            if (entries.Count < CAPACITY) entries.Add(entry);
+            else if (waiting.Count < WAITING_CAPACITY) waiting.Add(entry);
+            else return;
+
+            if (idx.Length == 0) return;
+            seen.Add(idx);
+            known.Add(idx);
+        }
+
+        public void Store()
+        {
+            LivesStoragePanel.Store(entries);
+            StoreWaiting(waiting);
+            ManagedPrefs.SetString(SEEN_KEY, string.Join(PIECE_SEPARATOR, seen.TakeLast(REMEMBERED_GIFTS)));
+        }
+    }
 
     sealed class FetchState
     {
