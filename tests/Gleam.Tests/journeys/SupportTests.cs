@@ -79,9 +79,10 @@ public sealed class SupportTests
     }
 
     [Theory]
-    [InlineData("coins_button")]
-    [InlineData("level_button")]
-    public void A_grant_that_the_server_handed_out_as_the_game_was_killed_comes_once_at_the_next_start(string button)
+    [InlineData("coins_button", true)]
+    [InlineData("level_button", true)]
+    [InlineData("level_button", false)]
+    public void A_grant_that_the_server_handed_out_as_the_game_ended_comes_once_at_the_next_start(string button, bool killed)
     {
         using var server = new TestServer();
         using var game = MapDriving.StartOnMap(3, save => save.NothingDueOnMap(9), server.NewDevice());
@@ -91,7 +92,8 @@ public sealed class SupportTests
         server.HoldsRequests = true;
         game.Click($"contact_us_panel/{button}");
         game.Wait(0.5f);
-        game.Kill();
+        if (killed) game.Kill();
+        else game.Restart();
         server.ReleaseHeld();
         game.WaitPastSplash();
         game.WaitForQuietMap();
@@ -141,6 +143,28 @@ public sealed class SupportTests
         OpenSupport(game);
         game.WaitForText("Move on.");
         Assert.Equal((12, false), (PlayerData.GetMaxLevelCompleted(), game.IsShown("contact_us_panel/level_button")));
+    }
+
+    [Fact]
+    public void Coins_whose_reply_is_lost_come_with_the_next_sync_when_the_player_has_closed_the_popup()
+    {
+        using var server = new TestServer();
+        using var game = MapDriving.StartOnMap(3, device: server.NewDevice());
+        Answered(server, game, "Here they are.", coins: 50, level: 0);
+        server.Tamper = (_, reply) => Scrambler.Unscramble(reply.Text).StartsWith("coins,", StringComparison.Ordinal)
+            ? HttpReply.Failure("connection reset")
+            : reply;
+        OpenSupport(game);
+        game.Click("contact_us_panel/coins_button");
+        game.WaitForText("error");
+        game.Click("contact_us_panel/exit_button");
+        server.Tamper = null;
+
+        // Back from a sleep of the computer, the game syncs.
+        game.MoveClock(TimeSpan.FromMinutes(5));
+        game.WaitUntil(() => PlayerData.GetCoins() == 50);
+        game.Wait(2);
+        Assert.Equal(50, PlayerData.GetCoins());
     }
 
     [Fact]
