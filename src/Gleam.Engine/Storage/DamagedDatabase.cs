@@ -26,7 +26,8 @@ public static class DamagedDatabase
     /// only drops rows. A check that cannot read the file at all, as one whose header names an unknown format, fails with the
     /// general error, which here too means damage. A sound file that another build wrote with a collation or a function of its own
     /// fails it too, before any row is read. SQLite tells a collation apart by the extended code, and a function only by its
-    /// message; damage gives neither, as no schema of the game names a collation or a function.
+    /// message, "unknown function: " as the check meets it in an index or a rule (one that a trigger calls fails the statement that
+    /// fires it instead); damage gives neither, as no schema of the game names a collation or a function.
     /// </summary>
     public static void Check(SqliteConnection connection)
     {
@@ -46,8 +47,7 @@ public static class DamagedDatabase
     }
 
     private static bool NamesUnknownFunction(SqliteException failure) =>
-        failure.Message.Contains("unknown function: ", StringComparison.Ordinal)
-        || failure.Message.Contains("no such function: ", StringComparison.Ordinal);
+        failure.Message.Contains("unknown function: ", StringComparison.Ordinal);
 
     /// <summary>
     /// Closes a connection over a file that could not be opened, and leaves the file as it was found. The last connection's

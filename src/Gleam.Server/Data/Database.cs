@@ -109,9 +109,10 @@ internal sealed class Database : IDisposable
     /// reads every page once, but leaves out the cross-checks of indexes against their tables, which cost the most on a large file.
     /// A check that cannot read the file at all, as one whose header names an unknown format, fails with the general error, which
     /// here means damage. A sound file that another build wrote with a collation or a function of its own fails it too, before any
-    /// row is read. SQLite tells a collation apart by the extended code, and a function only by its message; damage gives neither,
-    /// as our schema names no collation, and calls only SQLite's own functions, in triggers that the check does not read. What
-    /// fails after the check fails over a sound file.
+    /// row is read. SQLite tells a collation apart by the extended code, and a function only by its message, "unknown function: "
+    /// as the check meets it in an index or a rule (one that a trigger calls fails the statement that fires it instead); damage
+    /// gives neither, as our schema names no collation, and calls only SQLite's own functions, in triggers that the check does not
+    /// read. What fails after the check fails over a sound file.
     /// </summary>
     private void CheckPages()
     {
@@ -131,8 +132,7 @@ internal sealed class Database : IDisposable
     }
 
     private static bool NamesUnknownFunction(SqliteException failure) =>
-        failure.Message.Contains("unknown function: ", StringComparison.Ordinal)
-        || failure.Message.Contains("no such function: ", StringComparison.Ordinal);
+        failure.Message.Contains("unknown function: ", StringComparison.Ordinal);
 
     /// <summary>Leaves a write-ahead log that came with the file, which closing would fold into it, as it was found.</summary>
     private static void CloseAsFound(SqliteConnection connection, bool cameWithLog)

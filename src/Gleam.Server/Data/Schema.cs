@@ -155,6 +155,12 @@ internal static class Schema
         -- When each player was last answered, after which the messages before it are kept only for a while.
         CREATE TABLE IF NOT EXISTS support_answered (player_id INTEGER PRIMARY KEY, at INTEGER NOT NULL);
 
+        -- The last coins and the last level of an answer that went out to a game that keyed its request, by the kind ('coins' or
+        -- 'level'): a request with that key gets them again, until a newer key of that kind takes their place.
+        CREATE TABLE IF NOT EXISTS support_grants (
+            player_id INTEGER NOT NULL, kind TEXT NOT NULL, key TEXT NOT NULL, amount INTEGER NOT NULL,
+            PRIMARY KEY (player_id, kind)) WITHOUT ROWID;
+
         COMMIT;
         """;
 }

@@ -7,6 +7,11 @@ internal static class SupportHandlers
 
     private const int LongestMessage = 4000;
 
+    /// <summary>The field by which a game tells its request for coins or a level from any other, and a repeat of it from a new one.</summary>
+    private const string KeyField = "k";
+
+    private const int LongestKey = 19;
+
     /// <summary>What one player may have waiting for an answer: beyond it the oldest go, for the newest tell where things stand.</summary>
     private const int MostWaiting = 10;
 
@@ -32,25 +37,65 @@ internal static class SupportHandlers
     }
 
     /// <summary>
-    /// The coins stay handed out until the player's next sync, and a repeated request meanwhile gets them again: only a game that
-    /// has not had the reply asks again, for one that has had it hides the offer until a sync brings a new one.
+    /// A game that keys its request gets the same reply to that key however often it asks, so a reply that was lost, or that a game
+    /// killed meanwhile never had, comes again, and the game grants only the first that it receives. Without a key, as older games
+    /// ask, the coins stay handed out until the player's next sync, and a repeated request meanwhile gets them again: only a game
+    /// that has not had the reply asks again, for one that has had it hides the offer until a sync brings a new one.
     /// </summary>
     public static object TakeCoins(Request request)
     {
         var (db, id) = (request.Db, request.Caller.Id);
+        if (HandedBefore(request, "coins") is int again) return $"coins,{again}";
+
         int coins = db.Number($"SELECT coins FROM support_answers WHERE player_id = {id}")
             + db.Number($"SELECT coins FROM support_handed WHERE player_id = {id}");
         db.Execute($"UPDATE support_answers SET coins = 0 WHERE player_id = {id}");
-        if (coins > 0) db.Execute($"INSERT OR REPLACE INTO support_handed VALUES ({id}, {coins})");
+        if (request.Has(KeyField))
+        {
+            db.Execute($"DELETE FROM support_handed WHERE player_id = {id}");
+            Keep(request, "coins", coins);
+        }
+        else if (coins > 0)
+        {
+            db.Execute($"INSERT OR REPLACE INTO support_handed VALUES ({id}, {coins})");
+        }
         return $"coins,{coins}";
     }
 
+    /// <summary>Without a key, as older games ask, the level goes out once.</summary>
     public static object TakeLevel(Request request)
     {
-        int level = request.Db.Number($"SELECT level FROM support_answers WHERE player_id = {request.Caller.Id}");
-        request.Db.Execute($"UPDATE support_answers SET level = 0 WHERE player_id = {request.Caller.Id}");
+        var (db, id) = (request.Db, request.Caller.Id);
+        if (HandedBefore(request, "level") is int again) return $"lvl,{again}";
+
+        int level = db.Number($"SELECT level FROM support_answers WHERE player_id = {id}");
+        db.Execute($"UPDATE support_answers SET level = 0 WHERE player_id = {id}");
+        if (request.Has(KeyField)) Keep(request, "level", level);
         return $"lvl,{level}";
     }
+
+    /// <summary>What a keyed request of this kind got before, or null when this key is new (or there is none).</summary>
+    private static int? HandedBefore(Request request, string kind)
+    {
+        if (!request.Has(KeyField)) return null;
+        string key = Key(request);
+        var handed = request.Db.All(
+            $"SELECT amount FROM support_grants WHERE player_id = {request.Caller.Id} AND kind = {kind} AND key = {key}",
+            row => row.GetInt32(0));
+        return handed is [int amount] ? amount : null;
+    }
+
+    /// <summary>A new key of a kind means that the game has settled the one before, so its row makes way.</summary>
+    private static void Keep(Request request, string kind, int amount)
+    {
+        if (amount <= 0) return;
+        request.Db.Execute($"""
+            INSERT OR REPLACE INTO support_grants VALUES ({request.Caller.Id}, {kind}, {Key(request)}, {amount})
+            """);
+    }
+
+    private static string Key(Request request) =>
+        request.Text(KeyField, LongestKey) is { Length: > 0 } key && key.All(char.IsAsciiDigit) ? key : throw Refusal.Malformed(KeyField);
 
     /// <summary>For the player sync, which also ends the repeats of the coins handed out before it.</summary>
     public static object AnswerFor(Request request)

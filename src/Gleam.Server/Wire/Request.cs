@@ -64,6 +64,9 @@ internal sealed class Request(Envelope envelope, Database db, Moment now, Guard 
     public string Text(string field, int longest) =>
         envelope.Fields.TryGetValue(field, out string? text) && text.Length <= longest ? text : throw Refusal.Malformed(field);
 
+    /// <summary>For a field that older games leave out.</summary>
+    public bool Has(string field) => envelope.Fields.ContainsKey(field);
+
     public int Number(string field, int min = int.MinValue, int max = int.MaxValue) => ParseNumber(Text(field, 11), field, min, max);
 
     public int[] Numbers(string field, int min, int max) =>

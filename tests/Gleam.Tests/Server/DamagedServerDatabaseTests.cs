@@ -59,8 +59,10 @@ public sealed class DamagedServerDatabaseTests : IDisposable
     public static TheoryData<string> OtherVersions => [.. OtherVersion.Keys];
 
     // As other versions or builds of the server might leave a database, with their last writes still in the write-ahead log,
-    // which the server must not fold in either. SQLite finds each sound, but the server's start fails on the first, and SQLite's
-    // check on the others, as this build does not know the collation or the function.
+    // which the server must not fold in either. SQLite finds each sound, but the server's start fails on the first, SQLite's check
+    // on the next two, as this build does not know the collation or the function, and the start again on the last, whose function
+    // SQLite looks for only when a statement of the start fires the trigger ("no such function: ", where the check says "unknown
+    // function: ").
     private static Dictionary<string, string> OtherVersion { get; } = new()
     {
         ["its chores kept under another name"] = "ALTER TABLE progress RENAME COLUMN chore TO task",
@@ -68,6 +70,9 @@ public sealed class DamagedServerDatabaseTests : IDisposable
         ["a rule on a function of its own"] = """
             CREATE TABLE shouts (text TEXT CHECK (shout(text) <> ''));
             INSERT INTO shouts VALUES ('hey');
+            """,
+        ["a trigger on a function of its own"] = """
+            CREATE TRIGGER chores_shouted AFTER INSERT ON progress BEGIN SELECT shout(NEW.chore); END;
             """,
     };
 

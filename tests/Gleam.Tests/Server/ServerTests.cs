@@ -144,6 +144,39 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
+    public void ASupportGrantGoesOutOnceForEachKeyAndWithoutOneAsItAlwaysHas()
+    {
+        void Answer(int coins, int level) => host.Server.AnswerSupport(host.Server.SupportMessages()[0].Player, "Sorry!", coins, level);
+        string Coins(string? key) => key is null ? ann.Ask("ctus_concoin", new { v = 1 }) : ann.Ask("ctus_concoin", new { v = 1, k = key });
+        string Level(string? key) => key is null ? ann.Ask("ctus_conlvl", new { v = 1 }) : ann.Ask("ctus_conlvl", new { v = 1, k = key });
+        ann.Ask("ctus_send", new { m = "Where are my coins?" });
+
+        // A key gets the same however often it asks, a sync between or not, and a new key only what is left.
+        Answer(50, 9);
+        Assert.Equal(["coins,50", "coins,50", "lvl,9", "lvl,9"], [Coins("1"), Coins("1"), Level("1"), Level("1")]);
+        ann.Sync();
+        Assert.Equal(["coins,50", "lvl,9", "coins,0", "lvl,0"], [Coins("1"), Level("1"), Coins("2"), Level("2")]);
+        Assert.Equal((0, 0), Offered());
+
+        // A late repeat of the old key does not take what a newer answer brings.
+        Answer(30, 12);
+        Assert.Equal(["coins,50", "lvl,9"], [Coins("1"), Level("1")]);
+        Assert.Equal((30, 12), Offered());
+        Assert.Equal(["coins,30", "lvl,12", "coins,30"], [Coins("3"), Level("3"), Coins("3")]);
+
+        // Without a key: the coins again until the next sync, the level once.
+        Answer(20, 15);
+        Assert.Equal(["coins,20", "coins,20", "lvl,15", "lvl,0"], [Coins(null), Coins(null), Level(null), Level(null)]);
+        ann.Sync();
+        Assert.Equal("coins,0", Coins(null));
+
+        Answer(10, 0);
+        foreach (string bad in (string[])["", "-1", "1e3", new string('9', 20)])
+            Assert.Equal(400, ann.Send("ctus_concoin", new { v = 1, k = bad }).Status);
+        Assert.Equal((10, 0), Offered());
+    }
+
+    [Fact]
     public void BoardsCountEachNewWinOnceByWeekAndByMonth()
     {
         void Win(int level) => ann.Ask("send_level_data", new { level, win = 1, max = 1 });
@@ -195,4 +228,10 @@ public sealed class ServerTests : IDisposable
     }
 
     private WireClient Player(string name) => WireClient.Registered(host.Server, name);
+
+    private (int Coins, int Level) Offered()
+    {
+        var answer = ann.Sync()["get_contact_us"]!["data"]!;
+        return (int.Parse(answer["COINS"]!.ToString()), int.Parse(answer["LVL"]!.ToString()));
+    }
 }

@@ -78,6 +78,95 @@ public sealed class SupportTests
         Assert.Equal((50, false), (PlayerData.GetCoins(), game.IsShown("coins_button")));
     }
 
+    [Theory]
+    [InlineData("coins_button", true)]
+    [InlineData("level_button", true)]
+    [InlineData("level_button", false)]
+    public void A_grant_that_the_server_handed_out_as_the_game_ended_comes_once_at_the_next_start(string button, bool killed)
+    {
+        using var server = new TestServer();
+        using var game = MapDriving.StartOnMap(3, save => save.NothingDueOnMap(9), server.NewDevice());
+        Answered(server, game, "Here you are.", coins: 50, level: 9);
+        OpenSupport(game);
+
+        server.HoldsRequests = true;
+        game.Click($"contact_us_panel/{button}");
+        game.Wait(0.5f);
+        if (killed) game.Kill();
+        else game.Restart();
+        server.ReleaseHeld();
+        game.WaitPastSplash();
+        game.WaitForQuietMap();
+        var granted = button == "coins_button" ? (50, 3) : (0, 9);
+        Assert.Equal(granted, (PlayerData.GetCoins(), PlayerData.GetMaxLevelCompleted()));
+
+        Restart(game);
+        OpenSupport(game);
+        game.WaitForText("Here you are.");
+        Assert.Equal(granted, (PlayerData.GetCoins(), PlayerData.GetMaxLevelCompleted()));
+        Assert.False(game.IsShown($"contact_us_panel/{button}"), $"{button} is offered again");
+    }
+
+    [Fact]
+    public void A_level_whose_reply_is_lost_comes_with_the_next_press_and_a_late_reply_takes_nothing_back()
+    {
+        using var server = new TestServer();
+        using var game = MapDriving.StartOnMap(3, save => save.NothingDueOnMap(12), server.NewDevice());
+        Answered(server, game, "Move on.", coins: 0, level: 9);
+
+        bool lost = false;
+        server.Tamper = (_, reply) =>
+        {
+            if (lost || !Scrambler.Unscramble(reply.Text).StartsWith("lvl,", StringComparison.Ordinal)) return reply;
+            lost = true;
+            return HttpReply.Failure("connection reset");
+        };
+        OpenSupport(game);
+        game.Click("contact_us_panel/level_button");
+        game.WaitForText("error");
+        Assert.Equal(3, PlayerData.GetMaxLevelCompleted());
+
+        // Two presses, whose replies both come.
+        server.HoldsRequests = true;
+        game.Click("contact_us_panel/level_button");
+        game.Click("contact_us_panel/level_button");
+        game.Wait(0.5f);
+        server.ReleaseHeld();
+        game.WaitForQuietMap();
+        Assert.Equal(9, PlayerData.GetMaxLevelCompleted());
+        Assert.True(game.Sees("Level 10"));
+
+        // The player gets further, and then a sync that the server answered before the level was taken comes late.
+        PlayerData.SetMaxLevelCompleted(12);
+        ContactUsPanel.ParseData(JsonView.Parse("""{ "R": "Move on.", "COINS": 0, "LVL": 9 }"""));
+        Restart(game);
+        OpenSupport(game);
+        game.WaitForText("Move on.");
+        Assert.Equal((12, false), (PlayerData.GetMaxLevelCompleted(), game.IsShown("contact_us_panel/level_button")));
+    }
+
+    [Fact]
+    public void Coins_whose_reply_is_lost_come_with_the_next_sync_when_the_player_has_closed_the_popup()
+    {
+        using var server = new TestServer();
+        using var game = MapDriving.StartOnMap(3, device: server.NewDevice());
+        Answered(server, game, "Here they are.", coins: 50, level: 0);
+        server.Tamper = (_, reply) => Scrambler.Unscramble(reply.Text).StartsWith("coins,", StringComparison.Ordinal)
+            ? HttpReply.Failure("connection reset")
+            : reply;
+        OpenSupport(game);
+        game.Click("contact_us_panel/coins_button");
+        game.WaitForText("error");
+        game.Click("contact_us_panel/exit_button");
+        server.Tamper = null;
+
+        // Back from a sleep of the computer, the game syncs.
+        game.MoveClock(TimeSpan.FromMinutes(5));
+        game.WaitUntil(() => PlayerData.GetCoins() == 50);
+        game.Wait(2);
+        Assert.Equal(50, PlayerData.GetCoins());
+    }
+
     [Fact]
     public void Coins_arrive_even_after_the_popup_has_closed()
     {
@@ -109,6 +198,18 @@ public sealed class SupportTests
 
         Assert.Equal(completed, PlayerData.GetMaxLevelCompleted());
         Assert.True(game.Sees($"Level {completed + 1}"));
+    }
+
+    /// <summary>The player writes to support, who answers; the answer comes with the sync of the next start.</summary>
+    private static void Answered(TestServer server, GameDriver game, string text, int coins, int level)
+    {
+        OpenSupport(game);
+        game.Click("contact_us_panel/message_input");
+        game.Type("Please help.");
+        game.Click("contact_us_panel/send_button");
+        game.WaitForText("Message sent");
+        server.Server.AnswerSupport(server.Server.SupportMessages()[^1].Player, text, coins, level);
+        Restart(game);
     }
 
     private static ScriptedServer Answering(string answer) =>

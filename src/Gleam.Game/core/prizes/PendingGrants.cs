@@ -21,6 +21,7 @@ public sealed class PendingGrants : Component
     const string BOUGHT_MOVES = "m";
     const string WON_LEVEL = "r";
     const string WIN_PANEL = "n";
+    const string SUPPORT_ASK = "su";
     const string RECORDS_KEY = "pgr";
     const char RECORD_SEPARATOR = ';';
     const char FIELD_SEPARATOR = ',';
@@ -68,6 +69,10 @@ public sealed class PendingGrants : Component
 
     /// <summary>The record of what the win panel of a level whose result is handed over gives as it opens.</summary>
     public static string WinPanelRecord(int level, bool is_new) => WIN_PANEL + Text(level) + FIELD_SEPARATOR + Text(is_new ? 1 : 0);
+
+    /// <summary>The record of the coins or the level of a support answer that the player asked the server for, by the request's key.</summary>
+    public static string SupportRecord(bool is_level, long key) =>
+        SUPPORT_ASK + (is_level ? "l" : "c") + key.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Pays what an earlier run still owed when it was killed. It runs at start, before anything can be owed anew.</summary>
     public static void SettleLeftOver()
@@ -150,6 +155,14 @@ public sealed class PendingGrants : Component
             case WHEEL_COUPON:
                 WheelEvent.WinCoupon();
                 return;
+        }
+
+        if (record.StartsWith(SUPPORT_ASK, StringComparison.Ordinal) && record.Length > SUPPORT_ASK.Length
+            && record[SUPPORT_ASK.Length] is 'c' or 'l'
+            && long.TryParse(record.AsSpan(SUPPORT_ASK.Length + 1), NumberStyles.None, CultureInfo.InvariantCulture, out long key))
+        {
+            SupportGrants.AskAgain(record[SUPPORT_ASK.Length] == 'l', key);
+            return;
         }
 
         if (record.Length > 1 && int.TryParse(record.AsSpan(1), CultureInfo.InvariantCulture, out int carried) && carried > 0

@@ -68,11 +68,20 @@ public sealed partial class Connection
         Send(QUERY_PATH, "ctus_send", on_finish, fields);
     }
 
-    public void SendContactUsConsumeCoins(Action<string, bool>? on_finish) =>
-        Send(QUERY_PATH, "ctus_concoin", on_finish, SupportFields());
+    /// <param name="key">Names this request, so that the server answers a repeat of it alike.</param>
+    public void SendContactUsConsumeCoins(long key, Action<string, bool>? on_finish) =>
+        Send(QUERY_PATH, "ctus_concoin", on_finish, GrantFields(key));
 
-    public void SendContactUsConsumeLVL(Action<string, bool>? on_finish) =>
-        Send(QUERY_PATH, "ctus_conlvl", on_finish, SupportFields());
+    /// <param name="key">Names this request, so that the server answers a repeat of it alike.</param>
+    public void SendContactUsConsumeLVL(long key, Action<string, bool>? on_finish) =>
+        Send(QUERY_PATH, "ctus_conlvl", on_finish, GrantFields(key));
+
+    static RequestFields GrantFields(long key)
+    {
+        var fields = SupportFields();
+        fields.Add("k", key.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return fields;
+    }
 
     static RequestFields SupportFields() =>
         new() { { "bund", GetPackageName() }, { "pi", GetPlayerId() }, { "v", GetCurrentVersion() } };

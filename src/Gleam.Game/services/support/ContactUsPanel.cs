@@ -35,6 +35,7 @@ public sealed class ContactUsPanel : PanelBase
 
         Answer = SupportAnswer.Read(data);
         if (Answer.OffersCoins && Answer == granted_answer.Value) Answer = Answer with { Coins = 0 };
+        SupportGrants.AskForOwed();
         if (!Answer.IsNews) return;
         LevelMapHud.ShowContactUsIndication(sync: false);
         GameSettingsPanel.ShowContactUsIndication(only_refresh: false);
@@ -58,9 +59,6 @@ public sealed class ContactUsPanel : PanelBase
         Sync();
         base.Show();
     }
-
-    /// <summary>Reads a reply such as "coins,50".</summary>
-    static bool TryReadGrant(string reply, string prefix, out int amount) => int.TryParse(reply.Replace(prefix, ""), out amount);
 
     void Sync()
     {
@@ -120,23 +118,11 @@ public sealed class ContactUsPanel : PanelBase
         Audio.Play("click");
 
         SetWaiting(true);
-        Connection.Get().SendContactUsConsumeCoins((reply, error) =>
+        SupportGrants.Request(is_level: false, is_read =>
         {
             SetWaiting(false);
-            if (!error && TryReadGrant(reply, "coins,", out int coins)) GrantCoins(coins);
-            else Say("error");
+            if (!is_read) Say("error");
         });
-    }
-
-    /// <summary>The server hands the coins out only once, so they are credited even if the popup has closed meanwhile.</summary>
-    void GrantCoins(int coins)
-    {
-        PlayerData.AddCoins(coins, iap: false);
-        CurrencyTracker.SyncText();
-        granted_answer.Value = Answer;
-        Answer = Answer with { Coins = 0 };
-        coins_button.SetActive(false);
-        Say($"You got extra {coins} coins!");
     }
 
     void OnClickLevel()
@@ -144,23 +130,48 @@ public sealed class ContactUsPanel : PanelBase
         Audio.Play("click");
         if (!Answer.OffersLevel) return;
 
-        Connection.Get().SendContactUsConsumeLVL((reply, error) =>
+        SupportGrants.Request(is_level: true, is_read =>
         {
-            if (!error && TryReadGrant(reply, "lvl,", out int level)) GrantLevel(level);
-            else Say("error");
+            if (!is_read) Say("error");
         });
     }
 
-    void GrantLevel(int level)
+    /// <summary>
+    /// What the server handed out for the player's press has come, once: it is credited even if the popup has closed meanwhile, or
+    /// the game was killed before and asked again at its start.
+    /// </summary>
+    internal static void Take(bool is_level, int amount)
+    {
+        var panel = Singleton<ContactUsPanel>.Instance;
+        if (is_level) TakeLevel(panel, amount);
+        else TakeCoins(panel, amount);
+    }
+
+    static void TakeCoins(ContactUsPanel? panel, int coins)
+    {
+        PlayerData.AddCoins(coins, iap: false);
+        CurrencyTracker.SyncText();
+        granted_answer.Value = Answer;
+        Answer = Answer with { Coins = 0 };
+        panel?.coins_button.SetActive(false);
+        panel?.Say($"You got extra {coins} coins!");
+    }
+
+    static void TakeLevel(ContactUsPanel? panel, int level)
     {
         Answer = Answer with { Level = 0 };
-        level_button.SetActive(false);
+        panel?.level_button.SetActive(false);
 
-        // A repeated request finds the grant used up, and must not take the player back.
+        // A level that the player has reached meanwhile must not take them back.
         if (level <= PlayerData.GetMaxLevelCompleted()) return;
 
         PlayerData.SetMaxLevelCompleted(level);
-        if (is_showing) Pop(canvas_id);
-        SceneChanger.Get().ChangeScene(SceneNames.LEVEL_MAP);
+
+        // The map shows the new level anew; a level in play, or a change of scene under way, comes to it in its own time.
+        var changer = SceneChanger.Get();
+        bool is_shown = panel is { is_showing: true };
+        if (is_shown) Pop(panel!.canvas_id);
+        if (is_shown || (changer.current_scene_name == SceneNames.LEVEL_MAP && !changer.is_running))
+            changer.ChangeScene(SceneNames.LEVEL_MAP);
     }
 }
