@@ -46,7 +46,10 @@ public sealed partial class GiftCollectPanel
     {
         // The prompt has gone by now, whether the video will pay or not.
         BringGiftToFront();
-        SDKManager.Get().ShowRewardVideo(PayBonus);
+
+        // The automatic claim may have fallen due while the question was read. The advert holds the game's time, so a wait that
+        // starts anew here lasts until the advert has ended, and the claim takes the bonus with it.
+        if (SDKManager.Get().ShowRewardVideo(PayBonus)) click_time = TAP_WAIT_WITH_OFFER;
         SDKManager.Get().LogEvent("rv_gift_popup_double");
     }
 
