@@ -59,6 +59,10 @@ public sealed partial class GiftCollectPanel
         bonus_prize = null;
         prize.Raise(prize.prize_id == Prize.ID_COIN ? BONUS_COINS : BONUS_MINUTES);
 
+        // The player has paid for the raise with the video: from here on the raised gift is theirs, and the store holds its claim
+        // with the prizes, so that a kill pays it at the next start instead of offering the gift anew.
+        gift!.TakeClaim();
+
         FillSlots();
         slots.ElementAtOrDefault(Array.IndexOf(gift!.prizes, prize))?.Burst();
         ShowButtons(claim: true, offer: false);
