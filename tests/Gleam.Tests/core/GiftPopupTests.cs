@@ -85,19 +85,21 @@ public sealed class GiftPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 35)]
-    [InlineData(false, 25)]
-    public void Only_a_video_watched_to_the_end_raises_the_prize(bool watched, int coins)
+    [InlineData(6f, 0f, true, 35)]
+    [InlineData(0f, 8f, true, 35)]
+    [InlineData(6f, 0f, false, 25)]
+    public void Only_a_video_watched_to_the_end_raises_the_prize(float beforeOffer, float onPrompt, bool watched, int coins)
     {
         game.WaitUntil(() => SDKManager.Get().HasRewardVideo(false), 60);
         PresentCoins(25);
         game.Click("claim_button");
 
-        // The automatic claim is a second away, and has to wait for the video.
-        game.Wait(6);
+        // The automatic claim is due during the video or as the question closes, and has to wait for the video.
+        game.Wait(beforeOffer);
         game.Click("double_button");
         game.WaitForText("Free Extra Coins?");
         Assert.All(GiftAnimObj.Get().Node.GetAllInChildren<Visual>(), piece => Assert.True(piece.SortingOrder < DrawOrders.POPUPS));
+        game.Wait(onPrompt);
         game.Click("yes_button");
         if (!watched) game.Click("advert_close_button");
         game.WaitForText($"{coins} Coins");
@@ -105,6 +107,20 @@ public sealed class GiftPopupTests : IDisposable
 
         game.WaitForHidden(Panel);
         Assert.Equal(coins, PlayerData.GetCoins());
+    }
+
+    [Fact]
+    public void A_no_after_a_long_look_at_the_question_claims_at_once()
+    {
+        game.WaitUntil(() => SDKManager.Get().HasRewardVideo(false), 60);
+        PresentCoins(25);
+        game.Click("claim_button");
+        game.Click("double_button");
+        game.WaitForText("Free Extra Coins?");
+        game.Wait(8);
+        game.Click("no_button");
+        game.WaitForHidden(Panel, 1.5f);
+        Assert.Equal(25, PlayerData.GetCoins());
     }
 
     private List<Prize> PresentCoins(int coins, Action? then = null)

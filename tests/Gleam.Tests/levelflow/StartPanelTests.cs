@@ -240,6 +240,63 @@ public sealed class StartPanelTests
     }
 
     [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void A_start_prize_paid_for_on_the_way_into_a_level_waits_for_the_next_level_over_a_kill_or_a_quit(
+        bool killed, bool adverts)
+    {
+        using var game = OnMap(22, save => save.Set(Keys.Get().reward_video_confirm + 2, 1));
+        game.WaitForVideo();
+        game.OpenStartPanel(23);
+        game.Click("play_video_button");
+        game.WaitUntil(() => SceneChanger.Get().is_running, what: "the video to pay and the scene to change");
+
+        // Without analytics, the services that come before the adverts do not start, and the adverts never do.
+        if (!adverts) game.Device.Services.Set(new PlatformServices(new MemoryFiles()) { Analytics = new UnavailableAnalytics() });
+        if (killed) game.Kill();
+        else game.Restart();
+
+        game.WaitPastSplash();
+        game.OpenStartPanel(23);
+        game.Click(PlayButton);
+        game.WaitForBoard();
+        Assert.Equal(adverts, SDKManager.Get().admob is not null);
+        int budget = QX_Game.instance.MovesLeft;
+        game.TakeGift();
+        game.WaitUntil(() => QX_Game.instance.MovesLeft == budget + 5, what: "five more moves");
+
+        // Handed out once: the level after has no prize waiting.
+        game.Restart();
+        game.WaitPastSplash();
+        game.StartLevelFromMap(23);
+        Assert.False(GiftCollectPanel.instance.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_start_prize_whose_gift_the_game_ends_over_comes_at_the_next_levels_start(bool killed)
+    {
+        using var game = OnMap(22, save => save.Set(Keys.Get().reward_video_confirm + 2, 1));
+        game.WaitForVideo();
+        game.OpenStartPanel(23);
+        game.Click("play_video_button");
+        game.WaitForBoard();
+        game.WaitForText("+5 moves");
+        if (killed) game.Kill();
+        else game.Restart();
+
+        game.WaitPastSplash();
+        game.OpenStartPanel(23);
+        game.Click(PlayButton);
+        game.WaitForBoard();
+        int budget = QX_Game.instance.MovesLeft;
+        game.TakeGift();
+        game.WaitUntil(() => QX_Game.instance.MovesLeft == budget + 5, what: "five more moves");
+    }
+
+    [Theory]
     [InlineData(23, 24, false)]
     [InlineData(50, 44, false)]
     [InlineData(43, 44, true)]
@@ -250,5 +307,20 @@ public sealed class StartPanelTests
         game.Wait(1);
         Assert.True(game.Sees($"Hard Level {level}"));
         Assert.Equal(offered, game.IsShown("hard_level_offer_panel"));
+    }
+
+    private sealed class UnavailableAnalytics : IAnalytics
+    {
+        public TimeSpan SessionLength => TimeSpan.Zero;
+
+        public void Start(Action<bool> done) => done(false);
+
+        public void Log(string name, IReadOnlyList<(string name, object value)> parameters)
+        {
+        }
+
+        public void SetUserProperty(string name, string value)
+        {
+        }
     }
 }

@@ -34,6 +34,29 @@ public class MapGiftTests
         Assert.Equal((50, 20), (PlayerData.GetCoins(), MapGift.GetGiftLevel()));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gift_raised_by_a_video_is_paid_once_with_the_raise_over_a_kill(bool claimed)
+    {
+        using var game = StartOnMap(18);
+        game.ReturnFromWin();
+        game.WaitUntil(() => GiftCollectPanel.instance.Node.ActiveSelf);
+        game.WaitUntil(() => SDKManager.Get().HasRewardVideo(false), 60);
+        game.Click("claim_button");
+        game.Click("double_button");
+        game.Click("yes_button");
+        game.WaitForText("20 Coins");
+        if (claimed) game.Click("claim_button");
+
+        game.Kill();
+        game.WaitPastSplash();
+        game.WaitForQuietMap();
+
+        Assert.False(GiftCollectPanel.instance.Node.ActiveSelf);
+        Assert.Equal((20, 34), (PlayerData.GetCoins(), MapGift.GetGiftLevel()));
+    }
+
     [Fact]
     public void A_hunt_turns_the_gift_into_three_chests_and_gives_it_back_after_the_last()
     {

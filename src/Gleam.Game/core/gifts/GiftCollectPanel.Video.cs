@@ -46,7 +46,10 @@ public sealed partial class GiftCollectPanel
     {
         // The prompt has gone by now, whether the video will pay or not.
         BringGiftToFront();
-        SDKManager.Get().ShowRewardVideo(PayBonus);
+
+        // The automatic claim may have fallen due while the question was read. The advert holds the game's time, so a wait that
+        // starts anew here lasts until the advert has ended, and the claim takes the bonus with it.
+        if (SDKManager.Get().ShowRewardVideo(PayBonus)) click_time = TAP_WAIT_WITH_OFFER;
         SDKManager.Get().LogEvent("rv_gift_popup_double");
     }
 
@@ -55,6 +58,10 @@ public sealed partial class GiftCollectPanel
         if (bonus_prize is not { } prize || phase != Phase.Opened) return;
         bonus_prize = null;
         prize.Raise(prize.prize_id == Prize.ID_COIN ? BONUS_COINS : BONUS_MINUTES);
+
+        // The player has paid for the raise with the video: from here on the raised gift is theirs, and the store holds its claim
+        // with the prizes, so that a kill pays it at the next start instead of offering the gift anew.
+        gift!.TakeClaim();
 
         FillSlots();
         slots.ElementAtOrDefault(Array.IndexOf(gift!.prizes, prize))?.Burst();

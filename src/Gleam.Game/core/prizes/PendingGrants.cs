@@ -14,6 +14,9 @@ public sealed class PendingGrants : Component
     /// <summary>The record of the wheel's coupon with the spin that comes with it.</summary>
     public const string WHEEL_COUPON = "w";
 
+    /// <summary>The record of a start prize that a video has earned, for the next level that starts.</summary>
+    public const string START_PRIZE = "b";
+
     /// <summary>The kinds of amount that play earns for the events and that are credited later.</summary>
     public const string CARRIED_XP = "x", CARRIED_VIP = "v", CARRIED_DAILY = "d", CARRIED_GEMS = "g", CARRIED_STARS = "s";
 
@@ -154,6 +157,9 @@ public sealed class PendingGrants : Component
                 return;
             case WHEEL_COUPON:
                 WheelEvent.WinCoupon();
+                return;
+            case START_PRIZE:
+                StartBoostAdPanel.OweStartPrize();
                 return;
         }
 

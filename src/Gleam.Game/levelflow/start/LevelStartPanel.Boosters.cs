@@ -71,7 +71,7 @@ public sealed partial class LevelStartPanel
     {
         SDKManager.Get().ShowRewardVideo(() =>
         {
-            StartBoostAdPanel.instance.force_give_reward = true;
+            StartBoostAdPanel.OweStartPrize();
             OnClickPlayButton(true);
         });
         SDKManager.Get().LogEvent("rv_level_start_panel_boost");

@@ -8,8 +8,8 @@ public sealed class StartBoostAdPanel : PanelBase
     const int GIFT_LOOK = 12;
     const float GIFT_WIDTH = 0.1f;
 
-    /// <summary>A video on the level start panel has earned a prize, which the level's start hands out.</summary>
-    public bool force_give_reward;
+    /// <summary>Start prizes that videos have earned and that no level has handed out yet, each owed over a kill or a quit.</summary>
+    static readonly RunLocal<List<PendingGrant>> owed_prizes = new(() => []);
 
     /// <summary>The last level ended without a win.</summary>
     public bool did_lose;
@@ -18,13 +18,31 @@ public sealed class StartBoostAdPanel : PanelBase
 
     public static StartBoostAdPanel instance => Singleton<StartBoostAdPanel>.Instance!;
 
+    /// <summary>A video on the level start panel has earned a prize, which the next level's start hands out.</summary>
+    public bool force_give_reward => owed_prizes.Value.Exists(static owed => owed.IsPending);
+
     static bool IsLateHardLevel => LevelMapGameBase.level_number >= FIRST_HARD_LEVEL && HardLook.IsHard(LevelMapGameBase.level_number);
 
+    /// <summary>A video has earned a start prize. It is owed from here on, until a level's start has handed it out and it has landed.</summary>
+    public static void OweStartPrize() => owed_prizes.Value.Add(PendingGrants.Add(KeepForNextStart, PendingGrants.START_PRIZE));
+
+    /// <summary>Hands out a start prize for the level being played; until it lands, the next start owes it if the game ends.</summary>
     public static void GivePrize()
     {
+        var prize = StartPrize.Draw("start_boost_panel");
+        var grant_in_level = prize.give_prize_action;
+        prize.give_prize_action = PendingGrants.Add(() =>
+        {
+            if (PendingGrants.IsQuitting) KeepForNextStart();
+            else grant_in_level?.Invoke();
+        }, PendingGrants.START_PRIZE).Run;
+
         GiftAnimObj.Get().ShowAt(GIFT_LOOK, Camera.Position, GIFT_WIDTH);
-        GiftCollectPanel.instance.Present([StartPrize.Draw("start_boost_panel")]);
+        GiftCollectPanel.instance.Present([prize]);
     }
+
+    /// <summary>The game closes with the prize still owed, and no level to take it: the record stays for the next start.</summary>
+    static void KeepForNextStart() => PendingGrants.Remember(PendingGrants.START_PRIZE);
 
     public override void Init(int canvas_id, int canvas_draw_order)
     {
@@ -35,16 +53,23 @@ public sealed class StartBoostAdPanel : PanelBase
         LevelMapGameBase.Get().BindStartWithBoostAdPanel();
     }
 
-    /// <summary>A yes starts the pause until the next one. A prize that is already earned is handed out instead.</summary>
+    /// <summary>
+    /// A yes starts the pause until the next one. A prize that is already earned is handed out instead, whether adverts are
+    /// up or not, since it has been paid for.
+    /// </summary>
     public bool CanShow()
     {
-        if (SDKManager.Get().admob is null) return false;
-        if (force_give_reward)
+        var owed = owed_prizes.Value;
+        owed.RemoveAll(static grant => !grant.IsPending);
+        if (owed.Count > 0)
         {
-            force_give_reward = false;
+            // In the same frame, the prize's own grant takes the record over.
+            owed[0].Cancel();
+            owed.RemoveAt(0);
             GivePrize();
             return false;
         }
+        if (SDKManager.Get().admob is null) return false;
 
         int now = TimeParser.GetTimeStamp();
         if (!(did_lose || IsLateHardLevel) || now - last_show_time <= PAUSE_SECONDS) return false;
