@@ -33,6 +33,52 @@ public sealed class CloudSaveTests : IDisposable
         Assert.True(PlayerProgress.HaveIDS());
     }
 
+    [Fact]
+    public void A_sign_in_on_a_slow_server_whose_popup_is_closed_stays_signed_in()
+    {
+        using var first = SavedPlayer(completed: 30, coins: 640);
+        var link = new SlowLink(server, TimeSpan.FromSeconds(4));
+        using var second = MapDriving.StartOnMap(
+            10, save => save.Coins(5).NothingDueOnMap(30), new Device { Seed = 5, Clock = server.Clock, Network = link });
+        second.Stepper = run =>
+        {
+            link.DeliverDue();
+            run.Step();
+        };
+
+        SignIn(second, "Sunny", Passphrase);
+        second.WaitForHidden("passphrase_input");
+        second.Back();
+        second.WaitForHidden("facebook_button", seconds: 1);
+        second.WaitForText("Level 31");
+        second.Wait(30);
+        Assert.True(PlayerProgress.HaveIDS(), "Signed out after the sign-in, by a refused automatic save.");
+
+        PlayerData.AddCoins(60, false);
+        second.Wait(70);
+        Assert.Equal(700, SavedCoins(second));
+        first.Use();
+        PlayerData.AddCoins(1, false);
+        first.WaitUntil(() => !PlayerProgress.HaveIDS(), seconds: 70);
+    }
+
+    [Fact]
+    public void The_automatic_save_goes_on_after_a_sign_in_that_failed()
+    {
+        using var game = Install(completed: 8, coins: 640);
+        server.IsUp = false;
+        game.ExpectError("Upload error");
+        SignIn(game, "Sunny", Passphrase);
+        game.WaitForText("error");
+        game.WaitForHidden("passphrase_input");
+        game.Back();
+        game.WaitForHidden("facebook_button", seconds: 1);
+        server.IsUp = true;
+        PlayerData.AddCoins(60, false);
+        game.Wait(70);
+        Assert.Equal(700, SavedCoins(game));
+    }
+
     [Theory]
     [InlineData(1, "a wrong passphrase")]
     [InlineData(8, Passphrase)]
@@ -129,6 +175,22 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Contains("SDKManager init", written);
         Assert.DoesNotContain(Passphrase, written);
         Assert.DoesNotContain(PlayerProgress.GetUserID(), written);
+    }
+
+    /// <summary>A server whose replies come back some seconds of the shared clock after it has handled the request.</summary>
+    private sealed class SlowLink(TestServer server, TimeSpan latency) : IHttpTransport
+    {
+        private readonly List<(DateTimeOffset Due, Action Deliver)> replies = [];
+
+        public void Send(HttpCall call, Action<HttpReply> done) =>
+            server.Send(call, reply => replies.Add((server.Clock.Now + latency, () => done(reply))));
+
+        public void DeliverDue()
+        {
+            var due = replies.Where(reply => reply.Due <= server.Clock.Now).ToList();
+            replies.RemoveAll(due.Contains);
+            due.ForEach(reply => reply.Deliver());
+        }
     }
 
     private static void SignIn(GameDriver game, string name, string passphrase)

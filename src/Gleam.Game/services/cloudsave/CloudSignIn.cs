@@ -10,8 +10,10 @@ sealed class CloudSignIn(SaveProgressPanel panel)
 
     bool applied_cloud_progress;
 
+    /// <summary>Every way that the chain ends leads to <see cref="Finish"/>.</summary>
     public void OnLogin(string user_id, string game_id)
     {
+        panel.OnSignInStarted();
         PlayerProgress.SetIDS(user_id, game_id);
         Load(save =>
         {
@@ -58,6 +60,7 @@ sealed class CloudSignIn(SaveProgressPanel panel)
 
     void Finish(bool succeeded)
     {
+        panel.OnSignInEnded();
         if (succeeded) panel.OnLoginSuccsess();
         else panel.ShowError();
 
