@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 
 namespace Gleam.Tests;
 
@@ -126,6 +127,47 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((1, 5, false), (PlayerData.GetMaxLevelCompleted(), PlayerData.GetCoins(), second.IsShown("sync_parent")));
     }
 
+    [Theory]
+    [InlineData("mlc", "99999999999", true)]
+    [InlineData("mlc", "-5", true)]
+    [InlineData("mlc", "20001", true)]
+    [InlineData("mlc", "2000000000", true)]
+    [InlineData("c", "-1000000", true)]
+    [InlineData("pgb", "1,-7,0", true)]
+    [InlineData("bgb", "0,0,-7", true)]
+    [InlineData("c", "lots", false)]
+    public void A_cloud_save_with_a_value_that_no_game_writes_is_damaged(string member, string value, bool damaged)
+    {
+        using var first = SavedPlayer(completed: 8, coins: 640);
+        string cloud = SavedDocument(first);
+        using var second = Install(completed: 1, coins: 5);
+        string device = PlayerProgress.GetCurrentProgress();
+        server.Tamper = (_, reply) =>
+        {
+            string text = Scrambler.Unscramble(reply.Text);
+            if (!text.Contains("DATA") || JsonNode.Parse(text) is not { } answer || answer["get_prog"]?["data"]?["DATA"] is not { } saved)
+                return reply;
+            var document = JsonNode.Parse(saved.GetValue<string>())!;
+            document[member] = value;
+            answer["get_prog"]!["data"]!["DATA"] = document.ToJsonString();
+            return reply with { Body = Encoding.UTF8.GetBytes(Scrambler.Scramble(answer.ToJsonString())) };
+        };
+
+        SignIn(second, "Sunny", Passphrase);
+        if (damaged)
+        {
+            second.WaitForText("error");
+            second.Wait(2);
+            server.Tamper = null;
+            Assert.Equal((device, cloud), (PlayerProgress.GetCurrentProgress(), SavedDocument(second)));
+        }
+        else
+        {
+            second.WaitForText("Level 9");
+            Assert.Equal(0, PlayerData.GetCoins());
+        }
+    }
+
     [Fact]
     public void The_save_catches_up_when_the_server_is_back_and_signing_out_ends_it()
     {
@@ -205,13 +247,15 @@ public sealed class CloudSaveTests : IDisposable
         game.Click("sign_in_button");
     }
 
-    private static int SavedCoins(GameDriver game)
+    private static int SavedCoins(GameDriver game) => JsonView.Parse(SavedDocument(game))["c"].AsInt();
+
+    private static string SavedDocument(GameDriver game)
     {
         game.Use();
         string? reply = null;
         PlayerProgress.Load((text, _) => reply = text);
         game.WaitUntil(() => reply is not null);
-        return JsonView.Parse(JsonView.Parse(reply)["get_prog"]["data"]["DATA"].Text)["c"].AsInt();
+        return JsonView.Parse(reply)["get_prog"]["data"]["DATA"].Text;
     }
 
     private GameDriver Install(int completed, int coins) =>

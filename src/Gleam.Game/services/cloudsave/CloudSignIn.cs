@@ -27,8 +27,9 @@ sealed class CloudSignIn(SaveProgressPanel panel)
 
     void OnLoginAndHaveSave(JsonView save, JsonView document)
     {
-        // A save that does not tell how far it got cannot be weighed against the device; it fails as any unreadable reply.
-        if (!document.Has("mlc"))
+        // A save that does not tell how far it got cannot be weighed against the device, and one that holds what no game writes
+        // is not to be trusted with either side; both fail as any unreadable reply, and leave both copies as they are.
+        if (PlayerProgress.IsDamaged(document))
         {
             Finish(succeeded: false);
             return;
