@@ -80,9 +80,9 @@ public static partial class PlayerProgress
     }
 
     /// <summary>
-    /// Whether a fetched document holds what no version of the game writes: a highest completed level that is not one of the
-    /// road's, or fewer than no coins or boosters. Such a document is neither weighed against the device nor applied. A count
-    /// that is no number at all is not damage: it reads as 0, or as no change for a booster.
+    /// Whether a fetched document holds what no version of the game writes: a highest completed level that is not a whole number
+    /// from 0 to the end of the road, or a negative count of coins or boosters. Such a document is neither weighed against the
+    /// device nor applied. A count that is no number at all is not damage: it reads as 0, or as no change for a booster.
     /// </summary>
     public static bool IsDamaged(JsonView data)
     {
