@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 
 namespace Gleam.Tests;
 
@@ -31,6 +32,52 @@ public sealed class CloudSaveTests : IDisposable
         PlayerData.AddCoins(1, false);
         second.Wait(70);
         Assert.True(PlayerProgress.HaveIDS());
+    }
+
+    [Fact]
+    public void A_sign_in_on_a_slow_server_whose_popup_is_closed_stays_signed_in()
+    {
+        using var first = SavedPlayer(completed: 30, coins: 640);
+        var link = new SlowLink(server, TimeSpan.FromSeconds(4));
+        using var second = MapDriving.StartOnMap(
+            10, save => save.Coins(5).NothingDueOnMap(30), new Device { Seed = 5, Clock = server.Clock, Network = link });
+        second.Stepper = run =>
+        {
+            link.DeliverDue();
+            run.Step();
+        };
+
+        SignIn(second, "Sunny", Passphrase);
+        second.WaitForHidden("passphrase_input");
+        second.Back();
+        second.WaitForHidden("facebook_button", seconds: 1);
+        second.WaitForText("Level 31");
+        second.Wait(30);
+        Assert.True(PlayerProgress.HaveIDS(), "Signed out after the sign-in, by a refused automatic save.");
+
+        PlayerData.AddCoins(60, false);
+        second.Wait(70);
+        Assert.Equal(700, SavedCoins(second));
+        first.Use();
+        PlayerData.AddCoins(1, false);
+        first.WaitUntil(() => !PlayerProgress.HaveIDS(), seconds: 70);
+    }
+
+    [Fact]
+    public void The_automatic_save_goes_on_after_a_sign_in_that_failed()
+    {
+        using var game = Install(completed: 8, coins: 640);
+        server.IsUp = false;
+        game.ExpectError("Upload error");
+        SignIn(game, "Sunny", Passphrase);
+        game.WaitForText("error");
+        game.WaitForHidden("passphrase_input");
+        game.Back();
+        game.WaitForHidden("facebook_button", seconds: 1);
+        server.IsUp = true;
+        PlayerData.AddCoins(60, false);
+        game.Wait(70);
+        Assert.Equal(700, SavedCoins(game));
     }
 
     [Theory]
@@ -78,6 +125,47 @@ public sealed class CloudSaveTests : IDisposable
         SignIn(second, "Sunny", Passphrase);
         second.WaitForText("error");
         Assert.Equal((1, 5, false), (PlayerData.GetMaxLevelCompleted(), PlayerData.GetCoins(), second.IsShown("sync_parent")));
+    }
+
+    [Theory]
+    [InlineData("mlc", "99999999999", true)]
+    [InlineData("mlc", "-5", true)]
+    [InlineData("mlc", "20001", true)]
+    [InlineData("mlc", "2000000000", true)]
+    [InlineData("c", "-1000000", true)]
+    [InlineData("pgb", "1,-7,0", true)]
+    [InlineData("bgb", "0,0,-7", true)]
+    [InlineData("c", "lots", false)]
+    public void A_cloud_save_with_a_value_that_no_game_writes_is_damaged(string member, string value, bool damaged)
+    {
+        using var first = SavedPlayer(completed: 8, coins: 640);
+        string cloud = SavedDocument(first);
+        using var second = Install(completed: 1, coins: 5);
+        string device = PlayerProgress.GetCurrentProgress();
+        server.Tamper = (_, reply) =>
+        {
+            string text = Scrambler.Unscramble(reply.Text);
+            if (!text.Contains("DATA") || JsonNode.Parse(text) is not { } answer || answer["get_prog"]?["data"]?["DATA"] is not { } saved)
+                return reply;
+            var document = JsonNode.Parse(saved.GetValue<string>())!;
+            document[member] = value;
+            answer["get_prog"]!["data"]!["DATA"] = document.ToJsonString();
+            return reply with { Body = Encoding.UTF8.GetBytes(Scrambler.Scramble(answer.ToJsonString())) };
+        };
+
+        SignIn(second, "Sunny", Passphrase);
+        if (damaged)
+        {
+            second.WaitForText("error");
+            second.Wait(2);
+            server.Tamper = null;
+            Assert.Equal((device, cloud), (PlayerProgress.GetCurrentProgress(), SavedDocument(second)));
+        }
+        else
+        {
+            second.WaitForText("Level 9");
+            Assert.Equal(0, PlayerData.GetCoins());
+        }
     }
 
     [Fact]
@@ -131,6 +219,22 @@ public sealed class CloudSaveTests : IDisposable
         Assert.DoesNotContain(PlayerProgress.GetUserID(), written);
     }
 
+    /// <summary>A server whose replies come back some seconds of the shared clock after it has handled the request.</summary>
+    private sealed class SlowLink(TestServer server, TimeSpan latency) : IHttpTransport
+    {
+        private readonly List<(DateTimeOffset Due, Action Deliver)> replies = [];
+
+        public void Send(HttpCall call, Action<HttpReply> done) =>
+            server.Send(call, reply => replies.Add((server.Clock.Now + latency, () => done(reply))));
+
+        public void DeliverDue()
+        {
+            var due = replies.Where(reply => reply.Due <= server.Clock.Now).ToList();
+            replies.RemoveAll(due.Contains);
+            due.ForEach(reply => reply.Deliver());
+        }
+    }
+
     private static void SignIn(GameDriver game, string name, string passphrase)
     {
         game.Click("settings_button");
@@ -143,13 +247,15 @@ public sealed class CloudSaveTests : IDisposable
         game.Click("sign_in_button");
     }
 
-    private static int SavedCoins(GameDriver game)
+    private static int SavedCoins(GameDriver game) => JsonView.Parse(SavedDocument(game))["c"].AsInt();
+
+    private static string SavedDocument(GameDriver game)
     {
         game.Use();
         string? reply = null;
         PlayerProgress.Load((text, _) => reply = text);
         game.WaitUntil(() => reply is not null);
-        return JsonView.Parse(JsonView.Parse(reply)["get_prog"]["data"]["DATA"].Text)["c"].AsInt();
+        return JsonView.Parse(reply)["get_prog"]["data"]["DATA"].Text;
     }
 
     private GameDriver Install(int completed, int coins) =>

@@ -10,8 +10,10 @@ sealed class CloudSignIn(SaveProgressPanel panel)
 
     bool applied_cloud_progress;
 
+    /// <summary>Every way that the chain ends leads to <see cref="Finish"/>.</summary>
     public void OnLogin(string user_id, string game_id)
     {
+        panel.OnSignInStarted();
         PlayerProgress.SetIDS(user_id, game_id);
         Load(save =>
         {
@@ -25,8 +27,9 @@ sealed class CloudSignIn(SaveProgressPanel panel)
 
     void OnLoginAndHaveSave(JsonView save, JsonView document)
     {
-        // A save that does not tell how far it got cannot be weighed against the device; it fails as any unreadable reply.
-        if (!document.Has("mlc"))
+        // A save that does not tell how far it got cannot be weighed against the device, and one that holds what no game writes
+        // is not to be trusted with either side; both fail as any unreadable reply, and leave both copies as they are.
+        if (PlayerProgress.IsDamaged(document))
         {
             Finish(succeeded: false);
             return;
@@ -58,6 +61,7 @@ sealed class CloudSignIn(SaveProgressPanel panel)
 
     void Finish(bool succeeded)
     {
+        panel.OnSignInEnded();
         if (succeeded) panel.OnLoginSuccsess();
         else panel.ShowError();
 

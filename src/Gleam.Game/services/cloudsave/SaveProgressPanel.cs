@@ -6,11 +6,17 @@ public sealed class SaveProgressPanel : PanelBase
     const float SPIN_DEGREES_PER_SECOND = 300;
 
     Node spin = null!;
+    int sign_ins_running;
 
     public static SaveProgressPanel instance => Singleton<SaveProgressPanel>.Instance!;
 
-    /// <summary>The automatic save holds back meanwhile, so that it does not cross the popup's own requests.</summary>
-    public static bool IsOpen => Singleton<SaveProgressPanel>.Instance is { is_showing: true };
+    /// <summary>
+    /// The automatic save holds back while the popup is shown and while a sign-in runs, also one that outlives the popup, so
+    /// that it does not cross their requests: a save sent with the old save id between a sign-in's forced save and the fetch of
+    /// the new id would be refused, and the refusal signs the player out.
+    /// </summary>
+    public static bool HoldsAutoSave => Singleton<SaveProgressPanel>.Instance is { } panel
+        && (panel.is_showing || panel.sign_ins_running > 0);
 
     public override void Init(int canvas_id, int canvas_draw_order)
     {
@@ -47,6 +53,10 @@ public sealed class SaveProgressPanel : PanelBase
     }
 
     public void SetBusy(bool busy) => Node.Require("sync_parent").SetActive(busy);
+
+    public void OnSignInStarted() => sign_ins_running++;
+
+    public void OnSignInEnded() => sign_ins_running--;
 
     public void OnLoginSuccsess() => ShowView("save_confirm");
 

@@ -24,7 +24,7 @@ public sealed partial class Connection
     {
         try_save_time -= Time.Delta;
         if (try_save_time > 0 || try_save_counter.Value <= 0) return;
-        if (SaveProgressPanel.IsOpen) return;
+        if (SaveProgressPanel.HoldsAutoSave) return;
 
         saving_count = try_save_counter.Value;
         try_save_time = SAVE_REPLY_WAIT;
