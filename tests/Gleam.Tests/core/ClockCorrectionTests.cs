@@ -38,6 +38,53 @@ public sealed class ClockCorrectionTests
     private static LeagueEvent Stars => Get(T_STAR_LEAGUE);
 
     [Theory]
+    [MemberData(nameof(Corrections))]
+    public void A_clock_set_back_and_returned_wipes_neither_the_pass_nor_its_points_nor_the_days_score(int seconds)
+    {
+        using var game = StartEvents(device: new Device { Clock = new ManualClock(JustAfterMonday) });
+        LookAtEvents();
+        VipEvent.Get().OnBoughtVip();
+        VipEvent.Get().AddScore(7);
+        DailyEvent.Get().AddScore(5);
+
+        foreach (int shift in new[] { -seconds, seconds })
+        {
+            game.MoveClock(TimeSpan.FromSeconds(shift));
+            LookAtEvents();
+            game.Step();
+            Assert.Equal((shift, true, 7, 5), (shift, VipEvent.Get().BoughtVip(), VipEvent.Get().GetScore(), DailyScore));
+        }
+
+        game.MoveClock(TimeSpan.FromDays(7));
+        LookAtEvents();
+        Assert.Equal((false, 0, 0), (VipEvent.Get().BoughtVip(), VipEvent.Get().GetScore(), DailyScore));
+    }
+
+    [Fact]
+    public void Progress_made_while_the_clock_was_far_ahead_starts_over_once_the_right_clock_has_run_a_whole_day_or_week()
+    {
+        using var game = StartEvents(device: new Device { Clock = new ManualClock(JustAfterMonday.AddHours(10)) });
+        game.MoveClock(TimeSpan.FromSeconds(Year));
+        LookAtEvents();
+        VipEvent.Get().AddScore(7);
+        DailyEvent.Get().AddScore(5);
+
+        game.MoveClock(TimeSpan.FromSeconds(-Year));
+        Assert.Equal((7, 5), LookedAt(TimeSpan.Zero));
+        Assert.Equal((7, 5), LookedAt(TimeSpan.FromHours(23.9)));
+        Assert.Equal((7, 0), LookedAt(TimeSpan.FromHours(0.1)));
+        Assert.Equal((7, 0), LookedAt(TimeSpan.FromDays(5.9)));
+        Assert.Equal((0, 0), LookedAt(TimeSpan.FromDays(0.1)));
+
+        (int, int) LookedAt(TimeSpan later)
+        {
+            game.MoveClock(later);
+            LookAtEvents();
+            return (VipEvent.Get().GetScore(), DailyScore);
+        }
+    }
+
+    [Theory]
     [InlineData(TimeParser.HOUR)]
     [InlineData(TimeParser.DAY)]
     public void Score_that_failed_to_upload_is_sent_within_seconds_of_the_clock_being_set_back(int seconds)
