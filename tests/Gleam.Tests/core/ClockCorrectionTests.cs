@@ -102,6 +102,43 @@ public sealed class ClockCorrectionTests
         Assert.Equal(4, Stars.GetPlayersList(Stars.GetCurrentDayID()).Single(row => row.is_local).count);
     }
 
+    [Theory]
+    [MemberData(nameof(CorrectionsBothWays))]
+    public void No_wait_outlasts_its_length_after_a_correction_and_a_return_leaves_every_wait_as_it_was(int seconds, bool ahead)
+    {
+        using var game = StartEvents(save: save => save.Returning());
+        if (ahead) game.MoveClock(TimeSpan.FromSeconds(seconds));
+        foreach (var wait in Waits) wait.Begin();
+        WheelEvent.AddCoupon();
+        Promotion.OnPurchase();
+        game.Step();
+        string[] before = WaitsLeft();
+
+        game.MoveClock(TimeSpan.FromSeconds(-seconds));
+        Assert.Empty(Overlong());
+        if (ahead) return;
+
+        game.MoveClock(TimeSpan.FromSeconds(seconds));
+        Assert.Equal(before, WaitsLeft());
+        WheelEvent.Sync();
+        Assert.Equal((4, 1, 1, true), (LivesManager.GetLivesLeft(), WheelEvent.GetCouponCount(), Promotion.GetPurchasedCount(),
+            TreasureHuntEvent.Get().IsRunning()));
+    }
+
+    [Fact]
+    public void A_clock_that_was_ahead_and_was_put_right_brings_no_wait_back_as_it_runs_on()
+    {
+        using var game = StartEvents(save: save => save.Returning());
+        game.MoveClock(TimeSpan.FromMinutes(1));
+        foreach (var wait in Waits) wait.Begin();
+        game.MoveClock(TimeSpan.FromMinutes(-1));
+        Assert.Empty(Overlong());
+
+        // A minute ahead leaves the lives alone: their next one is never a refill away.
+        game.Wait(61);
+        Assert.Empty(Overlong(ran: 61, Waits[1..]));
+    }
+
     private static int DailyScore => PlayerData.GetDailyEventScore();
 
     /// <summary>What the map's buttons and the level's end ask of the weekly and the daily event.</summary>

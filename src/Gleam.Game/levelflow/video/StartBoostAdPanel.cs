@@ -47,6 +47,7 @@ public sealed class StartBoostAdPanel : PanelBase
         }
 
         int now = TimeParser.GetTimeStamp();
+        last_show_time = TimeParser.NotAfterNow(last_show_time);
         if (!(did_lose || IsLateHardLevel) || now - last_show_time <= PAUSE_SECONDS) return false;
 
         last_show_time = now;
