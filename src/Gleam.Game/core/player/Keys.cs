@@ -46,6 +46,7 @@ public sealed class Keys
     public readonly string daily_event_id = "devid";
     public readonly string daily_event_score = "devc";
     public readonly string daily_event_last_claimed_idx = "devlcid";
+    public readonly string daily_event_held_since = "devhs"; // when the clock was first seen behind the stored day
     public readonly string daily_gift_claim_day = "dgcd";
     public readonly string daily_gift_prize_day = "dgpd"; // + day slot
     public readonly string welcome_gift = "wlg";
@@ -53,6 +54,7 @@ public sealed class Keys
     public readonly string vip_event_score = "vipec";
     public readonly string vip_event_claimed_idx = "vipelcid"; // + stage + "t" (VIP track) or "f" (free track)
     public readonly string vip_event_vip_bought = "vipevb";
+    public readonly string vip_event_held_since = "vipehs"; // when the clock was first seen behind the stored week
 
     // Star chest, win streak and XP
     public readonly string star_chest_stars = "scs";

@@ -13,10 +13,16 @@ public static class LivesManager
     /// <summary>With fewer lives than this, the player is told when they are full again.</summary>
     const int FEW_LIVES = 3;
 
-    /// <summary>Seconds of refilling since there was no life; negative when the clock was set back.</summary>
+    static readonly ClockStamp zero_lives_stamp = new(Keys.Get().zero_lives_time_stamp, lead: FILL_SECONDS * max_lives_number);
+
+    /// <summary>Seconds of refilling since there was no life.</summary>
     static long SecondsRefilled => (long)TimeParser.GetTimeStamp() + FILL_SECONDS * max_lives_number - GetZeroLivesStamp();
 
-    public static int GetZeroLivesStamp() => ManagedPrefs.GetInt(Keys.Get().zero_lives_time_stamp);
+    /// <summary>
+    /// Lives are never full later than a whole refill from now. A stamp further ahead was made before the clock was set back: the
+    /// moment of no lives counts as now, so that the next life is one refill away and not the time of the correction.
+    /// </summary>
+    public static int GetZeroLivesStamp() => zero_lives_stamp.Value;
 
     public static void SetZeroLivesStamp(int time_stamp) => ManagedPrefs.SetInt(Keys.Get().zero_lives_time_stamp, time_stamp);
 

@@ -55,6 +55,12 @@ public static class TimeParser
         return delta_in_seconds >= HOUR ? $"{GetHoursLeft(delta_in_seconds, reduce_days: false)}:{text}" : text;
     }
 
+    /// <summary>
+    /// A moment that lies ahead of the clock was stamped before the clock was set back. It counts as now, and whoever keeps it keeps
+    /// it so: a wait that began then ends within its own length, and waits no longer for the clock to come back.
+    /// </summary>
+    public static int NotAfterNow(int stamp) => Math.Min(stamp, GetTimeStamp());
+
     /// <summary>The end of a timer after adding minutes to it; a timer that has run out starts from now.</summary>
     public static int Extend(int end_stamp, int minutes) => Math.Max(GetTimeStamp(), end_stamp) + minutes * MINUTE;
 }

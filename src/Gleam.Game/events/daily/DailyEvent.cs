@@ -8,6 +8,8 @@ public sealed class DailyEvent
     const int UNLOCK_LEVEL = 19;
     const int GOAL_COUNT = 7;
 
+    static readonly KeptPeriod day_kept = new(Keys.Get().daily_event_held_since, TimeParser.DAY);
+
     static readonly int[] ball_thresholds = [0, 1200, 3100, 7600, 16400];
     static readonly int[] star_and_rocket_thresholds = [0, 80, 190, 340, 580];
     static readonly int[] level_thresholds = [0, 12, 30, 58, 102];
@@ -40,13 +42,13 @@ public sealed class DailyEvent
     public int GetSecondsLeft() => TimeParser.DAY - TimeParser.GetTimeStamp() % TimeParser.DAY;
 
     /// <summary>
-    /// Starts over when the day has changed. What a level earned and has not been credited yet is kept, and counts for the new
-    /// day: a win just before midnight must not be lost to the reset.
+    /// Starts over when a later day has begun; a clock set back to an earlier one wipes nothing. What a level earned and has not
+    /// been credited yet is kept, and counts for the new day: a win just before midnight must not be lost to the reset.
     /// </summary>
     public bool TryReset()
     {
         int today = TimeParser.GetTimeStamp() / TimeParser.DAY;
-        if (today == PlayerData.GetDailyEventID()) return false;
+        if (!day_kept.StartsOver(today, PlayerData.GetDailyEventID())) return false;
 
         PlayerData.SetDailyEventID(today);
         PlayerData.SetDailyEventScore(0);

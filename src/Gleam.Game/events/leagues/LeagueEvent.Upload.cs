@@ -111,11 +111,15 @@ public sealed partial class LeagueEvent
         last_pending_amount_sync_time.Value = 0;
     }
 
-    /// <summary>Uploads new score at once, and score that is left over after a pause.</summary>
+    /// <summary>
+    /// Uploads new score at once, and score that is left over after a pause. The last upload went at most now: one that seems to
+    /// have gone later went before the clock was set back, and the pause runs from now.
+    /// </summary>
     public static void Update()
     {
         if (is_syncing_pending_amount.Value || !HaveAnyPendingAmount()) return;
-        if (TimeParser.GetTimeStamp() - last_pending_amount_sync_time.Value > UPLOAD_GAP_SECONDS) SendPendingAmount();
+        int last_sync = last_pending_amount_sync_time.Value = TimeParser.NotAfterNow(last_pending_amount_sync_time.Value);
+        if (TimeParser.GetTimeStamp() - last_sync > UPLOAD_GAP_SECONDS) SendPendingAmount();
     }
 
     static bool HaveAnyPendingAmount()

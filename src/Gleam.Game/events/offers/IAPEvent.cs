@@ -20,13 +20,13 @@ public sealed class IAPEvent
 
     static readonly RunLocal<Dictionary<int, IAPEvent>> windows = new(() => []);
 
-    readonly StoredInt start;
+    readonly WindowStart start;
     readonly StoredInt tier;
     readonly StoredInt purchases;
 
     IAPEvent(int id)
     {
-        start = new StoredInt($"iapev{id}stmp");
+        start = new WindowStart($"iapev{id}stmp", EVENT_DURATION);
         tier = new StoredInt($"iapev{id}id");
         purchases = new StoredInt($"iapev{id}pur");
     }
@@ -57,7 +57,7 @@ public sealed class IAPEvent
         purchases.Value = 0;
     }
 
-    public int GetSecondsLeft() => start.Value + EVENT_DURATION - TimeParser.GetTimeStamp();
+    public int GetSecondsLeft() => start.GetSecondsLeft();
 
     /// <summary>The window's tier.</summary>
     public int GetEventId() => tier.Value;

@@ -6,7 +6,7 @@ public static class OutOfMovesEvent
     const int EVENT_DURATION = 3 * TimeParser.HOUR;
     const int EVENT_GAP = 21 * TimeParser.HOUR;
 
-    static readonly StoredInt start = new("outofmovesevstmp");
+    static readonly WindowStart start = new("outofmovesevstmp", EVENT_DURATION);
     static readonly StoredInt purchased = new("outofmovesevpur");
     static readonly StoredInt lifetime_purchases = new("outofmovesevpurtotal");
 
@@ -22,7 +22,7 @@ public static class OutOfMovesEvent
 
     public static bool IsPurchased() => purchased.Value > 0;
 
-    public static int GetSecondsLeft() => start.Value + EVENT_DURATION - TimeParser.GetTimeStamp();
+    public static int GetSecondsLeft() => start.GetSecondsLeft();
 
     public static int GetTotalPurchasedCount() => lifetime_purchases.Value;
 

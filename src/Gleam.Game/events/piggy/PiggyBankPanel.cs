@@ -46,6 +46,7 @@ public sealed partial class PiggyBankPanel : EventPanel
         if (!last_chance && !(PiggyEvent.IsActive() && PiggyEvent.IsFull())) return false;
 
         int now = TimeParser.GetTimeStamp();
+        last_show_stamp = TimeParser.NotAfterNow(last_show_stamp);
         if (!check && (last_chance || last_show_stamp + POP_UP_GAP_SECONDS < now)) (last_show_stamp, show_times) = (now, 0);
         return show_times <= 0;
     }

@@ -14,7 +14,7 @@ public static class PiggyEvent
     const int FULL_DURATION = 30 * TimeParser.MINUTE;
     const int LAST_CHANCE_DURATION = 12 * TimeParser.HOUR;
 
-    static readonly StoredInt start = new("piggyevstmp");
+    static readonly WindowStart start = new("piggyevstmp", EVENT_DURATION);
     static readonly StoredInt offer_id = new("piggyevid");
     static readonly StoredInt progress = new("piggyevprog");
     static readonly StoredInt full_stamp = new("piggyevfullstmp");
@@ -55,9 +55,9 @@ public static class PiggyEvent
     /// <summary>The catalogue index of the coin item that this cycle sells.</summary>
     public static int GetEventId() => offer_id.Value;
 
-    public static int GetSecondsLeft() => start.Value + EVENT_DURATION - TimeParser.GetTimeStamp();
+    public static int GetSecondsLeft() => start.GetSecondsLeft();
 
-    public static int GetFullSecondsLeft() => full_stamp.Value + FULL_DURATION - TimeParser.GetTimeStamp();
+    public static int GetFullSecondsLeft() => full_stamp.Stamp() + FULL_DURATION - TimeParser.GetTimeStamp();
 
     public static bool CanShowLastClaim() =>
         IsFull() && GetFullSecondsLeft() is <= 0 and > -LAST_CHANCE_DURATION && last_chance_seen.Value == 0;

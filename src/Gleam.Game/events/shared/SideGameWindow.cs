@@ -8,7 +8,7 @@ public sealed class SideGameWindow(string key_prefix, int duration)
 {
     const int BUNDLE_TIERS = 3;
 
-    readonly StoredInt start = new(key_prefix + "stmp");
+    readonly WindowStart start = new(key_prefix + "stmp", duration);
     readonly StoredInt cycle = new(key_prefix + "id");
     readonly StoredInt purchased = new(key_prefix + "pur");
     readonly StoredInt progress = new(key_prefix + "tierprog");
@@ -19,7 +19,7 @@ public sealed class SideGameWindow(string key_prefix, int duration)
 
     public bool IsOver => GetSecondsLeft() < 0;
 
-    public int GetSecondsLeft() => start.Value + duration - TimeParser.GetTimeStamp();
+    public int GetSecondsLeft() => start.GetSecondsLeft();
 
     public void Restart()
     {

@@ -11,7 +11,7 @@ public sealed class TreasureHuntEvent
     static readonly int[] first_hunt_distances = [10, 19, 30];
     static readonly int[] later_hunt_distances = [10, 10 + LEVEL_GAP, 10 + 2 * LEVEL_GAP];
 
-    static readonly StoredInt start_time = new(Keys.Get().treasure_hunt_start_time);
+    static readonly WindowStart start_time = new(Keys.Get().treasure_hunt_start_time, EVENT_DURATION);
     static readonly StoredInt start_level = new(Keys.Get().treasure_hunt_start_level);
     static readonly StoredInt starts_count = new(Keys.Get().treasure_hunt_starts_count);
 
@@ -36,7 +36,7 @@ public sealed class TreasureHuntEvent
 
     public bool IsRunning() => GetSecondsLeft() > 0 && CanClaimAny();
 
-    public int GetSecondsLeft() => start_time.Value + EVENT_DURATION - TimeParser.GetTimeStamp();
+    public int GetSecondsLeft() => start_time.GetSecondsLeft();
 
     public int GetStartLevel() => start_level.Value;
 

@@ -15,6 +15,7 @@ public sealed class VipEvent
     const int FIRST_MONDAY = 4 * TimeParser.DAY;
 
     static readonly StoredInt vip_bought = new(Keys.Get().vip_event_vip_bought);
+    static readonly KeptPeriod week_kept = new(Keys.Get().vip_event_held_since, TimeParser.WEEK);
     static readonly int[] stage_points = [.. Enumerable.Range(1, STAGE_COUNT).Select(VipProgress.PointsFor)];
 
     /// <summary>Points counted in the level being played.</summary>
@@ -42,11 +43,11 @@ public sealed class VipEvent
         return PlayerData.GetMaxLevelCompleted() >= UNLOCK_LEVEL;
     }
 
-    /// <summary>Starts over when the week has changed.</summary>
+    /// <summary>Starts over when a later week has begun; a clock set back to an earlier one wipes nothing.</summary>
     public bool TryReset()
     {
         int week = SecondsSinceFirstMonday / TimeParser.WEEK;
-        if (week == PlayerData.GetVipEventID()) return false;
+        if (!week_kept.StartsOver(week, PlayerData.GetVipEventID())) return false;
 
         PlayerData.SetVipEventID(week);
         PlayerData.SetVipEventScore(0);

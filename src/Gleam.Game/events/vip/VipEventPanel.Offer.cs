@@ -41,6 +41,7 @@ public sealed partial class VipEventPanel
     bool CanShowIAPOffer()
     {
         int now = TimeParser.GetTimeStamp();
+        last_show_time = TimeParser.NotAfterNow(last_show_time);
         if (now - last_show_time <= OFFER_GAP_SECONDS) return false;
 
         last_show_time = now;

@@ -44,7 +44,7 @@ public static class WheelEvent
         coupons.Value = 0;
     }
 
-    public static int GetSpinSecondsLeft() => free_spin_stamp.Value + FREE_SPIN_SECONDS - TimeParser.GetTimeStamp();
+    public static int GetSpinSecondsLeft() => free_spin_stamp.Stamp() + FREE_SPIN_SECONDS - TimeParser.GetTimeStamp();
 
     public static bool HaveFreeSpin() => GetSpinSecondsLeft() <= 0 || extra_spin.Value != 0;
 
@@ -56,7 +56,7 @@ public static class WheelEvent
 
     public static void GiveExtraSpin() => extra_spin.Value = 1;
 
-    public static bool IsVideoSpinDue() => TimeParser.GetTimeStamp() - video_spin_stamp.Value >= VIDEO_GAP_SECONDS;
+    public static bool IsVideoSpinDue() => TimeParser.GetTimeStamp() - video_spin_stamp.Stamp() >= VIDEO_GAP_SECONDS;
 
     public static void UseVideoSpin() => video_spin_stamp.Value = TimeParser.GetTimeStamp();
 

@@ -34,6 +34,7 @@ public sealed class HardLevelOfferPanel : PanelBase
     public bool CanShow()
     {
         int completed = PlayerData.GetMaxLevelCompleted(), now = TimeParser.GetTimeStamp();
+        last_show_time = TimeParser.NotAfterNow(last_show_time);
         if (completed < LEVELS_BEFORE_OFFER || completed >= Level || now - last_show_time <= PAUSE) return false;
 
         last_show_time = now;
@@ -64,7 +65,7 @@ public sealed class HardLevelOfferPanel : PanelBase
     void SyncIAPLevel()
     {
         int now = TimeParser.GetTimeStamp();
-        long idle = (now - (long)tier_change_time.Value) / TimeParser.MINUTE * 1440;
+        long idle = (now - (long)tier_change_time.Stamp()) / TimeParser.MINUTE * 1440;
         if (item_id > 1 && idle > (item_id == 2 ? 6 : 3))
         {
             item_id--;

@@ -72,6 +72,7 @@ public sealed class StartBoostAdPanel : PanelBase
         if (SDKManager.Get().admob is null) return false;
 
         int now = TimeParser.GetTimeStamp();
+        last_show_time = TimeParser.NotAfterNow(last_show_time);
         if (!(did_lose || IsLateHardLevel) || now - last_show_time <= PAUSE_SECONDS) return false;
 
         last_show_time = now;

@@ -7,7 +7,6 @@ public sealed class HotAirBall : Component
 {
     public const int GIFT_LOOK = 14;
 
-    const string KEY_LAST_REWARD = "lastballoonad";
     const string PRIZE_SOURCE = "hot_air_baloon";
     const string QUESTION = "Watch a video AD and claim the free gift?";
     const int CONFIRMATION_ID = 3;
@@ -17,6 +16,9 @@ public sealed class HotAirBall : Component
     const float SWAY_PERIOD = 40;
     const float SWAY_DELAY = 0.2f;
     const float BARS_BELOW_TOP = 1.5f;
+
+    /// <summary>The time of the last gift.</summary>
+    static readonly StoredInt last_reward = new("lastballoonad");
 
     readonly Animator mator;
     readonly Label count_text;
@@ -60,7 +62,7 @@ public sealed class HotAirBall : Component
 
     public void TryShow()
     {
-        if (!show_refresh || TimeParser.GetTimeStamp() <= ManagedPrefs.GetInt(KEY_LAST_REWARD) || !HasVideo) return;
+        if (!show_refresh || TimeParser.GetTimeStamp() <= last_reward.Stamp() || !HasVideo) return;
 
         show_refresh = wait_for_all_actions_to_finish = false;
         (hide_state, hide_time, move_time) = (Stay.WaitingForIdleMap, STAY_SECONDS, -SWAY_DELAY);
@@ -127,7 +129,7 @@ public sealed class HotAirBall : Component
         GiftAnimObj.Get().ShowOver(GIFT_LOOK, Node.Require("gift"));
         var prize = Prize.GetRandomSmallPrize(PRIZE_SOURCE, [Prize.ID_COIN, Prize.ID_LIVES]);
         GiftCollectPanel.instance.Present([prize], on_finish: EndOffer);
-        ManagedPrefs.SetInt(KEY_LAST_REWARD, TimeParser.GetTimeStamp());
+        last_reward.Value = TimeParser.GetTimeStamp();
     }
 
     void OnVideoClosed()

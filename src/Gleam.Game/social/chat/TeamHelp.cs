@@ -13,7 +13,9 @@ static class TeamHelp
     /// <summary>From the camera: the coin swings out high to the right on its way to the counter.</summary>
     static readonly Vector2 coin_bend = new(2, 5);
 
-    public static int SecondsUntilAsking => PlayerData.GetAskedLivesTime() + ASK_LIVES_DURATION - TimeParser.GetTimeStamp();
+    static readonly ClockStamp asked_lives_time = new(Keys.Get().ask_lives_time);
+
+    public static int SecondsUntilAsking => asked_lives_time.Value + ASK_LIVES_DURATION - TimeParser.GetTimeStamp();
 
     public static bool HasEverHelped => ManagedPrefs.GetInt(KEY_HAS_HELPED) != 0;
 
@@ -26,7 +28,10 @@ static class TeamHelp
         int time = int.TryParse(time_text, out int stamp) ? stamp : 0;
         int team_id = int.TryParse(team_text, out int id) ? id : 0;
         if (team_id == PlayerData.GetTeamID()) return 0;
-        return Math.Max(0, time + OTHER_TEAM_WAIT - TimeParser.GetTimeStamp()) / TimeParser.MINUTE;
+
+        int settled = TimeParser.NotAfterNow(time);
+        if (settled != time) PlayerData.SetLastHelpedData($"{settled}|{team_text}");
+        return Math.Max(0, settled + OTHER_TEAM_WAIT - TimeParser.GetTimeStamp()) / TimeParser.MINUTE;
     }
 
     /// <summary>Sends a life and pays the helper a coin, without waiting for the server's answer.</summary>

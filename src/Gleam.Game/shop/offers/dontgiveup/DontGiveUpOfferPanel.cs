@@ -71,7 +71,7 @@ public sealed class DontGiveUpOfferPanel : PanelBase
     static void SyncIAPLevel(int wanted)
     {
         int now = TimeParser.GetTimeStamp();
-        if (wanted >= 2 && now - tier_change_time.Value >= TIER_DROP_SECONDS) (wanted, tier_change_time.Value) = (wanted - 1, now);
+        if (wanted >= 2 && now - tier_change_time.Stamp() >= TIER_DROP_SECONDS) (wanted, tier_change_time.Value) = (wanted - 1, now);
 
         int highest = Math.Max(IAPLevel.GetLevel(), 1);
         tier.Value = Math.Max(Math.Min(wanted, highest), LOWEST_TIER);
@@ -85,6 +85,7 @@ public sealed class DontGiveUpOfferPanel : PanelBase
         if (completed < UNLOCK_LEVEL || completed >= Level) return false;
 
         int cooldown = Level >= HARD_COOLDOWN_LEVEL && IsHardLevel ? HARD_COOLDOWN : COOLDOWN;
+        last_show_time = TimeParser.NotAfterNow(last_show_time);
         return TimeParser.GetTimeStamp() - last_show_time > cooldown;
     }
 

@@ -12,7 +12,7 @@ public static class ExclusiveOfferEvent
     const int EVENT_GAP = 22 * TimeParser.HOUR;
     const int LAST_CHANCE_DURATION = 12 * TimeParser.HOUR;
 
-    static readonly StoredInt start = new("exciapevstmp");
+    static readonly WindowStart start = new("exciapevstmp", EVENT_DURATION);
     static readonly StoredInt tier = new("exciapevid");
     static readonly StoredInt tier_bonus = new("exciapevpur");
     static readonly StoredInt last_chance_declined = new("exciapevlc");
@@ -20,7 +20,7 @@ public static class ExclusiveOfferEvent
 
     public static bool IsActive() => false;
 
-    public static int GetSecondsLeft() => start.Value + EVENT_DURATION - TimeParser.GetTimeStamp();
+    public static int GetSecondsLeft() => start.GetSecondsLeft();
 
     /// <summary>The window's tier.</summary>
     public static int GetEventId() => tier_bonus.Value + tier.Value;

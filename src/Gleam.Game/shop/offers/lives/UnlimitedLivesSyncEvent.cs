@@ -5,14 +5,14 @@ public static class UnlimitedLivesSyncEvent
 {
     const int EVENT_DURATION = TimeParser.HOUR;
 
-    static readonly StoredInt start = new("unlivesystmp");
+    static readonly WindowStart start = new("unlivesystmp", EVENT_DURATION);
     static readonly StoredInt tier = new("unlivesyid");
     static readonly StoredInt purchased = new("unlivesypur");
     static readonly StoredInt video_watched = new("unlivesyvid");
 
     public static bool IsActive() => !IsPurchased() && GetSecondsLeft() > 0;
 
-    public static int GetSecondsLeft() => start.Value + EVENT_DURATION - TimeParser.GetTimeStamp();
+    public static int GetSecondsLeft() => start.GetSecondsLeft();
 
     /// <summary>The window's tier.</summary>
     public static int GetEventId() => tier.Value;

@@ -25,6 +25,7 @@ public sealed class IAPPromotionPanel : FestiveOfferPanel
         if (!Window.IsActive()) return false;
 
         int now = TimeParser.GetTimeStamp();
+        last_show_stamp = TimeParser.NotAfterNow(last_show_stamp);
         if (!check && now > last_show_stamp + SHOW_PERIOD) (last_show_stamp, show_times) = (now, 0);
         return show_times <= 0;
     }
