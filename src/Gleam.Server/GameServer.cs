@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
 
 namespace Gleam.Server;
 
@@ -16,12 +17,14 @@ public sealed class GameServer : IDisposable
     private readonly SemaphoreSlim writing = new(1, 1);
     private readonly Readers? readers;
     private readonly Allowances allowances = new();
+    private readonly string? databasePath;
     private long choresMinute = -1;
+    private bool isDiskFull;
 
     public GameServer(ServerOptions options)
     {
         this.options = options;
-        string? path = options.DataFolder is { } folder
+        string? path = databasePath = options.DataFolder is { } folder
             ? Path.Combine(Directory.CreateDirectory(folder).FullName, ServerOptions.DatabaseName)
             : null;
         db = new Database(path);
@@ -87,6 +90,11 @@ public sealed class GameServer : IDisposable
                 request = new Request(envelope, db, Now(), guard);
                 DoChores(request.Now);
                 answer = db.InTransaction(() => readers is null ? ReadAll(handler, request) : handler(request));
+                isDiskFull = false;
+            }
+            catch (SqliteException failure) when (failure.SqliteErrorCode == Database.DiskFull)
+            {
+                throw RefuseForFullDisk(failure);
             }
             finally
             {
@@ -107,6 +115,21 @@ public sealed class GameServer : IDisposable
     }
 
     private Moment Now() => new(options.Clock.GetUtcNow());
+
+    /// <summary>
+    /// As a full database is refused, so that the game tries again later, and nothing is lost. The operator is told once, until
+    /// a write goes through again.
+    /// </summary>
+    private Refusal RefuseForFullDisk(SqliteException failure)
+    {
+        if (!isDiskFull)
+        {
+            string where = databasePath ?? "in memory";
+            options.Warn($"The database {where} cannot be written, and writes are refused until there is room: {failure.Message}");
+        }
+        isDiskFull = true;
+        return Guard.Full();
+    }
 
     /// <summary>Without readers, what a writing request reads comes from the same transaction, after its writes.</summary>
     private static object ReadAll(Func<Request, object> handler, Request request)
