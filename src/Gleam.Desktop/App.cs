@@ -1,3 +1,4 @@
+using System.Text;
 using Gleam.Game;
 using Microsoft.Data.Sqlite;
 
@@ -8,6 +9,12 @@ internal static class App
 {
     private const string SaveName = "save.db";
     private const string IconPicture = "ui/icon";
+
+    /// <summary>In bytes: SQLite takes paths of up to 512, and the save's journal has a name 8 bytes longer than the save's.</summary>
+    private const int LongestSavePath = 512 - 8;
+
+    /// <summary>SQLite's code for a file that it cannot open at all.</summary>
+    private const int CannotOpen = 14;
 
     /// <param name="show">Shows the player why the game stops, as <see cref="ErrorBox.Show"/> does.</param>
     /// <returns>The process's exit code.</returns>
@@ -91,13 +98,28 @@ internal static class App
         }
     }
 
-    /// <summary>A damaged save is set aside by the store; any other that cannot be read stops the game, and is kept as it is.</summary>
+    /// <summary>
+    /// A damaged save is set aside by the store; any other that cannot be read, or that cannot be written, stops the game, and is
+    /// kept as it is.
+    /// </summary>
     internal static SqliteStore OpenStore(DataFolder folder, ILogSink log)
     {
         string file = folder.File(SaveName);
         try
         {
             return new SqliteStore(file, log);
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode == CannotOpen && Encoding.UTF8.GetByteCount(file) > LongestSavePath)
+        {
+            int longest = LongestSavePath - (file.Length - folder.Path.Length);
+            throw new CannotStartException($"The data folder {folder.Path} has too long a path for the save: "
+                + $"{Encoding.UTF8.GetByteCount(folder.Path)} bytes, where SQLite takes at most {longest}. Choose a folder with a "
+                + "shorter path with --data-dir.");
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode == SqliteStore.ReadOnly)
+        {
+            throw new CannotStartException($"The save {file} cannot be written to, so Gleam does not start. Give your user the "
+                + "right to write to it, or choose another folder with --data-dir.");
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {

@@ -34,7 +34,8 @@ internal static unsafe class ErrorBox
 
     /// <summary>
     /// The box of some desktops breaks lines only where the text does, and grows as wide as its longest line, past the screen's edge
-    /// for a reason that names a path and SQLite's message. A word longer than a line, as a long path, keeps a line of its own.
+    /// for a reason that names a path and SQLite's message. A word longer than a line, as a long path, is broken after one of its
+    /// folders, or where the line ends if a folder's name is longer than that.
     /// </summary>
     internal static string Wrap(string text)
     {
@@ -43,7 +44,7 @@ internal static unsafe class ErrorBox
         {
             if (wrapped.Length > 0) wrapped.Append('\n');
             int lineLength = 0;
-            foreach (string word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            foreach (string word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries).SelectMany(Pieces))
             {
                 if (lineLength > 0 && lineLength + 1 + word.Length > LineLength)
                 {
@@ -60,5 +61,21 @@ internal static unsafe class ErrorBox
             }
         }
         return wrapped.ToString();
+    }
+
+    /// <summary>
+    /// The word in pieces that each fit on a line. Each piece is as long as it can be, so no two of them fit on one line together,
+    /// and they are never joined by a blank.
+    /// </summary>
+    private static IEnumerable<string> Pieces(string word)
+    {
+        while (word.Length > LineLength)
+        {
+            int cut = word.LastIndexOfAny(['/', '\\'], LineLength - 1) + 1;
+            if (cut == 0) cut = LineLength;
+            yield return word[..cut];
+            word = word[cut..];
+        }
+        yield return word;
     }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Gleam.Engine;
 
@@ -10,6 +11,9 @@ public sealed class SqliteStore : MemoryStore, IDisposable
 {
     /// <summary>After a failure this many commits are let pass, so that a full disk is not tried sixty times a second.</summary>
     public const int CommitsBetweenRetries = 60;
+
+    /// <summary>SQLite's code for a file that may not be written.</summary>
+    public const int ReadOnly = 8;
 
     private readonly HashSet<string> changed = [];
     private readonly ILogSink log;
@@ -67,6 +71,10 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         try
         {
             opened.Open();
+
+            // SQLite opens a file that it may read but not write without a word, and every commit would then fail.
+            if (raw.sqlite3_db_readonly(opened.Handle, "main") == 1)
+                throw new SqliteException("The save may be read but not written.", ReadOnly);
 
             // The file is small, and a damaged one must be found before its first commit makes the loss for good. What fails after
             // the check fails over a sound file.

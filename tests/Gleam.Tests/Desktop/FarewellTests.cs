@@ -1,3 +1,4 @@
+using System.Text;
 using Gleam.Desktop;
 using Microsoft.Data.Sqlite;
 
@@ -75,18 +76,62 @@ public sealed class FarewellTests : IDisposable
     }
 
     [Fact]
-    public void TheBoxBreaksALongReasonIntoLinesThatFitOnTheScreenAndKeepsItsWordsAndParagraphs()
+    public void TheBoxBreaksALongReasonIntoLinesThatFitOnTheScreenAndALongPathAfterItsFolders()
     {
-        string path = "/home/" + new string('p', 90) + "/save.db";
+        string path = $"/home/{new string('p', 90)}/{string.Join('/', Enumerable.Repeat("folder", 12))}/save.db";
         string reason = $"The save {path} cannot be opened, so Gleam does not start. SQLite Error 1: 'no such collation sequence: caseless'."
             + "\n\nGleam's log is /home/player/.local/share/Gleam/gleam.log";
 
-        string wrapped = ErrorBox.Wrap(reason);
+        string[] lines = ErrorBox.Wrap(reason).Split('\n');
 
-        string[] lines = wrapped.Split('\n');
-        Assert.All(lines, line => Assert.True(line.Length <= ErrorBox.LineLength || !line.Contains(' '), line));
-        Assert.Contains(path, lines);
-        Assert.Equal(reason.Split("\n\n"), wrapped.Split("\n\n").Select(paragraph => paragraph.Replace('\n', ' ')));
+        string Folders(int count) => string.Concat(Enumerable.Repeat("folder/", count));
+        Assert.Equal(
+            [
+                "The save /home/", new string('p', 72), $"{new string('p', 18)}/{Folders(7)}",
+                $"{Folders(5)}save.db cannot be opened, so Gleam",
+                "does not start. SQLite Error 1: 'no such collation sequence: caseless'.", "",
+                "Gleam's log is /home/player/.local/share/Gleam/gleam.log",
+            ],
+            lines);
+    }
+
+    [Fact]
+    public void ADataFolderWhosePathIsTooLongForSqliteIsRefusedWithWhyAndWhatToDo()
+    {
+        string longest = FolderOfBytes(496), tooLong = FolderOfBytes(497);
+        using (var data = new DataFolder(longest)) App.OpenStore(data, new FileLog(data.Path)).Dispose();
+
+        using var refused = new DataFolder(tooLong);
+        var refusal = Assert.Throws<CannotStartException>(() => App.OpenStore(refused, new FileLog(refused.Path)));
+
+        Assert.Equal(
+            $"The data folder {tooLong} has too long a path for the save: 497 bytes, where SQLite takes at most 496. Choose a folder "
+            + "with a shorter path with --data-dir.",
+            refusal.Message);
+        Assert.All(ErrorBox.Wrap(refusal.Message).Split('\n'), line => Assert.True(line.Length <= ErrorBox.LineLength, line));
+    }
+
+    [Fact]
+    public void AStartAfterALogLineWasCutShortBeginsOnALineOfItsOwn()
+    {
+        new FileLog(folder.FullName).Write(LogLevel.Info, "The first frame is up");
+        File.AppendAllText(LogPath, "2026-12-30 13:00:00Z Warning: Saving fa");
+
+        new FileLog(folder.FullName).Write(LogLevel.Info, "Started again");
+        new FileLog(folder.FullName).Write(LogLevel.Info, "And again");
+
+        string[] kept = ["Info: The first frame is up", "Warning: Saving fa", "Info: Started again", "Info: And again"];
+        Assert.Equal(kept, File.ReadAllLines(LogPath).Select(line => line[21..]));
+    }
+
+    /// <summary>A folder in this one whose path has that many bytes in UTF-8, in folders of at most 100 characters.</summary>
+    private string FolderOfBytes(int length)
+    {
+        string path = Path.Combine(folder.FullName, $"{length}-å");
+        for (int left; (left = length - Encoding.UTF8.GetByteCount(path)) > 0;)
+            path = Path.Combine(path, new string('d', left - 1 <= 100 ? left - 1 : left - 1 - 100 == 1 ? 99 : 100));
+        Assert.Equal(length, Encoding.UTF8.GetByteCount(path));
+        return path;
     }
 
     private void Show(string title, string text) => shown.Add((title, text));
