@@ -17,19 +17,20 @@ internal static class App
     private const int CannotOpen = 14;
 
     /// <param name="show">Shows the player why the game stops, as <see cref="ErrorBox.Show"/> does.</param>
+    /// <param name="ask">Asks the player what to do when the latest progress cannot be saved, as <see cref="ErrorBox.Ask"/> does.</param>
     /// <returns>The process's exit code.</returns>
-    public static int Run(string? dataDir, string? serverUrl, Action<string, string> show)
+    public static int Run(
+        string? dataDir, string? serverUrl, Action<string, string> show, Func<string, string, string, string, bool>? ask = null)
     {
         NativeHeap.Settle();
-        var farewell = new Farewell(show);
+        var farewell = new Farewell(show, ask);
         FileLog? log = null;
         try
         {
             using var folder = new DataFolder(dataDir);
             var folderLog = log = new FileLog(folder.Path);
             AppDomain.CurrentDomain.UnhandledException += (_, crash) => farewell.Crash(crash.ExceptionObject, folderLog, Environment.Exit);
-            Play(folder, log, serverUrl);
-            return 0;
+            return Play(folder, log, serverUrl, farewell);
         }
         catch (CannotStartException problem)
         {
@@ -37,7 +38,8 @@ internal static class App
         }
     }
 
-    private static void Play(DataFolder folder, FileLog log, string? serverUrl)
+    /// <returns>The process's exit code.</returns>
+    private static int Play(DataFolder folder, FileLog log, string? serverUrl, Farewell farewell)
     {
         // First in and last out, so that no signal cuts into the start or into the last commit.
         using var signals = new QuitSignals();
@@ -80,7 +82,13 @@ internal static class App
             var (levels, viewport) = (PlayerData.GetMaxLevelCompleted(), window.Viewport);
             Task.Run(() => Rehearse(log, levels, () => ahead.Record(Engine.Run.Current, viewport)));
         });
+
+        // The quit callbacks and the last commit, before the store is asked whether all is saved.
+        run.Dispose();
+        return farewell.Leave(store, log, mayAsk: !signals.HasCome, beforeAsking: () => Hide(window));
     }
+
+    private static unsafe void Hide(GameWindow window) => SDL.SDL3.SDL_HideWindow(window.Handle);
 
     /// <summary>
     /// While the splash counts down, so that the start does not wait for compiling and reading; and the rehearsed map is drawn

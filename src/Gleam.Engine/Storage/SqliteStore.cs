@@ -15,14 +15,22 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     /// <summary>SQLite's code for a file that may not be written.</summary>
     public const int ReadOnly = 8;
 
+    /// <summary>A single failure may pass by itself, as a lock that another program holds for a moment.</summary>
+    private const int FailuresToTell = 2;
+    private const int NoPermission = 3, DiskFull = 13, CannotOpen = 14;
+
     private readonly HashSet<string> changed = [];
     private readonly ILogSink log;
+    private readonly string folder;
     private readonly SqliteConnection connection;
     private int commitsToSkip;
+    private int failuresInARow;
+    private SaveFailure? lastFailure;
 
     public SqliteStore(string path, ILogSink log)
     {
         this.log = log;
+        folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         try
         {
             connection = Open(path);
@@ -38,26 +46,25 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     /// <summary>The new path of a file that could not be read; this store then began empty.</summary>
     public string? SetAsideAs { get; }
 
+    public override SaveFailure? Failure => failuresInARow >= FailuresToTell ? lastFailure : null;
+
     public override void Commit()
     {
         if (changed.Count == 0 || commitsToSkip-- > 0) return;
-        try
-        {
-            WriteChanges();
-            changed.Clear();
-            commitsToSkip = 0;
-        }
-        catch (SqliteException failure)
-        {
-            commitsToSkip = CommitsBetweenRetries;
-            log.Write(LogLevel.Warning, $"Saving failed and will be tried again: {failure.Message}");
-        }
+        Write();
+    }
+
+    /// <summary>Commits at once, however soon after a failure.</summary>
+    /// <returns>Null when all is written; otherwise why it could not be.</returns>
+    public SaveFailure? TrySave()
+    {
+        if (changed.Count > 0) Write();
+        return changed.Count == 0 ? null : lastFailure;
     }
 
     public void Dispose()
     {
-        commitsToSkip = 0;
-        Commit();
+        TrySave();
         connection.Dispose();
     }
 
@@ -106,6 +113,29 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         long number and >= int.MinValue and <= int.MaxValue => (int)number,
         string text => text,
         var other => throw DamagedDatabase.Failure($"the value of {row.GetValue(0)} is {other.GetType().Name}"),
+    };
+
+    private void Write()
+    {
+        try
+        {
+            WriteChanges();
+            changed.Clear();
+            (commitsToSkip, failuresInARow, lastFailure) = (0, 0, null);
+        }
+        catch (SqliteException failure)
+        {
+            (commitsToSkip, lastFailure) = (CommitsBetweenRetries, Explain(failure));
+            failuresInARow++;
+            log.Write(LogLevel.Warning, $"Saving failed and will be tried again: {failure.Message}");
+        }
+    }
+
+    private SaveFailure Explain(SqliteException failure) => failure.SqliteErrorCode switch
+    {
+        DiskFull => new(folder, "the disk is full", "Make some room on the disk"),
+        ReadOnly or NoPermission or CannotOpen => new(folder, "the save may not be written", "Give your user the right to write there"),
+        _ => new(folder, $"writing failed ({failure.Message})", "Check the disk"),
     };
 
     private void WriteChanges()

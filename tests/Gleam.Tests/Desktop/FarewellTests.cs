@@ -75,6 +75,56 @@ public sealed class FarewellTests : IDisposable
         Assert.Contains(nameof(Thrown), kept);
     }
 
+    // Whether the player can be asked, what they answer each time, the exit code, and the coins in the save after.
+    public static TheoryData<bool, string[], int, int> Quits => new()
+    {
+        { true, ["Try again", "Try again, once there is room"], 0, 800 },
+        { true, ["Quit without saving"], Farewell.LostProgress, 600 },
+        { false, [], Farewell.LostProgress, 600 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Quits))]
+    public void AQuitWhoseLatestProgressCannotBeSavedOffersToTryAgainAndLosesOnlyThatOnGivingUp(
+        bool mayAsk, string[] answers, int exitCode, int coins)
+    {
+        string save = Path.Combine(folder.FullName, "save.db");
+        var log = new FileLog(folder.FullName);
+        using var store = new SqliteStore(save, log);
+        store.SetInt("cur", 600);
+        store.Commit();
+        FullDisk.Fill(save, "prefs");
+        store.SetInt("cur", 800);
+        store.Commit();
+
+        var asked = new List<string>();
+        int hidden = 0;
+        var farewell = new Farewell(Show, (title, text, yes, no) =>
+        {
+            Assert.Equal(("Gleam could not save", "Try again", "Quit without saving"), (title, yes, no));
+            asked.Add(text);
+            string answer = answers[asked.Count - 1];
+            if (answer.EndsWith("room")) FullDisk.Free(save);
+            return answer.StartsWith(yes);
+        });
+
+        Assert.Equal(exitCode, farewell.Leave(store, log, mayAsk, beforeAsking: () => hidden++));
+
+        Assert.Equal(answers.Length, asked.Count);
+        Assert.Equal(mayAsk ? 1 : 0, hidden);
+        string reason = $"Your latest progress is not saved, as the disk is full. The save is in the folder {folder.FullName}.";
+        Assert.All(asked, text => Assert.Equal(
+            $"{reason}\n\nMake some room on the disk, then choose Try again. If you quit, what you did since the last save is lost.",
+            text));
+        using (var reader = new SqliteConnection($"Data Source={save};Mode=ReadOnly;Pooling=false"))
+        {
+            reader.Open();
+            Assert.Equal(coins, (long)new SqliteCommand("SELECT value FROM prefs WHERE key = 'cur'", reader).ExecuteScalar()!);
+        }
+        Assert.Equal(exitCode != 0, File.ReadAllText(LogPath).Contains($"Warning: {reason} Gleam closed without it."));
+        Assert.Empty(shown);
+    }
+
     [Fact]
     public void TheBoxBreaksALongReasonIntoLinesThatFitOnTheScreenAndALongPathAfterItsFolders()
     {

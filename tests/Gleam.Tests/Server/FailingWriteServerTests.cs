@@ -8,18 +8,6 @@ namespace Gleam.Tests;
 /// <summary>A database whose writes fail, as on a full disk, with the failure injected by a trigger of the test's own.</summary>
 public sealed class FailingWriteServerTests : IDisposable
 {
-    /// <summary>
-    /// A table whose last id is the largest there is, so that one more row fails as a full disk does, with SQLite's own error, and
-    /// leaves the transaction open.
-    /// </summary>
-    private const string DiskFull = """
-        CREATE TABLE filler (id INTEGER PRIMARY KEY AUTOINCREMENT);
-        INSERT INTO filler VALUES (9223372036854775807);
-        CREATE TRIGGER filling BEFORE INSERT ON players BEGIN INSERT INTO filler (id) VALUES (NULL); END;
-        """;
-
-    private const string Unfilled = "DROP TRIGGER filling";
-
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("gleam-failing-writes");
 
     private string DatabasePath => Path.Combine(folder.FullName, ServerOptions.DatabaseName);
@@ -33,7 +21,7 @@ public sealed class FailingWriteServerTests : IDisposable
         using var server = new GameServer(new ServerOptions { DataFolder = folder.FullName, Warn = warnings.Add });
         WireClient.Registered(server, "Ann");
 
-        Alter(DiskFull);
+        FullDisk.Fill(DatabasePath, "players");
         string[] newcomers = ["Bob", "Cleo", "Dan"];
         var replies = newcomers.Select(name => new WireClient(server, name).Send("sync_plr", new { n = name, p = 3, l = 5, cc = "SE" }));
         Assert.All(replies, reply => Assert.Equal((507, "full"), (reply.Status, reply.Body)));
@@ -41,7 +29,7 @@ public sealed class FailingWriteServerTests : IDisposable
         Assert.Contains(DatabasePath, warning);
         Assert.Contains("database or disk is full", warning);
 
-        Alter(Unfilled);
+        FullDisk.Free(DatabasePath);
         WireClient.Registered(server, "Eve");
         Assert.Equal(2, Count("SELECT count(*) FROM players WHERE name IN ('Ann', 'Eve')"));
         Assert.Equal(0, Count("SELECT count(*) FROM players WHERE name IN ('Bob', 'Cleo', 'Dan')"));
@@ -52,12 +40,12 @@ public sealed class FailingWriteServerTests : IDisposable
     {
         using var server = new GameServer(new ServerOptions { DataFolder = folder.FullName });
         WireClient.Registered(server, "Ann");
-        Alter("CREATE TRIGGER failing BEFORE INSERT ON players BEGIN SELECT RAISE(ROLLBACK, 'the write was lost'); END");
+        FullDisk.Alter(DatabasePath, "CREATE TRIGGER failing BEFORE INSERT ON players BEGIN SELECT RAISE(ROLLBACK, 'the write was lost'); END");
 
         var failure = Assert.Throws<SqliteException>(() => new WireClient(server, "Bob").Send("sync_plr", new { n = "Bob", p = 3, l = 5, cc = "SE" }));
 
         Assert.Contains("the write was lost", failure.Message);
-        Alter("DROP TRIGGER failing");
+        FullDisk.Alter(DatabasePath, "DROP TRIGGER failing");
         WireClient.Registered(server, "Cleo");
     }
 
@@ -67,7 +55,7 @@ public sealed class FailingWriteServerTests : IDisposable
         var log = new MemoryLog();
         using var inner = new InnerServer(folder.FullName, "SE", log);
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = inner.WaitForAddress() };
-        Alter(DiskFull);
+        FullDisk.Fill(DatabasePath, "players");
 
         foreach (string name in (string[])["Bob", "Cleo"])
         {
@@ -78,13 +66,6 @@ public sealed class FailingWriteServerTests : IDisposable
 
         Assert.Single(log.Lines, line => line.Contains("database or disk is full"));
         Assert.Empty(log.Errors);
-    }
-
-    private void Alter(string sql)
-    {
-        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
-        connection.Open();
-        new SqliteCommand(sql, connection).ExecuteNonQuery();
     }
 
     private long Count(string sql)
