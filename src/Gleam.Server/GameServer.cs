@@ -12,6 +12,9 @@ public sealed class GameServer : IDisposable
     /// <summary>In characters. The game's requests are small: its largest are a support message and a cloud save.</summary>
     public const int LongestRequest = 64 * 1024;
 
+    /// <summary>How often the operator is told again that the disk is full, while it is.</summary>
+    private static readonly TimeSpan FullDiskReminder = TimeSpan.FromHours(1);
+
     private readonly ServerOptions options;
     private readonly Database db;
     private readonly SemaphoreSlim writing = new(1, 1);
@@ -19,7 +22,7 @@ public sealed class GameServer : IDisposable
     private readonly Allowances allowances = new();
     private readonly string? databasePath;
     private long choresMinute = -1;
-    private bool isDiskFull;
+    private DateTimeOffset? toldOfFullDisk;
 
     public GameServer(ServerOptions options)
     {
@@ -90,11 +93,10 @@ public sealed class GameServer : IDisposable
                 request = new Request(envelope, db, Now(), guard);
                 DoChores(request.Now);
                 answer = db.InTransaction(() => readers is null ? ReadAll(handler, request) : handler(request));
-                isDiskFull = false;
             }
             catch (SqliteException failure) when (failure.SqliteErrorCode == Database.DiskFull)
             {
-                throw RefuseForFullDisk(failure);
+                throw RefuseForFullDisk(failure, Now());
             }
             finally
             {
@@ -117,17 +119,17 @@ public sealed class GameServer : IDisposable
     private Moment Now() => new(options.Clock.GetUtcNow());
 
     /// <summary>
-    /// As a full database is refused, so that the game tries again later, and nothing is lost. The operator is told once, until
-    /// a write goes through again.
+    /// As a full database is refused, so that the game tries again later, and nothing is lost. The operator is told, and told
+    /// again while it lasts, but not for each request: while the disk is full, writes that only change rows may still go through.
     /// </summary>
-    private Refusal RefuseForFullDisk(SqliteException failure)
+    private Refusal RefuseForFullDisk(SqliteException failure, Moment now)
     {
-        if (!isDiskFull)
+        if (toldOfFullDisk is not { } told || now.Time - told >= FullDiskReminder)
         {
+            toldOfFullDisk = now.Time;
             string where = databasePath ?? "in memory";
             options.Warn($"The database {where} cannot be written, and writes are refused until there is room: {failure.Message}");
         }
-        isDiskFull = true;
         return Guard.Full();
     }
 

@@ -18,6 +18,6 @@ public sealed record ServerOptions
     /// <summary>What the country lookup answers; "WW" is none.</summary>
     public string Country { get; init; } = "WW";
 
-    /// <summary>Told of a trouble outside the server that it copes with, as a full disk, once as it begins.</summary>
+    /// <summary>Told of a trouble outside the server that it copes with, as a full disk, but not for each request that meets it.</summary>
     public Action<string> Warn { get; init; } = _ => { };
 }

@@ -51,20 +51,20 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     public override void Commit()
     {
         if (changed.Count == 0 || commitsToSkip-- > 0) return;
-        Write();
+        Write("Saving failed and will be tried again");
     }
 
     /// <summary>Commits at once, however soon after a failure.</summary>
     /// <returns>Null when all is written; otherwise why it could not be.</returns>
     public SaveFailure? TrySave()
     {
-        if (changed.Count > 0) Write();
+        if (changed.Count > 0) Write("Saving failed");
         return changed.Count == 0 ? null : lastFailure;
     }
 
     public void Dispose()
     {
-        TrySave();
+        if (changed.Count > 0) Write("Saving failed as the save closed, and what it had not written is lost");
         connection.Dispose();
     }
 
@@ -115,7 +115,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         var other => throw DamagedDatabase.Failure($"the value of {row.GetValue(0)} is {other.GetType().Name}"),
     };
 
-    private void Write()
+    private void Write(string failed)
     {
         try
         {
@@ -127,7 +127,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         {
             (commitsToSkip, lastFailure) = (CommitsBetweenRetries, Explain(failure));
             failuresInARow++;
-            log.Write(LogLevel.Warning, $"Saving failed and will be tried again: {failure.Message}");
+            log.Write(LogLevel.Warning, $"{failed}: {failure.Message}");
         }
     }
 

@@ -15,23 +15,30 @@ public sealed class FailingWriteServerTests : IDisposable
     public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
-    public void AWriteThatFindsTheDiskFullIsRefusedAsFullTheReasonIsToldOnceAndTheServerGoesOnWhenThereIsRoom()
+    public void AWriteThatFindsTheDiskFullIsRefusedAsFullTheOperatorIsToldWhyOnceAnHourAndTheServerGoesOnWhenThereIsRoom()
     {
-        var warnings = new List<string>();
-        using var server = new GameServer(new ServerOptions { DataFolder = folder.FullName, Warn = warnings.Add });
-        WireClient.Registered(server, "Ann");
+        var (warnings, clock) = (new List<string>(), new ManualClock(ManualClock.DefaultStart));
+        using var server = new GameServer(new ServerOptions { DataFolder = folder.FullName, Clock = clock, Warn = warnings.Add });
+        var ann = WireClient.Registered(server, "Ann");
 
+        // New rows find no room, while a row that is only changed still fits in the pages that the database has.
         FullDisk.Fill(DatabasePath, "players");
-        string[] newcomers = ["Bob", "Cleo", "Dan"];
-        var replies = newcomers.Select(name => new WireClient(server, name).Send("sync_plr", new { n = name, p = 3, l = 5, cc = "SE" }));
-        Assert.All(replies, reply => Assert.Equal((507, "full"), (reply.Status, reply.Body)));
-        var warning = Assert.Single(warnings);
-        Assert.Contains(DatabasePath, warning);
-        Assert.Contains("database or disk is full", warning);
+        foreach (string name in (string[])["Bob", "Cleo", "Dan"])
+        {
+            var reply = new WireClient(server, name).Send("sync_plr", new { n = name, p = 3, l = 5, cc = "SE" });
+            Assert.Equal((507, "full"), (reply.Status, reply.Body));
+            ann.Ask("ch_pl_nm", new { pn = $"Ann {name}", ai = 1 });
+            clock.Now += TimeSpan.FromMinutes(35);
+        }
+        Assert.Equal(2, warnings.Count);
+        Assert.All(warnings, warning => Assert.Equal(
+            $"The database {DatabasePath} cannot be written, and writes are refused until there is room: "
+            + "SQLite Error 13: 'database or disk is full'.",
+            warning));
 
         FullDisk.Free(DatabasePath);
         WireClient.Registered(server, "Eve");
-        Assert.Equal(2, Count("SELECT count(*) FROM players WHERE name IN ('Ann', 'Eve')"));
+        Assert.Equal(2, Count("SELECT count(*) FROM players WHERE name IN ('Ann Dan', 'Eve')"));
         Assert.Equal(0, Count("SELECT count(*) FROM players WHERE name IN ('Bob', 'Cleo', 'Dan')"));
     }
 
