@@ -1,3 +1,4 @@
+using System.Text;
 using Gleam.Game;
 using Microsoft.Data.Sqlite;
 
@@ -9,20 +10,27 @@ internal static class App
     private const string SaveName = "save.db";
     private const string IconPicture = "ui/icon";
 
+    /// <summary>In bytes: SQLite takes paths of up to 512, and the save's journal has a name 8 bytes longer than the save's.</summary>
+    private const int LongestSavePath = 512 - 8;
+
+    /// <summary>SQLite's code for a file that it cannot open at all.</summary>
+    private const int CannotOpen = 14;
+
     /// <param name="show">Shows the player why the game stops, as <see cref="ErrorBox.Show"/> does.</param>
+    /// <param name="ask">Asks the player what to do when the latest progress cannot be saved, as <see cref="ErrorBox.Ask"/> does.</param>
     /// <returns>The process's exit code.</returns>
-    public static int Run(string? dataDir, string? serverUrl, Action<string, string> show)
+    public static int Run(
+        string? dataDir, string? serverUrl, Action<string, string> show, Func<string, string, string, string, bool>? ask = null)
     {
         NativeHeap.Settle();
-        var farewell = new Farewell(show);
+        var farewell = new Farewell(show, ask);
         FileLog? log = null;
         try
         {
             using var folder = new DataFolder(dataDir);
             var folderLog = log = new FileLog(folder.Path);
             AppDomain.CurrentDomain.UnhandledException += (_, crash) => farewell.Crash(crash.ExceptionObject, folderLog, Environment.Exit);
-            Play(folder, log, serverUrl);
-            return 0;
+            return Play(folder, log, serverUrl, farewell);
         }
         catch (CannotStartException problem)
         {
@@ -30,7 +38,8 @@ internal static class App
         }
     }
 
-    private static void Play(DataFolder folder, FileLog log, string? serverUrl)
+    /// <returns>The process's exit code.</returns>
+    private static int Play(DataFolder folder, FileLog log, string? serverUrl, Farewell farewell)
     {
         // First in and last out, so that no signal cuts into the start or into the last commit.
         using var signals = new QuitSignals();
@@ -73,7 +82,13 @@ internal static class App
             var (levels, viewport) = (PlayerData.GetMaxLevelCompleted(), window.Viewport);
             Task.Run(() => Rehearse(log, levels, () => ahead.Record(Engine.Run.Current, viewport)));
         });
+
+        // The quit callbacks and the last commit, before the store is asked whether all is saved.
+        run.Dispose();
+        return farewell.Leave(store, log, mayAsk: !signals.HasCome, beforeAsking: () => Hide(window));
     }
+
+    private static unsafe void Hide(GameWindow window) => SDL.SDL3.SDL_HideWindow(window.Handle);
 
     /// <summary>
     /// While the splash counts down, so that the start does not wait for compiling and reading; and the rehearsed map is drawn
@@ -91,13 +106,28 @@ internal static class App
         }
     }
 
-    /// <summary>A damaged save is set aside by the store; any other that cannot be read stops the game, and is kept as it is.</summary>
+    /// <summary>
+    /// A damaged save is set aside by the store; any other that cannot be read, or that cannot be written, stops the game, and is
+    /// kept as it is.
+    /// </summary>
     internal static SqliteStore OpenStore(DataFolder folder, ILogSink log)
     {
         string file = folder.File(SaveName);
         try
         {
             return new SqliteStore(file, log);
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode == CannotOpen && Encoding.UTF8.GetByteCount(file) > LongestSavePath)
+        {
+            int longest = LongestSavePath - (file.Length - folder.Path.Length);
+            throw new CannotStartException($"The data folder {folder.Path} has too long a path for the save: "
+                + $"{Encoding.UTF8.GetByteCount(folder.Path)} bytes, where SQLite takes at most {longest}. Choose a folder with a "
+                + "shorter path with --data-dir.");
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode == SqliteStore.ReadOnly)
+        {
+            throw new CannotStartException($"The save {file} cannot be written to, so Gleam does not start. Give your user the "
+                + "right to write to it, or choose another folder with --data-dir.");
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {

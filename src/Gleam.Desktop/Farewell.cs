@@ -7,10 +7,17 @@ namespace Gleam.Desktop;
 /// so the reason is shown to them as well, and kept in the log.
 /// </summary>
 /// <param name="show">Shows a title and a text to the player, and returns when the player has read them.</param>
-internal sealed class Farewell(Action<string, string> show)
+/// <param name="ask">
+/// Asks the player, with a title, a text and two answers, and returns whether they chose the first, as <see cref="ErrorBox.Ask"/>
+/// does; without it nobody is asked.
+/// </param>
+internal sealed class Farewell(Action<string, string> show, Func<string, string, string, string, bool>? ask = null)
 {
     public const int CannotStart = 1;
     public const int Crashed = 70;
+
+    /// <summary>The game closed without its latest progress, which could not be saved.</summary>
+    public const int LostProgress = 74;
 
     private readonly Lock crashing = new();
 
@@ -35,6 +42,37 @@ internal sealed class Farewell(Action<string, string> show)
             Tell("Gleam has crashed", reason, log);
             end(Crashed);
         }
+    }
+
+    /// <summary>
+    /// Saves what is still unsaved as the game closes. While that fails, the player may try again, once the disk has room or the
+    /// right to write is back, or give up their latest progress. What was saved before stays as it is, either way.
+    /// </summary>
+    /// <param name="mayAsk">False when nobody is to be asked, as when a signal ends the game.</param>
+    /// <param name="beforeAsking">Runs once, before the first question: the game's window goes, as the game has closed.</param>
+    /// <returns>The process's exit code.</returns>
+    public int Leave(SqliteStore store, FileLog log, bool mayAsk, Action beforeAsking)
+    {
+        bool hasAsked = false;
+        for (var failure = store.TrySave(); failure is not null; failure = store.TrySave())
+        {
+            string reason = $"Your latest progress is not saved, as {failure.Why}. The save is in the folder {failure.Folder}.";
+            if (!mayAsk || ask is null) return GiveUp(reason, log);
+            if (!hasAsked) beforeAsking();
+            hasAsked = true;
+            string question = $"{reason}\n\n{failure.Remedy}, then choose Try again. If you quit, what you did since the last "
+                + "save is lost.";
+            if (!ask("Gleam could not save", question, "Try again", "Quit without saving")) return GiveUp(reason, log);
+        }
+        return 0;
+    }
+
+    private static int GiveUp(string reason, FileLog log)
+    {
+        string text = $"{reason} Gleam closed without it.";
+        log.Write(LogLevel.Warning, text);
+        Console.Error.WriteLine(text);
+        return LostProgress;
     }
 
     private void Tell(string title, string reason, FileLog? log)

@@ -10,6 +10,7 @@ internal sealed class FileLog(string folder) : ILogSink
     private readonly DiskFiles files = new(folder);
     private readonly Lock gate = new();
     private string lastMessage = "";
+    private bool isFirstLine = true;
 
     public string Path => System.IO.Path.Combine(folder, Name);
 
@@ -21,7 +22,27 @@ internal sealed class FileLog(string folder) : ILogSink
         {
             if (message == lastMessage) return;
             lastMessage = message;
-            files.AppendLine(Name, $"{DateTime.UtcNow:u} {level}: {message}");
+            string line = $"{DateTime.UtcNow:u} {level}: {message}";
+
+            // The last start's last line may have been cut short, by a full disk or a kill.
+            if (isFirstLine && EndsMidLine()) line = "\n" + line;
+            isFirstLine = false;
+            files.AppendLine(Name, line);
+        }
+    }
+
+    private bool EndsMidLine()
+    {
+        try
+        {
+            using var file = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (file.Length == 0) return false;
+            file.Seek(-1, SeekOrigin.End);
+            return file.ReadByte() != '\n';
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 }

@@ -14,7 +14,12 @@ internal sealed class InnerServer : IDisposable
     {
         try
         {
-            var options = new ServerOptions { DataFolder = dataFolder, HasSamples = true };
+            var options = new ServerOptions
+            {
+                DataFolder = dataFolder,
+                HasSamples = true,
+                Warn = message => log.Write(LogLevel.Warning, $"Server: {message}"),
+            };
             server = Open(country is null ? options : options with { Country = country }, log);
             web = new WebServer(server, WebServer.AnyFreeLoopbackPort, fault => log.Write(LogLevel.Error, $"Server: {fault}"));
         }

@@ -14,7 +14,7 @@ server.Validators.Add(result =>
 });
 
 var command = new RootCommand("Gleam, a physics puzzle game.") { dataDir, server };
-command.SetAction(line => App.Run(line.GetValue(dataDir), line.GetValue(server), ErrorBox.Show));
+command.SetAction(line => App.Run(line.GetValue(dataDir), line.GetValue(server), ErrorBox.Show, ErrorBox.Ask));
 
 // The parser's own handler would catch a crash before it is written to the log.
 return command.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

@@ -9,6 +9,7 @@ public static class GleamGame
     public static void Start()
     {
         Register();
+        UnsavedProgressNotice.Watch();
         Stage.LoadScene(SceneNames.START_UP);
     }
 

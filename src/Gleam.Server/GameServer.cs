@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
 
 namespace Gleam.Server;
 
@@ -11,17 +12,22 @@ public sealed class GameServer : IDisposable
     /// <summary>In characters. The game's requests are small: its largest are a support message and a cloud save.</summary>
     public const int LongestRequest = 64 * 1024;
 
+    /// <summary>How often the operator is told again that the disk is full, while it is.</summary>
+    private static readonly TimeSpan FullDiskReminder = TimeSpan.FromHours(1);
+
     private readonly ServerOptions options;
     private readonly Database db;
     private readonly SemaphoreSlim writing = new(1, 1);
     private readonly Readers? readers;
     private readonly Allowances allowances = new();
+    private readonly string? databasePath;
     private long choresMinute = -1;
+    private DateTimeOffset? toldOfFullDisk;
 
     public GameServer(ServerOptions options)
     {
         this.options = options;
-        string? path = options.DataFolder is { } folder
+        string? path = databasePath = options.DataFolder is { } folder
             ? Path.Combine(Directory.CreateDirectory(folder).FullName, ServerOptions.DatabaseName)
             : null;
         db = new Database(path);
@@ -88,6 +94,10 @@ public sealed class GameServer : IDisposable
                 DoChores(request.Now);
                 answer = db.InTransaction(() => readers is null ? ReadAll(handler, request) : handler(request));
             }
+            catch (SqliteException failure) when (failure.SqliteErrorCode == Database.DiskFull)
+            {
+                throw RefuseForFullDisk(failure, Now());
+            }
             finally
             {
                 writing.Release();
@@ -107,6 +117,21 @@ public sealed class GameServer : IDisposable
     }
 
     private Moment Now() => new(options.Clock.GetUtcNow());
+
+    /// <summary>
+    /// As a full database is refused, so that the game tries again later, and nothing is lost. The operator is told, and told
+    /// again while it lasts, but not for each request: while the disk is full, writes that only change rows may still go through.
+    /// </summary>
+    private Refusal RefuseForFullDisk(SqliteException failure, Moment now)
+    {
+        if (toldOfFullDisk is not { } told || now.Time - told >= FullDiskReminder)
+        {
+            toldOfFullDisk = now.Time;
+            string where = databasePath ?? "in memory";
+            options.Warn($"The database {where} cannot be written, and writes are refused until there is room: {failure.Message}");
+        }
+        return Guard.Full();
+    }
 
     /// <summary>Without readers, what a writing request reads comes from the same transaction, after its writes.</summary>
     private static object ReadAll(Func<Request, object> handler, Request request)

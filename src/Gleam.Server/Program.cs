@@ -31,6 +31,7 @@ root.SetAction(line =>
         DataFolder = line.GetValue(dataDir),
         HasSamples = line.GetValue(samples),
         Country = line.GetRequiredValue(country),
+        Warn = Console.Error.WriteLine,
     });
     using var web = new WebServer(server, line.GetRequiredValue(urls), Console.Error.WriteLine);
     Console.WriteLine($"Listening on {web.Address}");

@@ -17,4 +17,7 @@ public sealed record ServerOptions
 
     /// <summary>What the country lookup answers; "WW" is none.</summary>
     public string Country { get; init; } = "WW";
+
+    /// <summary>Told of a trouble outside the server that it copes with, as a full disk, but not for each request that meets it.</summary>
+    public Action<string> Warn { get; init; } = _ => { };
 }

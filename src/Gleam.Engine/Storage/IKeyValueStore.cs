@@ -17,4 +17,7 @@ public interface IKeyValueStore
 
     /// <summary>Makes all writes since the last commit durable, together. The run calls it after each frame.</summary>
     void Commit();
+
+    /// <summary>Why commits fail, while they keep failing; null while they work, or failed only once.</summary>
+    SaveFailure? Failure { get; }
 }

@@ -22,6 +22,8 @@ public class MemoryStore : IKeyValueStore
         if (Values.Remove(key)) OnChanged(key);
     }
 
+    public virtual SaveFailure? Failure => null;
+
     public virtual void Commit()
     {
     }

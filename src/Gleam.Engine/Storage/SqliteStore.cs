@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Gleam.Engine;
 
@@ -11,14 +12,25 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     /// <summary>After a failure this many commits are let pass, so that a full disk is not tried sixty times a second.</summary>
     public const int CommitsBetweenRetries = 60;
 
+    /// <summary>SQLite's code for a file that may not be written.</summary>
+    public const int ReadOnly = 8;
+
+    /// <summary>A single failure may pass by itself, as a lock that another program holds for a moment.</summary>
+    private const int FailuresToTell = 2;
+    private const int NoPermission = 3, DiskFull = 13, CannotOpen = 14;
+
     private readonly HashSet<string> changed = [];
     private readonly ILogSink log;
+    private readonly string folder;
     private readonly SqliteConnection connection;
     private int commitsToSkip;
+    private int failuresInARow;
+    private SaveFailure? lastFailure;
 
     public SqliteStore(string path, ILogSink log)
     {
         this.log = log;
+        folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         try
         {
             connection = Open(path);
@@ -34,26 +46,25 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     /// <summary>The new path of a file that could not be read; this store then began empty.</summary>
     public string? SetAsideAs { get; }
 
+    public override SaveFailure? Failure => failuresInARow >= FailuresToTell ? lastFailure : null;
+
     public override void Commit()
     {
         if (changed.Count == 0 || commitsToSkip-- > 0) return;
-        try
-        {
-            WriteChanges();
-            changed.Clear();
-            commitsToSkip = 0;
-        }
-        catch (SqliteException failure)
-        {
-            commitsToSkip = CommitsBetweenRetries;
-            log.Write(LogLevel.Warning, $"Saving failed and will be tried again: {failure.Message}");
-        }
+        Write("Saving failed and will be tried again");
+    }
+
+    /// <summary>Commits at once, however soon after a failure.</summary>
+    /// <returns>Null when all is written; otherwise why it could not be.</returns>
+    public SaveFailure? TrySave()
+    {
+        if (changed.Count > 0) Write("Saving failed");
+        return changed.Count == 0 ? null : lastFailure;
     }
 
     public void Dispose()
     {
-        commitsToSkip = 0;
-        Commit();
+        if (changed.Count > 0) Write("Saving failed as the save closed, and what it had not written is lost");
         connection.Dispose();
     }
 
@@ -67,6 +78,10 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         try
         {
             opened.Open();
+
+            // SQLite opens a file that it may read but not write without a word, and every commit would then fail.
+            if (raw.sqlite3_db_readonly(opened.Handle, "main") == 1)
+                throw new SqliteException("The save may be read but not written.", ReadOnly);
 
             // The file is small, and a damaged one must be found before its first commit makes the loss for good. What fails after
             // the check fails over a sound file.
@@ -98,6 +113,29 @@ public sealed class SqliteStore : MemoryStore, IDisposable
         long number and >= int.MinValue and <= int.MaxValue => (int)number,
         string text => text,
         var other => throw DamagedDatabase.Failure($"the value of {row.GetValue(0)} is {other.GetType().Name}"),
+    };
+
+    private void Write(string failed)
+    {
+        try
+        {
+            WriteChanges();
+            changed.Clear();
+            (commitsToSkip, failuresInARow, lastFailure) = (0, 0, null);
+        }
+        catch (SqliteException failure)
+        {
+            (commitsToSkip, lastFailure) = (CommitsBetweenRetries, Explain(failure));
+            failuresInARow++;
+            log.Write(LogLevel.Warning, $"{failed}: {failure.Message}");
+        }
+    }
+
+    private SaveFailure Explain(SqliteException failure) => failure.SqliteErrorCode switch
+    {
+        DiskFull => new(folder, "the disk is full", "Make some room on the disk"),
+        ReadOnly or NoPermission or CannotOpen => new(folder, "the save may not be written", "Give your user the right to write there"),
+        _ => new(folder, $"writing failed ({failure.Message})", "Check the disk"),
     };
 
     private void WriteChanges()

@@ -15,6 +15,9 @@ internal sealed class Database : IDisposable
     /// <summary>SQLite's codes for a file that is damaged or is no database at all.</summary>
     public const int Damaged = 11, NotADatabase = 26;
 
+    /// <summary>SQLite's code for a write that found no room on the disk.</summary>
+    public const int DiskFull = 13;
+
     /// <summary>
     /// SQLite's code for a statement that cannot run. A sound file gives it to a statement of ours that does not fit it, as one
     /// that another version wrote, but some damage gives it too, as a header that names an unknown format.
@@ -77,7 +80,9 @@ internal sealed class Database : IDisposable
         }
         catch
         {
-            Execute($"ROLLBACK");
+            // On a full disk or a failed write SQLite has rolled the transaction back itself, and a second rollback would throw over
+            // the reason.
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0) Execute($"ROLLBACK");
             throw;
         }
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Gleam.Desktop;
 using Microsoft.Data.Sqlite;
 
@@ -201,6 +202,64 @@ public sealed class StoreTests : IDisposable
         for (int frame = 0; frame <= SqliteStore.CommitsBetweenRetries; frame++) store.Commit();
         Assert.Equal(50L, new SqliteCommand("SELECT value FROM prefs", other).ExecuteScalar());
     }
+
+    [Fact]
+    public void ASaveThatThePlayerMayNotWriteIsRefusedWithWhatToDoAndLeftAsItIs()
+    {
+        using (var store = new SqliteStore(SavePath, log)) store.SetInt("cur", 600);
+        byte[] saved = File.ReadAllBytes(SavePath);
+
+        // The folder is the player's to write in, but the save belongs to another user and may only be read.
+        if (OperatingSystem.IsWindows())
+        {
+            File.SetAttributes(SavePath, FileAttributes.ReadOnly);
+        }
+        else
+        {
+            File.SetUnixFileMode(SavePath, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+            File.SetUnixFileMode(folder.FullName, (UnixFileMode)0b111_111_111);
+        }
+        using (var data = new DataFolder(folder.FullName))
+        {
+            var refusal = AsAnotherUser(() => Assert.Throws<CannotStartException>(() => App.OpenStore(data, log)));
+            Assert.Equal(
+                $"The save {SavePath} cannot be written to, so Gleam does not start. Give your user the right to write to it, "
+                + "or choose another folder with --data-dir.",
+                refusal.Message);
+        }
+        Assert.Equal(saved, File.ReadAllBytes(SavePath));
+        Assert.Equal(["running.lock", "save.db"], folder.GetFiles().Select(file => file.Name).Order());
+    }
+
+    /// <summary>
+    /// Runs the work with the rights of a user who owns nothing here, as far as files go, on a thread of its own, whose rights
+    /// end with it. A test that runs as the owner of the files is held back by their modes already.
+    /// </summary>
+    private static T AsAnotherUser<T>(Func<T> work)
+    {
+        const uint Nobody = 65534;
+        T result = default!;
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                if (OperatingSystem.IsLinux() && Environment.UserName == "root") _ = SetFileSystemUser(Nobody);
+                result = work();
+            }
+            catch (Exception caught)
+            {
+                failure = caught;
+            }
+        });
+        thread.Start();
+        thread.Join();
+        if (failure is not null) throw new InvalidOperationException("The work failed as another user", failure);
+        return result;
+    }
+
+    [DllImport("libc", EntryPoint = "setfsuid")]
+    private static extern int SetFileSystemUser(uint user);
 
     private static Action<string> Bytes(Func<byte[], byte[]> damage) =>
         path => File.WriteAllBytes(path, damage(File.ReadAllBytes(path)));

@@ -1,6 +1,9 @@
 namespace Gleam.Tools;
 
-/// <summary>The splash with its notice and update screen, the notice of a damaged save, and the three scene covers.</summary>
+/// <summary>
+/// The splash with its notice and update screen, the notices of a damaged save and of progress that is not being saved, and the three
+/// scene covers.
+/// </summary>
 internal sealed class StartUpPage : IGalleryPage
 {
     public void Draw(Album album)
@@ -8,6 +11,7 @@ internal sealed class StartUpPage : IGalleryPage
         DrawFirstRun(album);
         DrawUpdate(album);
         DrawDamagedSave(album);
+        DrawUnsavedProgress(album);
         DrawCovers(album);
     }
 
@@ -38,6 +42,23 @@ internal sealed class StartUpPage : IGalleryPage
         using var game = new GameDriver(new Device(), () => DamagedSaveNotice.Show("save.db.damaged-1", GleamGame.Start));
         game.WaitForTarget("ok_button");
         album.Shoot("damaged_save", game);
+    }
+
+    private static void DrawUnsavedProgress(Album album)
+    {
+        string deep = "/home/player/" + string.Join('/', Enumerable.Repeat("a folder with a long name", 18));
+        (string Name, SaveFailure Failure)[] failures =
+        [
+            ("unsaved_progress", new("/home/player/.local/share/Gleam", "the disk is full", "Make some room on the disk")),
+            ("unsaved_progress_deep", new(deep, "the save may not be written", "Give your user the right to write there")),
+        ];
+        foreach (var (name, failure) in failures)
+        {
+            using var game = MapDriving.StartOnMap(3);
+            UnsavedProgressNotice.Show(failure);
+            game.WaitForTarget("ok_button");
+            album.Shoot(name, game);
+        }
     }
 
     private static void DrawCovers(Album album)
