@@ -185,6 +185,19 @@ public sealed class InboxTests
         Assert.Equal((requests, team < 0), (server.Sent("get_help").Count, game.IsShown("join_team_parent")));
     }
 
+    [Fact]
+    public void A_clock_set_back_holds_the_next_fetch_for_no_more_than_a_minute()
+    {
+        server.Replies["get_help"] = Gifts();
+        using var game = server.StartOnMap(OwnTeam);
+        game.OpenScreen("heart_btn");
+        game.MoveClock(TimeSpan.FromDays(-1));
+        game.OpenScreen("heart_btn");
+        game.Wait(61);
+        game.OpenScreen("heart_btn");
+        Assert.Equal(2, server.Sent("get_help").Count);
+    }
+
     private static void Sync(GameDriver game)
     {
         bool read = false;

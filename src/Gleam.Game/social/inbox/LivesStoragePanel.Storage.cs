@@ -74,6 +74,7 @@ public sealed partial class LivesStoragePanel
     public static void GetLivesData()
     {
         var state = fetch.Value;
+        state.resync_stamp = TimeParser.NotAfterNow(state.resync_stamp);
         if (!PlayerData.HasTeam || state.sync || TimeParser.GetTimeStamp() - state.resync_stamp < REFETCH_SECONDS) return;
         (state.sync, state.resync_stamp) = (true, TimeParser.GetTimeStamp());
         Connection.Get().SendGetHelp(OnLivesData);
