@@ -35,8 +35,8 @@ public static class MainLoop
     /// <param name="ahead">Pictures of what is to come, drawn where the next frame covers them while the player waits.</param>
     internal static void Play(GameWindow window, Run run, QuitSignals signals, DrawingAhead ahead, Action afterFirstFrame)
     {
-        using var renderer = new Renderer();
         var (events, pacer, warmer) = (new EventPump(window, run), new FramePacer(), new ArtWarmer());
+        using var renderer = new Renderer { Warmer = warmer };
         bool copiedAhead = false;
 
         run.Step();

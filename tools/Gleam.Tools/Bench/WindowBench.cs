@@ -129,13 +129,16 @@ internal static class WindowBench
         {
             WriteSave(folder.FullName);
             var lines = Follow(screen, folder.FullName, WindowPilot.ResizeMode, ResizeTimeout, "The resizes did not end");
-            var longest = lines.Where(line => line[0] == WindowPilot.Resized).Select(line => Number(line[1])).ToList();
+            var resizes = lines.Where(line => line[0] == WindowPilot.Resized).Select(line => (First: Number(line[1]), Next: Number(line[2])))
+                .ToList();
             double steady = Median(lines.Where(line => line[0] == WindowPilot.Steady).Select(line => Number(line[1])));
+            double longest = resizes.Max(resize => Math.Max(resize.First, resize.Next));
             yield return new Measurement($"Real window: {Resize}",
-                $"{longest.Max():0} ms (after each of {longest.Count} resizes from {WindowPilot.SmallWindow.Width}×" +
-                $"{WindowPilot.SmallWindow.Height} on the map: {string.Join(", ", longest.Select(one => $"{one:0}"))} ms; " +
-                $"a steady frame there: {steady:0.0} ms)",
-                goal, longest.Max() <= ResizeGoal);
+                $"{longest:0} ms (after each of {resizes.Count} resizes from {WindowPilot.SmallWindow.Width}×{WindowPilot.SmallWindow.Height}" +
+                $" on the map, the first frame: {string.Join(", ", resizes.Select(resize => $"{resize.First:0}"))} ms, and the longest" +
+                $" of those that followed: {string.Join(", ", resizes.Select(resize => $"{resize.Next:0}"))} ms; a steady frame there:" +
+                $" {steady:0.0} ms)",
+                goal, longest <= ResizeGoal);
         }
         finally
         {

@@ -101,8 +101,8 @@ internal static class WindowPilot
 
     /// <summary>
     /// Once the map is up and has settled, resizes the window from small to large and back, and reports for each resize to the
-    /// large size the longest frame while the window settles into it, the first measured from the resize itself; and a steady
-    /// frame at that size after it. Frames are timed as they are handed to the display, pacing included.
+    /// large size the first frame, measured from the resize itself, and the longest of those that follow while the pictures of the
+    /// new size come in; and a steady frame at that size after them. Frames are timed as they are handed to the display, pacing included.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Resize() => MainLoop.Shown = new ResizeTimer().Shown;
@@ -117,7 +117,7 @@ internal static class WindowPilot
         private Phase phase = Phase.Starting;
         private long since = Stopwatch.GetTimestamp(), lastShown;
         private int resizes;
-        private double longest;
+        private double first, longest;
 
         private enum Phase
         {
@@ -148,7 +148,7 @@ internal static class WindowPilot
                     break;
                 case Phase.Growing when size == LargeWindow:
                     // The first frame at the new size, from the resize on.
-                    (longest, phase, since) = (elapsed.TotalMilliseconds, Phase.Following, now);
+                    (first, longest, phase, since) = (elapsed.TotalMilliseconds, 0, Phase.Following, now);
                     break;
                 case Phase.Following:
                     longest = Math.Max(longest, frame.TotalMilliseconds);
@@ -158,7 +158,7 @@ internal static class WindowPilot
                     steady.Add(frame.TotalMilliseconds);
                     break;
                 case Phase.Steadying:
-                    Report(FormattableString.Invariant($"{Resized} {longest:0.0}"));
+                    Report(FormattableString.Invariant($"{Resized} {first:0.0} {longest:0.0}"));
                     Report(FormattableString.Invariant($"{Steady} {steady.Order().ElementAt(steady.Count / 2):0.0}"));
                     steady.Clear();
                     if (++resizes < Resizes) Request(SmallWindow, Phase.Shrinking, now);
