@@ -66,11 +66,13 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
             lastAsked[index] = Stopwatch.GetTimestamp();
             (source, renew) = (Source.Held, false);
             if (levels[index] is { } held) return held;
-            if (mayStandIn && StandIn(index) is { } standIn)
+            if (mayStandIn && StandIn(index) is var standIn and >= 0)
             {
+                // The stand-in is asked for too, so that no budget lets it go while frames draw it.
+                lastAsked[standIn] = lastAsked[index];
                 wanted |= 1 << index;
                 (source, renew, renewalAsked) = (Source.StandIn, !renewalAsked, true);
-                return standIn;
+                return standIns[standIn]!;
             }
 
             source = Source.Rasterised;
@@ -225,18 +227,19 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
         }
     }
 
-    /// <summary>The stand-in of that level, else that of the nearest finer level, else that of the nearest coarser one.</summary>
-    private SKImage? StandIn(int index)
+    /// <summary>The place of the stand-in of that level, else of that of the nearest finer level, else of the nearest coarser one.</summary>
+    /// <returns>-1 if there is none.</returns>
+    private int StandIn(int index)
     {
         for (int i = index; i < LevelCount; i++)
         {
-            if (standIns[i] is { } finer) return finer;
+            if (standIns[i] is not null) return i;
         }
         for (int i = index - 1; i >= 0; i--)
         {
-            if (standIns[i] is { } coarser) return coarser;
+            if (standIns[i] is not null) return i;
         }
-        return null;
+        return -1;
     }
 
     private SKImage Level(int level) => levels[level - LowestLevel] ??= Rasterise(level, baseScale, Level);
