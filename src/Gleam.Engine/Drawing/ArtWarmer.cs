@@ -16,11 +16,12 @@ public sealed class ArtWarmer
     private int knownCount;
     private int running;
 
+    /// <summary>Whether nothing is being rasterised, nor waits for the next <see cref="Update"/>.</summary>
     public bool IsIdle
     {
         get
         {
-            lock (gate) return running == 0;
+            lock (gate) return running == 0 && renewals.Count == 0;
         }
     }
 
@@ -45,14 +46,13 @@ public sealed class ArtWarmer
         }
     }
 
-    /// <summary>Rasterises a sprite at the scale that it is drawn at now, while the bitmaps of an earlier one stand in.</summary>
+    /// <summary>
+    /// Rasterises a sprite at the scale that it is drawn at by then, while the bitmaps of an earlier one stand in; from the next
+    /// <see cref="Update"/> on, as a frame asks for this.
+    /// </summary>
     internal void Renew(Sprite sprite)
     {
-        lock (gate)
-        {
-            renewals.Enqueue(sprite);
-            Start();
-        }
+        lock (gate) renewals.Enqueue(sprite);
     }
 
     private void Start()

@@ -18,8 +18,10 @@ public sealed class Renderer : IDisposable
     public int KeptCount => still.KeptCount;
 
     /// <summary>
-    /// Rasterises beside the drawing the pictures that a view of a new size needs, while they are drawn from the bitmaps of the
-    /// last size, scaled; so that a resize does not hold the frame. Without one, each frame rasterises what it needs itself.
+    /// Rasterises the pictures that a view of a new size needs, while frames draw them from the bitmaps of the last size, scaled;
+    /// so that a resize does not hold the frame. It starts on them when it is next updated, which the window does once the frame
+    /// is shown: its threads would otherwise slow that frame's drawing and showing. Without one, each frame rasterises what it
+    /// needs itself.
     /// </summary>
     public ArtWarmer? Warmer
     {
@@ -41,9 +43,6 @@ public sealed class Renderer : IDisposable
     {
         Collect(run);
         painter.RasterisedCount = painter.StandInCount = 0;
-
-        // The warmer hears of a new scale before the frame, so that it can start on what the frame shows.
-        Warmer?.Update(RasterScale(viewport.Width));
         canvas.Save();
         canvas.ClipRect(viewport);
         canvas.Clear(SKColors.Black);

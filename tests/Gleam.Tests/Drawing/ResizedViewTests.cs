@@ -38,6 +38,8 @@ public sealed class ResizedViewTests : IDisposable
         Assert.Equal(Colors.Length, renderer.StandInCount);
         Assert.Equal(Colors, Centres(resized));
 
+        // As the window does once the frame is shown.
+        warmer.Update(Renderer.RasterScale(Large));
         Assert.True(SpinWait.SpinUntil(() => warmer.IsIdle, TimeSpan.FromSeconds(30)), "The warmer did not finish.");
         using var swapped = renderer.Snapshot(game.Run, Large);
         Assert.Equal((0, 0), (renderer.RasterisedCount, renderer.StandInCount));
