@@ -20,6 +20,9 @@ public static class MainLoop
     /// <summary>Steps and draws as fast as the computer can, in place of 60 times a second, so that the autopilot's sittings are short.</summary>
     public static bool Unpaced { get; set; }
 
+    /// <summary>Called on the loop's thread as each frame after the first is handed to the display; the benchmark times frames by it.</summary>
+    public static Action? Shown { get; set; }
+
     /// <summary>
     /// What is drawn ahead goes only into a frame whose own work, with what is drawn ahead, stays under this. The wait in
     /// <see cref="GameWindow.Present"/> for the display does not count: drawing ahead follows it.
@@ -32,8 +35,8 @@ public static class MainLoop
     /// <param name="ahead">Pictures of what is to come, drawn where the next frame covers them while the player waits.</param>
     internal static void Play(GameWindow window, Run run, QuitSignals signals, DrawingAhead ahead, Action afterFirstFrame)
     {
-        using var renderer = new Renderer();
         var (events, pacer, warmer) = (new EventPump(window, run), new FramePacer(), new ArtWarmer());
+        using var renderer = new Renderer { Warmer = warmer };
         bool copiedAhead = false;
 
         run.Step();
@@ -66,6 +69,7 @@ public static class MainLoop
                 window.Draw(renderer, run);
                 var room = RoomForDrawingAhead - Stopwatch.GetElapsedTime(now);
                 window.Present();
+                Shown?.Invoke();
                 warmer.Update(Renderer.RasterScale(window.Viewport.Width));
                 if (room > TimeSpan.Zero && !ahead.IsEmpty)
                 {

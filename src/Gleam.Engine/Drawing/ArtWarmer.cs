@@ -2,7 +2,8 @@ namespace Gleam.Engine;
 
 /// <summary>
 /// Rasterises the sprites that layouts have asked for on background threads, in the order of their asking, so that no panel stalls
-/// as it opens.
+/// as it opens. At a new scale it rasterises them all anew, those drawn last first; and before them, those that a frame has drawn
+/// from the bitmaps of the last scale, so that these are swapped for sharp ones as soon as can be.
 /// </summary>
 public sealed class ArtWarmer
 {
@@ -10,15 +11,17 @@ public sealed class ArtWarmer
 
     private readonly Lock gate = new();
     private readonly Queue<Sprite> due = [];
+    private readonly Queue<Sprite> renewals = [];
     private float warmedScale;
     private int knownCount;
     private int running;
 
+    /// <summary>Whether nothing is being rasterised, nor waits for the next <see cref="Update"/>.</summary>
     public bool IsIdle
     {
         get
         {
-            lock (gate) return running == 0;
+            lock (gate) return running == 0 && renewals.Count == 0;
         }
     }
 
@@ -35,28 +38,46 @@ public sealed class ArtWarmer
             if (knownCount < Art.LoadedCount)
             {
                 var fresh = Art.LoadedSince(knownCount);
+                if (knownCount == 0) fresh = [.. fresh.OrderByDescending(sprite => sprite.Rasters.LastAsked)];
                 knownCount += fresh.Length;
                 foreach (var sprite in fresh) due.Enqueue(sprite);
             }
-            for (; running < Math.Min(Workers, due.Count); running++) Task.Run(Warm);
+            Start();
         }
+    }
+
+    /// <summary>
+    /// Rasterises a sprite at the scale that it is drawn at by then, while the bitmaps of an earlier one stand in; from the next
+    /// <see cref="Update"/> on, as a frame asks for this.
+    /// </summary>
+    internal void Renew(Sprite sprite)
+    {
+        lock (gate) renewals.Enqueue(sprite);
+    }
+
+    private void Start()
+    {
+        for (; running < Math.Min(Workers, due.Count + renewals.Count); running++) Task.Run(Warm);
     }
 
     private void Warm()
     {
         while (true)
         {
-            (Sprite Sprite, float Scale) next;
+            // A renewal is for whatever scale the sprite is drawn at by the time that it comes up.
+            (Sprite Sprite, float? Scale) next;
             lock (gate)
             {
-                if (due.Count == 0)
+                if (renewals.TryDequeue(out var renewed)) next = (renewed, null);
+                else if (due.TryDequeue(out var fresh)) next = (fresh, warmedScale);
+                else
                 {
                     running--;
                     return;
                 }
-                next = (due.Dequeue(), warmedScale);
             }
-            next.Sprite.Prepare(next.Scale);
+            if (next.Scale is { } scale) next.Sprite.Prepare(scale);
+            else next.Sprite.Rasters.Renew();
         }
     }
 }

@@ -30,6 +30,15 @@ internal sealed class Painter : IDisposable
     /// <summary>While false, strokes are only noted and the canvas is left alone.</summary>
     public bool Draws { get; set; } = true;
 
+    /// <summary>Rasterises beside the drawing the pictures of a new scale, which are drawn from those of the last one meanwhile.</summary>
+    public ArtWarmer? Warmer { get; set; }
+
+    /// <summary>Bitmaps rasterised while drawing, since the count was last cleared.</summary>
+    public int RasterisedCount { get; set; }
+
+    /// <summary>Bitmaps of an earlier scale drawn, scaled, in place of those of this one, since the count was last cleared.</summary>
+    public int StandInCount { get; set; }
+
     /// <summary>The pixel rectangle that the view fills on the canvas.</summary>
     public SKRect Viewport { get; private set; }
 
@@ -130,7 +139,7 @@ internal sealed class Painter : IDisposable
 
     public void DrawMesh(Mesh mesh, Sprite? texture, bool repeatsVertically)
     {
-        var shader = texture is null ? null : TextureShader(texture.Rasters.Get(RasterScale, 0), repeatsVertically);
+        var shader = texture is null ? null : TextureShader(Show(texture, 0), repeatsVertically);
         if (!Note(StrokeKind.Mesh, mesh, texture: shader)) return;
         SetMatrix(Transform);
         paint.Shader = shader;
@@ -199,7 +208,16 @@ internal sealed class Painter : IDisposable
 
         // A picture drawn out along one axis, such as a beam, needs no more detail than twice what its other axis shows.
         float needed = MathF.Min(MathF.Max(zoom.X, zoom.Y), MathF.Max(1, 2 * MathF.Min(zoom.X, zoom.Y)));
-        return sprite.Rasters.Get(RasterScale, RasterSet.LevelFor(needed));
+        return Show(sprite, RasterSet.LevelFor(needed));
+    }
+
+    private SKImage Show(Sprite sprite, int level)
+    {
+        var image = sprite.Rasters.Show(RasterScale, level, Warmer is not null, out var source, out bool renew);
+        if (source == RasterSet.Source.Rasterised) RasterisedCount++;
+        else if (source == RasterSet.Source.StandIn) StandInCount++;
+        if (renew) Warmer!.Renew(sprite);
+        return image;
     }
 
     private SKShader TextureShader(SKImage image, bool repeatsVertically)

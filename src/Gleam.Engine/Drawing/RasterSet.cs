@@ -5,14 +5,16 @@ namespace Gleam.Engine;
 
 /// <summary>
 /// The bitmaps of one sprite. Level 0 matches the window's pixels when the sprite is shown at its own size; each level up doubles
-/// the resolution, each level down halves it. They are made on first use and dropped when the window's scale changes, or when
-/// <see cref="RasterBudget"/> lets them go.
+/// the resolution, each level down halves it. They are made on first use, or when <see cref="RasterBudget"/> lets them go. When
+/// the window's scale changes they become stand-ins, which a frame may draw, scaled, until the bitmaps of the new scale are made
+/// beside it (<see cref="Renew"/>).
 /// </summary>
 internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
 {
     public const int LowestLevel = -3;
     public const int HighestLevel = 1;
 
+    private const int LevelCount = HighestLevel - LowestLevel + 1;
     private const float LargestSide = 4096;
     private const int BytesPerPixel = 4;
 
@@ -20,24 +22,142 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
     private const float LargestMagnifiedArea = 600 * 600;
 
     private readonly Lock gate = new();
-    private readonly SKImage?[] levels = new SKImage?[HighestLevel - LowestLevel + 1];
-    private readonly long[] lastAsked = new long[HighestLevel - LowestLevel + 1];
+    private readonly SKImage?[] levels = new SKImage?[LevelCount];
+
+    /// <summary>Bitmaps of earlier scales, the latest of each level, drawn until those of this scale are there.</summary>
+    private readonly SKImage?[] standIns = new SKImage?[LevelCount];
+    private readonly long[] lastAsked = new long[LevelCount];
     private Action<SKCanvas>? draw;
     private float baseScale;
+
+    /// <summary>The levels that stand-ins were drawn for at this scale, as bits.</summary>
+    private int wanted;
+    private bool renewalAsked;
+    private bool renewing;
+
+    /// <summary>Where a bitmap that was asked for came from.</summary>
+    public enum Source
+    {
+        Held,
+        Rasterised,
+        StandIn,
+    }
+
+    /// <summary>When any of its bitmaps was last asked for, as read without waiting for a set that is being rasterised.</summary>
+    public long LastAsked => lastAsked.Max();
 
     /// <summary>The level that shows a picture at this multiple of its own size with next to no magnification.</summary>
     public static int LevelFor(float zoom) => Math.Clamp((int)MathF.Ceiling(MathF.Log2(zoom + 1e-6f) - 0.22f), LowestLevel, HighestLevel);
 
-    public SKImage Get(float pixelsPerUnit, int level)
+    /// <summary>The bitmap of that level at that scale, rasterised now if need be.</summary>
+    public SKImage Get(float pixelsPerUnit, int level) => Show(pixelsPerUnit, level, mayStandIn: false, out _, out _);
+
+    /// <summary>
+    /// The bitmap to draw for that level at that scale. With <paramref name="mayStandIn"/>, a set that has none of this scale but
+    /// one of an earlier scale gives that one, to be drawn scaled, until <see cref="Renew"/> has made this scale's.
+    /// </summary>
+    /// <param name="renew">Whether the caller is to see that <see cref="Renew"/> is called; it is told so once for each renewal.</param>
+    public SKImage Show(float pixelsPerUnit, int level, bool mayStandIn, out Source source, out bool renew)
     {
         lock (gate)
         {
-            if (baseScale != pixelsPerUnit) Array.Clear(levels);
-            baseScale = pixelsPerUnit;
-            int kept = size.X * size.Y > LargestMagnifiedArea ? Math.Min(level, 0) : level;
-            lastAsked[kept - LowestLevel] = Stopwatch.GetTimestamp();
-            return Level(kept);
+            Rescale(pixelsPerUnit);
+            int kept = size.X * size.Y > LargestMagnifiedArea ? Math.Min(level, 0) : level, index = kept - LowestLevel;
+            lastAsked[index] = Stopwatch.GetTimestamp();
+            (source, renew) = (Source.Held, false);
+            if (levels[index] is { } held) return held;
+            if (mayStandIn && StandIn(index) is var standIn and >= 0)
+            {
+                // The stand-in is asked for too, so that no budget lets it go while frames draw it.
+                lastAsked[standIn] = lastAsked[index];
+                wanted |= 1 << index;
+                (source, renew, renewalAsked) = (Source.StandIn, !renewalAsked, true);
+                return standIns[standIn]!;
+            }
+
+            source = Source.Rasterised;
+            var image = Level(kept);
+            for (int i = 0; i < LevelCount; i++)
+            {
+                if (levels[i] is not null) standIns[i] = null;
+            }
+            return image;
         }
+    }
+
+    /// <summary>
+    /// Rasterises at the set's scale the levels that it has stand-ins for, or that stand-ins were drawn for, without holding the
+    /// set meanwhile, so that a frame that draws it goes on with the stand-ins; then puts them in their place. Safe from any thread.
+    /// </summary>
+    public void Renew()
+    {
+        float scale;
+        int due = 0;
+        var made = new SKImage?[LevelCount];
+        lock (gate)
+        {
+            if (renewing) return;
+            scale = baseScale;
+            for (int i = 0; i < LevelCount; i++)
+            {
+                if (levels[i] is null && (standIns[i] is not null || (wanted & (1 << i)) != 0)) due |= 1 << i;
+                made[i] = levels[i];
+            }
+            if (due == 0)
+            {
+                Array.Clear(standIns);
+                (wanted, renewalAsked) = (0, false);
+                return;
+            }
+            draw ??= open();
+            renewing = true;
+        }
+
+        var had = (SKImage?[])made.Clone();
+        try
+        {
+            SKImage Made(int level) => made[level - LowestLevel] ??= Rasterise(level, scale, Made);
+            for (int i = LevelCount - 1; i >= 0; i--)
+            {
+                if ((due & (1 << i)) != 0) Made(i + LowestLevel);
+            }
+        }
+        finally
+        {
+            lock (gate)
+            {
+                // Should the scale have changed meanwhile, what was made stands in until the set is renewed again.
+                bool current = baseScale == scale;
+                for (int i = 0; i < LevelCount; i++)
+                {
+                    if (made[i] is not { } image || had[i] is not null) continue;
+                    if (current) levels[i] ??= image;
+                    else standIns[i] = image;
+                }
+                if (current)
+                {
+                    Array.Clear(standIns);
+                    wanted = 0;
+                }
+                (renewing, renewalAsked) = (false, false);
+            }
+        }
+    }
+
+    /// <summary>Rasterises level 0 at that scale ahead of a first drawing, or renews a set that was drawn at another scale.</summary>
+    public void Prepare(float pixelsPerUnit)
+    {
+        lock (gate)
+        {
+            Rescale(pixelsPerUnit);
+            if (Array.TrueForAll(standIns, standIn => standIn is null))
+            {
+                lastAsked[-LowestLevel] = Stopwatch.GetTimestamp();
+                Level(0);
+                return;
+            }
+        }
+        Renew();
     }
 
     /// <summary>Reads the drawing that the bitmaps are made from, if that has not been done.</summary>
@@ -53,17 +173,17 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
     }
 
     /// <summary>
-    /// Adds each bitmap that it holds, with its size and when it was last asked for. A set that is being rasterised is passed over
-    /// rather than waited for: it is in use.
+    /// Adds each bitmap that it holds, stand-ins too, with its size and when it was last asked for. A set that is being
+    /// rasterised is passed over rather than waited for: it is in use.
     /// </summary>
     public void AddHeld(List<Held> into)
     {
         if (!gate.TryEnter()) return;
         try
         {
-            for (int i = 0; i < levels.Length; i++)
+            for (int i = 0; i < 2 * LevelCount; i++)
             {
-                if (levels[i] is { } image) into.Add(new Held(this, i, lastAsked[i], (long)BytesPerPixel * image.Width * image.Height));
+                if (Bitmap(i) is { } image) into.Add(new Held(this, i, lastAsked[i % LevelCount], (long)BytesPerPixel * image.Width * image.Height));
             }
         }
         finally
@@ -78,8 +198,8 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
         if (!gate.TryEnter()) return false;
         try
         {
-            if (levels[held.Index] is not { } image || lastAsked[held.Index] != held.LastAsked) return false;
-            levels[held.Index] = null;
+            if (Bitmap(held.Index) is not { } image || lastAsked[held.Index % LevelCount] != held.LastAsked) return false;
+            (held.Index < LevelCount ? levels : standIns)[held.Index % LevelCount] = null;
             image.Dispose();
             return true;
         }
@@ -89,17 +209,51 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
         }
     }
 
-    private SKImage Level(int level) => levels[level - LowestLevel] ??= Rasterise(level);
+    /// <param name="index">A level's place among the bitmaps of this scale, or past them among the stand-ins.</param>
+    private SKImage? Bitmap(int index) => index < LevelCount ? levels[index] : standIns[index - LevelCount];
 
-    private SKImage Rasterise(int level)
+    /// <summary>
+    /// At a new scale the bitmaps of the old one become stand-ins. None is disposed of here: the frame that was handed one may
+    /// still be drawing it.
+    /// </summary>
+    private void Rescale(float pixelsPerUnit)
     {
-        float scale = MathF.Min(MathF.ScaleB(baseScale, level), LargestSide / MathF.Max(size.X, size.Y));
+        if (baseScale == pixelsPerUnit) return;
+        (baseScale, wanted) = (pixelsPerUnit, 0);
+        for (int i = 0; i < LevelCount; i++)
+        {
+            if (levels[i] is { } image) standIns[i] = image;
+            levels[i] = null;
+        }
+    }
+
+    /// <summary>The place of the stand-in of that level, else of that of the nearest finer level, else of the nearest coarser one.</summary>
+    /// <returns>-1 if there is none.</returns>
+    private int StandIn(int index)
+    {
+        for (int i = index; i < LevelCount; i++)
+        {
+            if (standIns[i] is not null) return i;
+        }
+        for (int i = index - 1; i >= 0; i--)
+        {
+            if (standIns[i] is not null) return i;
+        }
+        return -1;
+    }
+
+    private SKImage Level(int level) => levels[level - LowestLevel] ??= Rasterise(level, baseScale, Level);
+
+    /// <param name="above">Gives the level above, which a lower level is halved from.</param>
+    private SKImage Rasterise(int level, float pixelsPerUnit, Func<int, SKImage> above)
+    {
+        float scale = MathF.Min(MathF.ScaleB(pixelsPerUnit, level), LargestSide / MathF.Max(size.X, size.Y));
         int width = Math.Max(1, (int)MathF.Round(size.X * scale)), height = Math.Max(1, (int)MathF.Round(size.Y * scale));
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (level < 0)
         {
             // Halving a bitmap is far cheaper than drawing the vectors again, and popups pass through every level as they open.
-            surface.Canvas.DrawImage(Level(level + 1), new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
+            surface.Canvas.DrawImage(above(level + 1), new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
         }
         else
         {

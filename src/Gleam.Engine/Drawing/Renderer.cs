@@ -17,6 +17,24 @@ public sealed class Renderer : IDisposable
     /// <summary>How many of them were not drawn again but copied, as they were, from a picture of the frames before.</summary>
     public int KeptCount => still.KeptCount;
 
+    /// <summary>
+    /// Rasterises the pictures that a view of a new size needs, while frames draw them from the bitmaps of the last size, scaled;
+    /// so that a resize does not hold the frame. It starts on them when it is next updated, which the window does once the frame
+    /// is shown: its threads would otherwise slow that frame's drawing and showing. Without one, each frame rasterises what it
+    /// needs itself.
+    /// </summary>
+    public ArtWarmer? Warmer
+    {
+        get => painter.Warmer;
+        init => painter.Warmer = value;
+    }
+
+    /// <summary>How many bitmaps of pictures the last frame rasterised itself.</summary>
+    public int RasterisedCount => painter.RasterisedCount;
+
+    /// <summary>How many pictures the last frame drew from the bitmaps of an earlier size, as the warmer rasterised them anew.</summary>
+    public int StandInCount => painter.StandInCount;
+
     /// <summary>The scale at which art is rasterised for a view of that width. It moves in steps, so that resizing stays fluid.</summary>
     public static float RasterScale(float viewPixelWidth) => MathF.Ceiling(viewPixelWidth / View.Width * 32 - 0.01f) / 32;
 
@@ -24,6 +42,7 @@ public sealed class Renderer : IDisposable
     public void Draw(Run run, SKCanvas canvas, SKRect viewport)
     {
         Collect(run);
+        painter.RasterisedCount = painter.StandInCount = 0;
         canvas.Save();
         canvas.ClipRect(viewport);
         canvas.Clear(SKColors.Black);

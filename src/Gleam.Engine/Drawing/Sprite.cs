@@ -53,8 +53,8 @@ public sealed partial class Sprite
     /// <summary>Reads the picture's drawing ahead of its first rasterising, for a size that is not yet known. Safe from any thread.</summary>
     public void ReadAhead() => Rasters.Open();
 
-    /// <summary>Rasterises the picture ahead of its first drawing. Safe from any thread.</summary>
-    internal void Prepare(float pixelsPerUnit) => Rasters.Get(pixelsPerUnit, 0);
+    /// <summary>Rasterises the picture ahead of its first drawing at that scale. Safe from any thread.</summary>
+    internal void Prepare(float pixelsPerUnit) => Rasters.Prepare(pixelsPerUnit);
 
     /// <summary>The picture at its own size, as rows of straight RGBA bytes.</summary>
     public (byte[] Pixels, int Width, int Height) ReadPixels()

@@ -14,6 +14,7 @@ internal static class BenchCommand
         ("start", StartBench.Measure),
         ("launch", WindowBench.MeasureLaunch),
         ("sitting", WindowBench.MeasureSitting),
+        ("resize", WindowBench.MeasureResize),
         ("server", ServerBench.Measure),
         ("sync", SyncBench.Measure),
     ];

@@ -35,14 +35,17 @@ internal static class WindowBench
     private const double ResidentGoal = 400;
     private const double GrowthGoal = 0.03;
     private const double Megabyte = 1024 * 1024;
+    private const double ResizeGoal = 100;
 
     private static readonly TimeSpan ClickPeriod = TimeSpan.FromMilliseconds(100);
     private static readonly TimeSpan LaunchTimeout = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan SittingTimeout = TimeSpan.FromMinutes(90);
+    private static readonly TimeSpan ResizeTimeout = TimeSpan.FromMinutes(3);
     private static readonly string[] Needed = ["Xvfb", "xdotool"];
 
     private static readonly string Launch = $"with a saved game at level {SavedLevel}, median of {Launches}";
     private static readonly string Sitting = $"after {SittingLevels} levels and every tab and event panel";
+    private static readonly string Resize = $"the longest frame after a resize to {WindowPilot.LargeWindow.Width}×{WindowPilot.LargeWindow.Height}";
 
     /// <summary>How soon a saved game answers: a minute.</summary>
     public static IEnumerable<Measurement> MeasureLaunch()
@@ -108,6 +111,41 @@ internal static class WindowBench
         }
     }
 
+    /// <summary>How long the map holds its frame when the window is made large: half a minute.</summary>
+    public static IEnumerable<Measurement> MeasureResize()
+    {
+        string goal = $"at most {ResizeGoal:0} ms";
+        if (Missing() is { } not)
+        {
+            yield return new Measurement($"Real window: {Resize}", not, goal, false);
+            yield break;
+        }
+
+        // Room for the large window and the window manager's frame around it.
+        var (width, height) = WindowPilot.LargeWindow;
+        using var screen = new VirtualScreen($"{width + 200}x{height + 200}x24");
+        var folder = Directory.CreateTempSubdirectory("gleam-bench");
+        try
+        {
+            WriteSave(folder.FullName);
+            var lines = Follow(screen, folder.FullName, WindowPilot.ResizeMode, ResizeTimeout, "The resizes did not end");
+            var resizes = lines.Where(line => line[0] == WindowPilot.Resized).Select(line => (First: Number(line[1]), Next: Number(line[2])))
+                .ToList();
+            double steady = Median(lines.Where(line => line[0] == WindowPilot.Steady).Select(line => Number(line[1])));
+            double longest = resizes.Max(resize => Math.Max(resize.First, resize.Next));
+            yield return new Measurement($"Real window: {Resize}",
+                $"{longest:0} ms (after each of {resizes.Count} resizes from {WindowPilot.SmallWindow.Width}×{WindowPilot.SmallWindow.Height}" +
+                $" on the map, the first frame: {string.Join(", ", resizes.Select(resize => $"{resize.First:0}"))} ms, and the longest" +
+                $" of those that followed: {string.Join(", ", resizes.Select(resize => $"{resize.Next:0}"))} ms; a steady frame there:" +
+                $" {steady:0.0} ms)",
+                goal, longest <= ResizeGoal);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private static string? Missing()
     {
         string[] missing = [.. Needed.Where(program => !IsOnPath(program))];
@@ -116,7 +154,11 @@ internal static class WindowBench
 
     private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 
-    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Launches / 2);
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
 
     private static bool IsOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
@@ -169,28 +211,35 @@ internal static class WindowBench
     /// <returns>Resident megabytes by the number of levels played, at each weighing.</returns>
     private static (SortedDictionary<int, double> Curve, double Minutes) Sit(VirtualScreen screen, string folder)
     {
+        var watch = Stopwatch.StartNew();
+        var lines = Follow(screen, folder, WindowPilot.SittingMode, SittingTimeout, "The sitting did not end", SittingLevels);
+        var curve = new SortedDictionary<int, double>(lines.Where(line => line[0] == WindowPilot.Weighed)
+            .ToDictionary(line => (int)Number(line[1]), line => Number(line[2]) / Megabyte));
+        return (curve, watch.Elapsed.TotalMinutes);
+    }
+
+    /// <summary>Starts the game with the pilot in that mode, shows what it reports as it goes, and answers all once it has finished.</summary>
+    private static List<string[]> Follow(VirtualScreen screen, string folder, string mode, TimeSpan timeout, string late, int levels = 0)
+    {
         string report = Path.Combine(folder, "pilot.txt");
         var watch = Stopwatch.StartNew();
-        using var game = screen.StartGame(folder, WindowPilot.SittingMode, report, SittingLevels);
+        using var game = screen.StartGame(folder, mode, report, levels);
         int shown = 0;
         while (true)
         {
-            if (watch.Elapsed > SittingTimeout || game.HasExited)
-                throw new InvalidOperationException(Trouble("The sitting did not end", folder));
+            if (watch.Elapsed > timeout || game.HasExited) throw new InvalidOperationException(Trouble(late, folder));
             var lines = ReadReport(report);
-            foreach (var line in lines.Skip(shown)) Console.Error.WriteLine($"window sitting: {string.Join(' ', line)}");
+            foreach (var line in lines.Skip(shown)) Console.Error.WriteLine($"window {mode}: {string.Join(' ', line)}");
             shown = lines.Count;
             if (lines.Find(line => line[0] == WindowPilot.Failed) is { } failed)
-                throw new InvalidOperationException($"The sitting failed: {string.Join(' ', failed.Skip(1))}");
+                throw new InvalidOperationException($"The pilot failed in its {mode}: {string.Join(' ', failed.Skip(1))}");
             if (lines.Any(line => line[0] == WindowPilot.Finished))
             {
-                var curve = new SortedDictionary<int, double>(lines.Where(line => line[0] == WindowPilot.Weighed)
-                    .ToDictionary(line => (int)Number(line[1]), line => Number(line[2]) / Megabyte));
                 game.Kill(entireProcessTree: true);
                 game.WaitForExit();
-                return (curve, watch.Elapsed.TotalMinutes);
+                return lines;
             }
-            Thread.Sleep(500);
+            Thread.Sleep(250);
         }
     }
 
@@ -210,7 +259,7 @@ internal static class WindowBench
     /// <summary>An X server of its own, with a window manager when there is one, for as long as it lives.</summary>
     private sealed class VirtualScreen : IDisposable
     {
-        private const string Size = "1280x1080x24";
+        private const string LaunchSize = "1280x1080x24";
 
         private readonly Process server;
         private readonly Process? manager;
@@ -219,10 +268,10 @@ internal static class WindowBench
         /// <summary>The game's window keeps the size that it opened at.</summary>
         private readonly Dictionary<string, (double Width, double Height)> sizes = [];
 
-        public VirtualScreen()
+        public VirtualScreen(string size = LaunchSize)
         {
             string file = Path.GetTempFileName();
-            server = Process.Start(new ProcessStartInfo("bash", ["-c", $"exec Xvfb -displayfd 3 -screen 0 {Size} 3>'{file}' 2>/dev/null"]))!;
+            server = Process.Start(new ProcessStartInfo("bash", ["-c", $"exec Xvfb -displayfd 3 -screen 0 {size} 3>'{file}' 2>/dev/null"]))!;
             var watch = Stopwatch.StartNew();
             while (new FileInfo(file).Length == 0)
             {

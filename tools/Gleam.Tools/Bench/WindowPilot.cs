@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 using Gleam.Desktop;
+using SDL;
 
 namespace Gleam.Tools;
 
@@ -17,6 +18,7 @@ internal static class WindowPilot
     public const string LevelsVariable = "GLEAM_BENCH_LEVELS";
     public const string WatchMode = "watch";
     public const string SittingMode = "sitting";
+    public const string ResizeMode = "resize";
 
     /// <summary>Report lines: the first word says what, the numbers follow.</summary>
     public const string PlayButton = "play_button";
@@ -25,6 +27,14 @@ internal static class WindowPilot
     public const string Weighed = "weighed";
     public const string Finished = "finished";
     public const string Failed = "failed";
+    public const string Resized = "resized";
+    public const string Steady = "steady";
+
+    /// <summary>The window's size in pixels before each resize, and after it.</summary>
+    public static readonly (int Width, int Height) SmallWindow = (540, 960), LargeWindow = (3840, 2160);
+
+    /// <summary>Resizes to the large window, each from the small one.</summary>
+    public const int Resizes = 3;
 
     /// <summary>Levels between weighings of the process; the last level is weighed too.</summary>
     public const int LevelsBetweenWeighings = 10;
@@ -56,6 +66,9 @@ internal static class WindowPilot
             case SittingMode:
                 Sit(int.Parse(Environment.GetEnvironmentVariable(LevelsVariable) ?? "30", CultureInfo.InvariantCulture));
                 break;
+            case ResizeMode:
+                Resize();
+                break;
         }
     }
 
@@ -84,6 +97,101 @@ internal static class WindowPilot
             Report(Answered);
             answered = true;
         };
+    }
+
+    /// <summary>
+    /// Once the map is up and has settled, resizes the window from small to large and back, and reports for each resize to the
+    /// large size the first frame, measured from the resize itself, and the longest of those that follow while the pictures of the
+    /// new size come in; and a steady frame at that size after them. Frames are timed as they are handed to the display, pacing included.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Resize() => MainLoop.Shown = new ResizeTimer().Shown;
+
+    private sealed unsafe class ResizeTimer
+    {
+        private static readonly TimeSpan Settling = TimeSpan.FromSeconds(4);
+        private static readonly TimeSpan Following = TimeSpan.FromSeconds(2);
+        private static readonly TimeSpan Reaching = TimeSpan.FromSeconds(5);
+
+        private readonly List<double> steady = [];
+        private Phase phase = Phase.Starting;
+        private long since = Stopwatch.GetTimestamp(), lastShown;
+        private int resizes;
+        private double first, longest;
+
+        private enum Phase
+        {
+            Starting,
+            Shrinking,
+            Growing,
+            Following,
+            Steadying,
+            Done,
+        }
+
+        public void Shown()
+        {
+            long now = Stopwatch.GetTimestamp();
+            var (size, elapsed, frame) = (PixelSize(), Stopwatch.GetElapsedTime(since, now), Stopwatch.GetElapsedTime(lastShown, now));
+            lastShown = now;
+            switch (phase)
+            {
+                case Phase.Starting when Playthrough.MapIsReady:
+                    Request(SmallWindow, Phase.Shrinking, now);
+                    break;
+                case Phase.Shrinking or Phase.Growing when elapsed > Reaching && size != Target():
+                    Report($"{Failed} the window is {size.Width} x {size.Height} pixels, not {Target().Width} x {Target().Height}");
+                    phase = Phase.Done;
+                    break;
+                case Phase.Shrinking when size == SmallWindow && elapsed > Settling:
+                    Request(LargeWindow, Phase.Growing, now);
+                    break;
+                case Phase.Growing when size == LargeWindow:
+                    // The first frame at the new size, from the resize on.
+                    (first, longest, phase, since) = (elapsed.TotalMilliseconds, 0, Phase.Following, now);
+                    break;
+                case Phase.Following:
+                    longest = Math.Max(longest, frame.TotalMilliseconds);
+                    if (elapsed > Following) (phase, since) = (Phase.Steadying, now);
+                    break;
+                case Phase.Steadying when elapsed <= Following:
+                    steady.Add(frame.TotalMilliseconds);
+                    break;
+                case Phase.Steadying:
+                    Report(FormattableString.Invariant($"{Resized} {first:0.0} {longest:0.0}"));
+                    Report(FormattableString.Invariant($"{Steady} {steady.Order().ElementAt(steady.Count / 2):0.0}"));
+                    steady.Clear();
+                    if (++resizes < Resizes) Request(SmallWindow, Phase.Shrinking, now);
+                    else
+                    {
+                        Report(Finished);
+                        phase = Phase.Done;
+                    }
+                    break;
+            }
+        }
+
+        private static SDL_Window* Window()
+        {
+            using var windows = SDL3.SDL_GetWindows();
+            return windows![0];
+        }
+
+        private static (int Width, int Height) PixelSize()
+        {
+            int width, height;
+            SDL3.SDL_GetWindowSizeInPixels(Window(), &width, &height);
+            return (width, height);
+        }
+
+        private (int Width, int Height) Target() => phase == Phase.Shrinking ? SmallWindow : LargeWindow;
+
+        private void Request((int Width, int Height) size, Phase next, long now)
+        {
+            float density = SDL3.SDL_GetWindowPixelDensity(Window());
+            SDL3.SDL_SetWindowSize(Window(), (int)(size.Width / density), (int)(size.Height / density));
+            (phase, since) = (next, now);
+        }
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
