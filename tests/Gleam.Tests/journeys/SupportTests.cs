@@ -51,13 +51,7 @@ public sealed class SupportTests
         server.Server.AnswerSupport(Assert.Single(server.Server.SupportMessages()).Player, "Here they are.", 50, 0);
         Restart(game);
 
-        bool lost = false;
-        server.Tamper = (_, reply) =>
-        {
-            if (lost || !Scrambler.Unscramble(reply.Text).StartsWith("coins,", StringComparison.Ordinal)) return reply;
-            lost = true;
-            return HttpReply.Failure("connection reset");
-        };
+        LoseReplies(server, "coins,");
         OpenSupport(game);
         game.Click("coins_button");
         game.WaitForText("error");
@@ -114,13 +108,7 @@ public sealed class SupportTests
         using var game = MapDriving.StartOnMap(3, save => save.NothingDueOnMap(12), server.NewDevice());
         Answered(server, game, "Move on.", coins: 0, level: 9);
 
-        bool lost = false;
-        server.Tamper = (_, reply) =>
-        {
-            if (lost || !Scrambler.Unscramble(reply.Text).StartsWith("lvl,", StringComparison.Ordinal)) return reply;
-            lost = true;
-            return HttpReply.Failure("connection reset");
-        };
+        LoseReplies(server, "lvl,");
         OpenSupport(game);
         game.Click("contact_us_panel/level_button");
         game.WaitForText("error");
@@ -151,9 +139,7 @@ public sealed class SupportTests
         using var server = new TestServer();
         using var game = MapDriving.StartOnMap(3, device: server.NewDevice());
         Answered(server, game, "Here they are.", coins: 50, level: 0);
-        server.Tamper = (_, reply) => Scrambler.Unscramble(reply.Text).StartsWith("coins,", StringComparison.Ordinal)
-            ? HttpReply.Failure("connection reset")
-            : reply;
+        LoseReplies(server, "coins,", onlyTheFirst: false);
         OpenSupport(game);
         game.Click("contact_us_panel/coins_button");
         game.WaitForText("error");
@@ -214,6 +200,21 @@ public sealed class SupportTests
 
     private static ScriptedServer Answering(string answer) =>
         new() { Replies = { ["get_plr"] = ScriptedServer.PlayerReply(support: answer) } };
+
+    /// <summary>
+    /// Loses the replies that start so, as a network that drops them after the server has handled the request: only the first, or
+    /// every one until the test lifts the tampering.
+    /// </summary>
+    private static void LoseReplies(TestServer server, string start, bool onlyTheFirst = true)
+    {
+        bool lost = false;
+        server.Tamper = (_, reply) =>
+        {
+            if ((lost && onlyTheFirst) || !Scrambler.Unscramble(reply.Text).StartsWith(start, StringComparison.Ordinal)) return reply;
+            lost = true;
+            return HttpReply.Failure("connection reset");
+        };
+    }
 
     private static void OpenSupport(GameDriver game)
     {

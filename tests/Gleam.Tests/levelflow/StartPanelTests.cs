@@ -258,13 +258,8 @@ public sealed class StartPanelTests
         else game.Restart();
 
         game.WaitPastSplash();
-        game.OpenStartPanel(23);
-        game.Click(PlayButton);
-        game.WaitForBoard();
+        PlayLevel23WithItsStartPrize(game);
         Assert.Equal(adverts, SDKManager.Get().admob is not null);
-        int budget = QX_Game.instance.MovesLeft;
-        game.TakeGift();
-        game.WaitUntil(() => QX_Game.instance.MovesLeft == budget + 5, what: "five more moves");
 
         // Handed out once: the level after has no prize waiting.
         game.Restart();
@@ -288,6 +283,12 @@ public sealed class StartPanelTests
         else game.Restart();
 
         game.WaitPastSplash();
+        PlayLevel23WithItsStartPrize(game);
+    }
+
+    /// <summary>Starts level 23 from its start panel and takes the prize that a video paid for: five more moves.</summary>
+    private static void PlayLevel23WithItsStartPrize(GameDriver game)
+    {
         game.OpenStartPanel(23);
         game.Click(PlayButton);
         game.WaitForBoard();
