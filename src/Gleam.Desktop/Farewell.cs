@@ -62,7 +62,10 @@ internal sealed class Farewell(Action<string, string> show, Func<string, string,
             hasAsked = true;
             string question = $"{reason}\n\n{failure.Remedy}, then choose Try again. If you quit, what you did since the last "
                 + "save is lost.";
-            if (!ask("Gleam could not save", question, "Try again", "Quit without saving")) return GiveUp(reason, log);
+            if (ask("Gleam could not save", question, "Try again", "Quit without saving")) continue;
+
+            // The store writes what it holds as it closes in any case: room that came while the box asked is not turned away.
+            return store.TrySave() is null ? 0 : GiveUp(reason, log);
         }
         return 0;
     }

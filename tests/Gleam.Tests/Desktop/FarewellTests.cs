@@ -80,6 +80,7 @@ public sealed class FarewellTests : IDisposable
     {
         { true, ["Try again", "Try again, once there is room"], 0, 800 },
         { true, ["Quit without saving"], Farewell.LostProgress, 600 },
+        { true, ["Quit without saving, once there is room"], 0, 800 },
         { false, [], Farewell.LostProgress, 600 },
     };
 
