@@ -123,6 +123,20 @@ public sealed class GiftPopupTests : IDisposable
         Assert.Equal(25, PlayerData.GetCoins());
     }
 
+    [Fact]
+    public void A_video_left_early_with_no_question_keeps_the_time_of_the_automatic_claim()
+    {
+        game.WaitUntil(() => SDKManager.Get().HasRewardVideo(false), 60);
+        PlayerData.SetRewardVideoConfirm(1, 1);
+        PresentCoins(25);
+        game.Click("claim_button");
+        game.Wait(6);
+        game.Click("double_button");
+        game.Click("advert_close_button");
+        game.WaitForHidden(Panel, 2.5f);
+        Assert.Equal(25, PlayerData.GetCoins());
+    }
+
     private List<Prize> PresentCoins(int coins, Action? then = null)
     {
         List<Prize> prizes = [Prize.GetPrize(Prize.SIZE_SMALL, Prize.ID_COIN, "test", coins)];

@@ -13,6 +13,9 @@ public sealed partial class GiftCollectPanel
     Node no_thanks_button = null!;
     Prize? bonus_prize;
 
+    /// <summary>The video comes after the question, as opposed to at once for a player who has answered it before.</summary>
+    bool video_was_asked;
+
     static bool IsPromptShown => RewardVideoConfirmPanel.instance.is_showing;
 
     static bool IsVideoReady => SDKManager.Get().HasRewardVideo(false);
@@ -21,7 +24,9 @@ public sealed partial class GiftCollectPanel
     {
         if (bonus_prize is null) return;
 
-        RewardVideoConfirmPanel.instance.TryShowWithAction(PromptText(bonus_prize), PROMPT_ID, WatchVideo, BringGiftToFront);
+        video_was_asked = false;
+        video_was_asked = RewardVideoConfirmPanel.instance.TryShowWithAction(PromptText(bonus_prize), PROMPT_ID, WatchVideo,
+            BringGiftToFront);
         if (IsPromptShown) gift?.obj.Node.SetRendsOrder(GIFT_ORDER_BEHIND_PROMPT);
     }
 
@@ -48,8 +53,9 @@ public sealed partial class GiftCollectPanel
         BringGiftToFront();
 
         // The automatic claim may have fallen due while the question was read. The advert holds the game's time, so a wait that
-        // starts anew here lasts until the advert has ended, and the claim takes the bonus with it.
-        if (SDKManager.Get().ShowRewardVideo(PayBonus)) click_time = TAP_WAIT_WITH_OFFER;
+        // starts anew here lasts until the advert has ended, and the claim takes the bonus with it. With no question, the wait
+        // goes on as it was.
+        if (SDKManager.Get().ShowRewardVideo(PayBonus) && video_was_asked) click_time = TAP_WAIT_WITH_OFFER;
         SDKManager.Get().LogEvent("rv_gift_popup_double");
     }
 
