@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Gleam.Server;
 
 /// <summary>Messages to support, and answers that can carry coins or a level.</summary>
@@ -74,16 +76,22 @@ internal static class SupportHandlers
         return $"lvl,{level}";
     }
 
-    /// <summary>What a keyed request of this kind got before, or null when this key is new (or there is none).</summary>
+    /// <summary>
+    /// What a keyed request of this kind got before, or null when this key is new (or there is none). A game's keys only rise, so
+    /// one below the last that took a grant is a late repeat of a request that the game has settled: it takes nothing.
+    /// </summary>
     private static int? HandedBefore(Request request, string kind)
     {
         if (!request.Has(KeyField)) return null;
-        string key = Key(request);
-        var handed = request.Db.All(
-            $"SELECT amount FROM support_grants WHERE player_id = {request.Caller.Id} AND kind = {kind} AND key = {key}",
-            row => row.GetInt32(0));
-        return handed is [int amount] ? amount : null;
+        ulong key = ulong.Parse(Key(request), CultureInfo.InvariantCulture);
+        var kept = request.Db.First(
+            $"SELECT key, amount FROM support_grants WHERE player_id = {request.Caller.Id} AND kind = {kind}",
+            row => new KeptGrant(ulong.Parse(row.GetString(0), CultureInfo.InvariantCulture), row.GetInt32(1)));
+        if (kept is null || key > kept.Key) return null;
+        return key == kept.Key ? kept.Amount : 0;
     }
+
+    private sealed record KeptGrant(ulong Key, int Amount);
 
     /// <summary>A new key of a kind means that the game has settled the one before, so its row makes way.</summary>
     private static void Keep(Request request, string kind, int amount)

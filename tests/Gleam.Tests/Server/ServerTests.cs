@@ -164,6 +164,12 @@ public sealed class ServerTests : IDisposable
         Assert.Equal((30, 12), Offered());
         Assert.Equal(["coins,30", "lvl,12", "coins,30"], [Coins("3"), Level("3"), Coins("3")]);
 
+        // Nor does a repeat of a key older than the last that took a grant, even when it has none of its own kept.
+        Answer(25, 14);
+        Assert.Equal(["coins,0", "lvl,0", "coins,0"], [Coins("1"), Level("2"), Coins("02")]);
+        Assert.Equal((25, 14), Offered());
+        Assert.Equal(["coins,25", "lvl,14"], [Coins("4"), Level("4")]);
+
         // Without a key: the coins again until the next sync, the level once.
         Answer(20, 15);
         Assert.Equal(["coins,20", "coins,20", "lvl,15", "lvl,0"], [Coins(null), Coins(null), Level(null), Level(null)]);

@@ -71,7 +71,8 @@ public static class SupportGrants
     {
         ask.in_flight++;
 
-        // In the next frame, once the store holds what is owed: the server hands nothing out that a kill could make the game forget.
+        // In the next frame, after the commit of the frame that owes it: the server hands nothing out that a kill could make the game
+        // forget, unless saving fails, which the player is told of.
         Run.Current.Post(() =>
         {
             Action<string, bool> settle = (reply, error) => Settle(ask, reply, error, done);
