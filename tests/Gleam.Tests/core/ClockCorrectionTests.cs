@@ -19,18 +19,22 @@ public sealed class ClockCorrectionTests
         { TimeParser.MINUTE, true }, { TimeParser.HOUR, true }, { TimeParser.DAY, true }, { Year, true },
     };
 
-    /// <summary>Each wait that the player sees: how the game begins it, the seconds that it shows, and its length.</summary>
-    private static readonly (string Name, Action Begin, Func<int> SecondsLeft, int Length)[] Waits =
+    /// <summary>
+    /// Each wait that the player sees: how the game begins it, the seconds that it shows, its length, and whether it is a window in
+    /// which the player has something to lose when it ends, or a wait before something comes.
+    /// </summary>
+    private static readonly (string Name, Action Begin, Func<int> SecondsLeft, int Length, bool IsWindow)[] Waits =
     [
-        ("next life", LivesManager.TakeLife, SecondsToNextLife, LivesManager.live_fill_time * TimeParser.MINUTE),
-        ("free spin", WheelEvent.UseFreeSpin, WheelEvent.GetSpinSecondsLeft, 4 * TimeParser.HOUR),
-        ("wheel window", WheelEvent.Sync, WheelEvent.window.GetSecondsLeft, TimeParser.DAY),
-        ("promotion", () => Promotion.Sync(), () => Promotion.GetSecondsLeft(), TimeParser.DAY),
+        ("next life", LivesManager.TakeLife, SecondsToNextLife, LivesManager.live_fill_time * TimeParser.MINUTE, false),
+        ("free spin", WheelEvent.UseFreeSpin, WheelEvent.GetSpinSecondsLeft, 4 * TimeParser.HOUR, false),
+        ("wheel window", WheelEvent.Sync, WheelEvent.window.GetSecondsLeft, TimeParser.DAY, true),
+        ("promotion", () => Promotion.Sync(), () => Promotion.GetSecondsLeft(), TimeParser.DAY, true),
         ("treasure hunt", () => TreasureHuntEvent.Get().StartEvent(24), () => TreasureHuntEvent.Get().GetSecondsLeft(),
-            3 * TimeParser.HOUR),
+            3 * TimeParser.HOUR, true),
         ("asking the team for lives", () => PlayerData.SetAskedLivesTime(TimeParser.GetTimeStamp()),
-            () => TeamHelp.SecondsUntilAsking, 4 * TimeParser.HOUR),
-        ("out-of-moves offer", () => OutOfMovesEvent.Sync(can_reset: true), OutOfMovesEvent.GetSecondsLeft, 3 * TimeParser.HOUR),
+            () => TeamHelp.SecondsUntilAsking, 4 * TimeParser.HOUR, false),
+        ("out-of-moves offer", () => OutOfMovesEvent.Sync(can_reset: true), OutOfMovesEvent.GetSecondsLeft, 3 * TimeParser.HOUR,
+            true),
     ];
 
     private static IAPEvent Promotion => IAPEvent.Get(IAPEvent.PROMOTION);
@@ -61,6 +65,24 @@ public sealed class ClockCorrectionTests
     }
 
     [Fact]
+    public void A_clock_set_back_and_put_right_in_two_steps_wipes_neither_the_pass_nor_the_days_score()
+    {
+        using var game = StartEvents(device: new Device { Clock = new ManualClock(JustAfterMonday.AddDays(3)) });
+        LookAtEvents();
+        VipEvent.Get().OnBoughtVip();
+        VipEvent.Get().AddScore(7);
+        DailyEvent.Get().AddScore(5);
+
+        foreach (int days in new[] { -14, 8, 6 })
+        {
+            game.MoveClock(TimeSpan.FromDays(days));
+            LookAtEvents();
+            game.Step();
+            Assert.Equal((days, true, 7, 5), (days, VipEvent.Get().BoughtVip(), VipEvent.Get().GetScore(), DailyScore));
+        }
+    }
+
+    [Fact]
     public void Progress_made_while_the_clock_was_far_ahead_starts_over_once_the_right_clock_has_run_a_whole_day_or_week()
     {
         using var game = StartEvents(device: new Device { Clock = new ManualClock(JustAfterMonday.AddHours(10)) });
@@ -76,9 +98,11 @@ public sealed class ClockCorrectionTests
         Assert.Equal((7, 0), LookedAt(TimeSpan.FromDays(5.9)));
         Assert.Equal((0, 0), LookedAt(TimeSpan.FromDays(0.1)));
 
+        // The right clock runs on while the game is closed: a clock that jumps while the game runs is a correction.
         (int, int) LookedAt(TimeSpan later)
         {
             game.MoveClock(later);
+            game.Restart();
             LookAtEvents();
             return (VipEvent.Get().GetScore(), DailyScore);
         }
@@ -104,7 +128,7 @@ public sealed class ClockCorrectionTests
 
     [Theory]
     [MemberData(nameof(CorrectionsBothWays))]
-    public void No_wait_outlasts_its_length_after_a_correction_and_a_return_leaves_every_wait_as_it_was(int seconds, bool ahead)
+    public void No_wait_outlasts_its_length_after_a_correction_and_a_return_leaves_every_window_as_it_was(int seconds, bool ahead)
     {
         using var game = StartEvents(save: save => save.Returning());
         if (ahead) game.MoveClock(TimeSpan.FromSeconds(seconds));
@@ -112,17 +136,40 @@ public sealed class ClockCorrectionTests
         WheelEvent.AddCoupon();
         Promotion.OnPurchase();
         game.Step();
-        string[] before = WaitsLeft();
+        int[] before = [.. Waits.Select(wait => wait.SecondsLeft())];
 
         game.MoveClock(TimeSpan.FromSeconds(-seconds));
         Assert.Empty(Overlong());
         if (ahead) return;
 
+        // Returned, a window is as it was, and a wait is at most as long: a clock put forward ends waits, as ever.
         game.MoveClock(TimeSpan.FromSeconds(seconds));
-        Assert.Equal(before, WaitsLeft());
+        Assert.Empty(Waits.Select((wait, i) => (wait, before: before[i], now: wait.SecondsLeft()))
+            .Where(left => left.wait.IsWindow ? left.now != left.before : left.now > left.before)
+            .Select(left => $"{left.wait.Name}: {left.now} s, from {left.before} s"));
         WheelEvent.Sync();
-        Assert.Equal((4, 1, 1, true), (LivesManager.GetLivesLeft(), WheelEvent.GetCouponCount(), Promotion.GetPurchasedCount(),
-            TreasureHuntEvent.Get().IsRunning()));
+        Assert.True(LivesManager.GetLivesLeft() >= 4, $"{LivesManager.GetLivesLeft()} lives after the return, from 4");
+        Assert.Equal((1, 1, true), (WheelEvent.GetCouponCount(), Promotion.GetPurchasedCount(), TreasureHuntEvent.Get().IsRunning()));
+    }
+
+    [Fact]
+    public void Waits_begun_on_a_clock_that_was_ahead_are_not_taken_back_when_the_computer_sleeps_after_it_is_put_right()
+    {
+        using var game = StartEvents(save: save => save.Returning());
+        game.MoveClock(TimeSpan.FromHours(5));
+        foreach (var wait in Waits) wait.Begin();
+        game.MoveClock(TimeSpan.FromHours(-5));
+        Assert.Empty(Overlong());
+
+        // Each sleep is time that really ran: nothing that it brought is taken back by the next.
+        var waits = Waits.Where(wait => !wait.IsWindow).ToArray();
+        game.MoveClock(TimeSpan.FromHours(3));
+        game.Step();
+        Assert.Equal(5, LivesManager.GetLivesLeft());
+        game.MoveClock(TimeSpan.FromHours(1));
+        game.Step();
+        Assert.Equal(5, LivesManager.GetLivesLeft());
+        Assert.Empty(Overlong(ran: 4 * TimeParser.HOUR, waits));
     }
 
     [Fact]
@@ -149,13 +196,11 @@ public sealed class ClockCorrectionTests
     }
 
     /// <summary>The waits that have longer to go than their length, less the seconds that have run since they began.</summary>
-    private static string[] Overlong(int ran = 0, params (string Name, Action, Func<int> SecondsLeft, int Length)[] waits) =>
+    private static string[] Overlong(int ran = 0, params (string Name, Action, Func<int> SecondsLeft, int Length, bool)[] waits) =>
     [
-        .. (waits.Length > 0 ? waits : Waits).Where(wait => wait.SecondsLeft() > wait.Length - ran)
+        .. (waits.Length > 0 ? waits : Waits).Where(wait => wait.SecondsLeft() > Math.Max(0, wait.Length - ran))
             .Select(wait => $"{wait.Name}: {wait.SecondsLeft()} s"),
     ];
-
-    private static string[] WaitsLeft() => [.. Waits.Select(wait => $"{wait.Name}: {wait.SecondsLeft()} s")];
 
     private static int SecondsToNextLife()
     {

@@ -81,9 +81,10 @@ public sealed class PlayerStateTests
         game.MoveClock(TimeSpan.FromDays(-1));
         Assert.Equal(0, LivesManager.GetLivesLeft());
 
+        // Put forward again, the clock refills them, as a clock put forward does.
         LivesManager.TakeLife();
         game.MoveClock(TimeSpan.FromDays(1));
-        Assert.Equal(2, LivesManager.GetLivesLeft());
+        Assert.Equal(LivesManager.max_lives_number, LivesManager.GetLivesLeft());
     }
 
     [Fact]

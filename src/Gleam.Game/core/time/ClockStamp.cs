@@ -2,14 +2,19 @@ namespace Gleam.Game;
 
 /// <summary>
 /// A saved moment from which a wait or a window is counted, read by a clock that may have been set back since it was saved. A
-/// moment that lies ahead of the clock counts as now, and is saved so: nothing then waits longer than its own length. The moment
-/// that it had is set aside, and comes back when the clock is put forward to it again, so that a clock set back and returned leaves
-/// every wait and window as it was. A clock that merely runs on to it while the game runs does not bring it back: that clock had
-/// been ahead when the moment was saved, and has been put right.
+/// moment that lies ahead of the clock counts as now, and is saved so: nothing then waits longer than its own length.
+/// <para>
+/// A clock that is put forward again cannot be told from one that had been ahead when the moment was saved and has been put
+/// right, and then slept or ran on, so a wait keeps the moment it now has: at worst it ends early. A window, in which the player
+/// has something to lose when it ends, sets its moment aside and takes it back when the clock is put forward to it again, so that a
+/// clock set back and returned leaves it as it was; at worst it lasts longer. A clock that merely runs on to the moment while the
+/// game runs does not bring it back.
+/// </para>
 /// </summary>
 /// <param name="lead">How far the saved value lies after the moment that it stands for, as the time at which lives are full again
 /// lies after the time at which there were none.</param>
-public sealed class ClockStamp(string key, int lead = 0)
+/// <param name="comes_back">Whether the moment is set aside and taken back, as a window's is.</param>
+public sealed class ClockStamp(string key, int lead = 0, bool comes_back = false)
 {
     /// <summary>A clock that gained this much on the game's own time since a moment was set aside was put forward.</summary>
     const int JUMP_SECONDS = 10;
@@ -30,6 +35,7 @@ public sealed class ClockStamp(string key, int lead = 0)
     int Read()
     {
         int value = ManagedPrefs.GetInt(key), now = TimeParser.GetTimeStamp();
+        if (!comes_back) return value - lead > now ? Settle(now) : value;
         if (ReadSetAside() is not var (original, settled)) return value - lead > now ? SetAside(value, now) : value;
 
         // A moment saved since then owes nothing to the one set aside.
@@ -48,8 +54,13 @@ public sealed class ClockStamp(string key, int lead = 0)
     int SetAside(int original, int now)
     {
         ManagedPrefs.SetString(set_aside_key, $"{original}|{now + lead}");
-        ManagedPrefs.SetInt(key, now + lead);
         set_aside_at.Value[key] = Time.UnscaledElapsed;
+        return Settle(now);
+    }
+
+    int Settle(int now)
+    {
+        ManagedPrefs.SetInt(key, now + lead);
         return now + lead;
     }
 
