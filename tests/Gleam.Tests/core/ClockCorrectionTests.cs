@@ -156,10 +156,7 @@ public sealed class ClockCorrectionTests
     public void Waits_begun_on_a_clock_that_was_ahead_are_not_taken_back_when_the_computer_sleeps_after_it_is_put_right()
     {
         using var game = StartEvents(save: save => save.Returning());
-        game.MoveClock(TimeSpan.FromHours(5));
-        foreach (var wait in Waits) wait.Begin();
-        game.MoveClock(TimeSpan.FromHours(-5));
-        Assert.Empty(Overlong());
+        BeginEveryWaitAheadAndPutTheClockRight(game, TimeSpan.FromHours(5));
 
         // Each sleep is time that really ran: nothing that it brought is taken back by the next.
         var waits = Waits.Where(wait => !wait.IsWindow).ToArray();
@@ -176,14 +173,20 @@ public sealed class ClockCorrectionTests
     public void A_clock_that_was_ahead_and_was_put_right_brings_no_wait_back_as_it_runs_on()
     {
         using var game = StartEvents(save: save => save.Returning());
-        game.MoveClock(TimeSpan.FromMinutes(1));
-        foreach (var wait in Waits) wait.Begin();
-        game.MoveClock(TimeSpan.FromMinutes(-1));
-        Assert.Empty(Overlong());
+        BeginEveryWaitAheadAndPutTheClockRight(game, TimeSpan.FromMinutes(1));
 
         // A minute ahead leaves the lives alone: their next one is never a refill away.
         game.Wait(61);
         Assert.Empty(Overlong(ran: 61, Waits[1..]));
+    }
+
+    /// <summary>Begins every wait on a clock that is that far ahead and puts the clock right: none is longer than its length.</summary>
+    private static void BeginEveryWaitAheadAndPutTheClockRight(GameDriver game, TimeSpan ahead)
+    {
+        game.MoveClock(ahead);
+        foreach (var wait in Waits) wait.Begin();
+        game.MoveClock(-ahead);
+        Assert.Empty(Overlong());
     }
 
     private static int DailyScore => PlayerData.GetDailyEventScore();
