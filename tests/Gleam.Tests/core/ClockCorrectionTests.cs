@@ -35,6 +35,9 @@ public sealed class ClockCorrectionTests
             () => TeamHelp.SecondsUntilAsking, 4 * TimeParser.HOUR, false),
         ("out-of-moves offer", () => OutOfMovesEvent.Sync(can_reset: true), OutOfMovesEvent.GetSecondsLeft, 3 * TimeParser.HOUR,
             true),
+        ("video spin", WheelEvent.UseVideoSpin, WheelEvent.GetVideoSpinSecondsLeft, 450, false),
+        ("helping in another team", () => PlayerData.SetLastHelpedData($"{TimeParser.GetTimeStamp()}|{PlayerData.GetTeamID() + 1}"),
+            () => TeamHelp.GetHelpTimeLimitMinutes() * TimeParser.MINUTE, TimeParser.HOUR, false),
     ];
 
     private static IAPEvent Promotion => IAPEvent.Get(IAPEvent.PROMOTION);

@@ -53,6 +53,28 @@ public sealed class CalendarTests
         Assert.Equal((7, true, false), (OwnScore, Stars.is_running, Stars.have_claim));
     }
 
+    /// <summary>The server's time is the device's clock plus what the last calendar said; a clock that was set no longer tells it.</summary>
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(-9, false)]
+    [InlineData(12, true)]
+    [InlineData(-12, true)]
+    public void A_clock_set_either_way_hides_the_server_events_until_the_server_tells_its_time_again(int seconds, bool set)
+    {
+        using var server = new TestServer();
+        using var game = StartEvents(device: new Device { Clock = new ManualClock(server.Clock.Now), Network = server });
+        game.WaitForServer();
+
+        server.HoldsRequests = true;
+        game.MoveClock(TimeSpan.FromSeconds(seconds));
+        game.Step();
+        Assert.Equal((seconds, set), (seconds, Calendar.GetActiveEvent(T_STAR_LEAGUE) == null));
+
+        server.HoldsRequests = false;
+        server.ReleaseHeld();
+        game.WaitUntil(() => Calendar.GetActiveEvent(T_STAR_LEAGUE) != null, 5, "the calendar");
+    }
+
     [Fact]
     public void Score_that_a_kill_kept_from_the_server_reaches_it_from_the_next_run()
     {

@@ -16,11 +16,8 @@ namespace Gleam.Game;
 /// <param name="comes_back">Whether the moment is set aside and taken back, as a window's is.</param>
 public sealed class ClockStamp(string key, int lead = 0, bool comes_back = false)
 {
-    /// <summary>A clock that gained this much on the game's own time since a moment was set aside was put forward.</summary>
-    const int JUMP_SECONDS = 10;
-
-    /// <summary>When, in the run's own time, each moment was set aside; one set aside in an earlier run is not here.</summary>
-    static readonly RunLocal<Dictionary<string, float>> set_aside_at = new(() => []);
+    /// <summary>When each moment was set aside; one set aside in an earlier run is not here.</summary>
+    static readonly RunLocal<Dictionary<string, ClockMark>> set_aside_at = new(() => []);
 
     /// <summary>The moment that was set aside and the one saved in its place, "original|settled"; empty while there is none.</summary>
     readonly string set_aside_key = key + "bc";
@@ -42,7 +39,7 @@ public sealed class ClockStamp(string key, int lead = 0, bool comes_back = false
         if (value != settled) return Forget(value);
         if (original - lead <= now)
         {
-            bool put_forward = WasPutForward(now - (settled - lead));
+            bool put_forward = WasPutForward(now);
             Forget(value);
             if (!put_forward) return value;
             ManagedPrefs.SetInt(key, original);
@@ -54,7 +51,7 @@ public sealed class ClockStamp(string key, int lead = 0, bool comes_back = false
     int SetAside(int original, int now)
     {
         ManagedPrefs.SetString(set_aside_key, $"{original}|{now + lead}");
-        set_aside_at.Value[key] = Time.UnscaledElapsed;
+        set_aside_at.Value[key] = ClockMark.At(now);
         return Settle(now);
     }
 
@@ -81,8 +78,7 @@ public sealed class ClockStamp(string key, int lead = 0, bool comes_back = false
         return value;
     }
 
-    /// <summary>Whether the clock ran further than the game since the moment was set aside. After a restart that is not known: it
-    /// is taken so.</summary>
-    bool WasPutForward(int clock_seconds) =>
-        !set_aside_at.Value.TryGetValue(key, out float at) || clock_seconds - (Time.UnscaledElapsed - at) > JUMP_SECONDS;
+    /// <summary>Whether the clock was put forward since the moment was set aside. After a restart that is not known: it is taken
+    /// so.</summary>
+    bool WasPutForward(int now) => !set_aside_at.Value.TryGetValue(key, out var mark) || mark.WasPutForward(now);
 }

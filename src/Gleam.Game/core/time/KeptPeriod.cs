@@ -9,14 +9,11 @@ namespace Gleam.Game;
 /// </summary>
 public sealed class KeptPeriod(string held_since_key, int length)
 {
-    /// <summary>A clock that gained this much on the game's own time since it was last looked at was put forward.</summary>
-    const int JUMP_SECONDS = 10;
-
     /// <summary>When the clock was first seen behind the kept period; 0 while it is not.</summary>
     readonly StoredInt held_since = new(held_since_key);
 
     /// <summary>The clock and the run's own time when each hold was last looked at in this run.</summary>
-    static readonly RunLocal<Dictionary<string, (int Clock, float Run)>> last_looked = new(() => []);
+    static readonly RunLocal<Dictionary<string, ClockMark>> last_looked = new(() => []);
 
     public bool StartsOver(int current, int kept)
     {
@@ -31,10 +28,9 @@ public sealed class KeptPeriod(string held_since_key, int length)
 
         // A clock set back further, or put forward while it is still behind, starts the count again.
         if (since == 0 || since > now) held_since.Value = now;
-        last_looked.Value[held_since_key] = (now, Time.UnscaledElapsed);
+        last_looked.Value[held_since_key] = ClockMark.At(now);
         return false;
     }
 
-    bool WasPutForward(int now) => last_looked.Value.TryGetValue(held_since_key, out var last)
-        && now - last.Clock - (Time.UnscaledElapsed - last.Run) > JUMP_SECONDS;
+    bool WasPutForward(int now) => last_looked.Value.TryGetValue(held_since_key, out var last) && last.WasPutForward(now);
 }

@@ -3,7 +3,6 @@ namespace Gleam.Game;
 // What the calendar looks out for in every frame.
 public sealed partial class EventsManager
 {
-    const int CLOCK_JUMP_SECONDS = 10;
     const float REFETCH_SECONDS = 60;
     const int SHORTEST_RETRY_SECONDS = 30;
     const int LONGEST_RETRY_SECONDS = 60;
@@ -11,7 +10,7 @@ public sealed partial class EventsManager
     readonly List<EventSchedule> last_active_events = [];
     bool ignore_on_clear;
     float refetch_wait;
-    int last_local_stamp = TimeParser.GetTimeStamp();
+    ClockMark last_local_clock = ClockMark.Now;
     int clock_sync_tries;
     float clock_sync_wait;
 
@@ -62,8 +61,8 @@ public sealed partial class EventsManager
     void NoticeClockJump()
     {
         int now = TimeParser.GetTimeStamp();
-        bool jumped = Math.Abs(now - last_local_stamp) > CLOCK_JUMP_SECONDS;
-        last_local_stamp = now;
+        bool jumped = last_local_clock.WasSet(now);
+        last_local_clock = ClockMark.At(now);
 
         // A jump past an entry's end has just set off a request for standings, but those do not bring the server's time.
         if (!jumped || clock_sync_tries > 0) return;

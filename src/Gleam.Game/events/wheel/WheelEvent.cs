@@ -56,7 +56,9 @@ public static class WheelEvent
 
     public static void GiveExtraSpin() => extra_spin.Value = 1;
 
-    public static bool IsVideoSpinDue() => TimeParser.GetTimeStamp() - video_spin_stamp.Stamp() >= VIDEO_GAP_SECONDS;
+    public static int GetVideoSpinSecondsLeft() => video_spin_stamp.Stamp() + VIDEO_GAP_SECONDS - TimeParser.GetTimeStamp();
+
+    public static bool IsVideoSpinDue() => GetVideoSpinSecondsLeft() <= 0;
 
     public static void UseVideoSpin() => video_spin_stamp.Value = TimeParser.GetTimeStamp();
 
