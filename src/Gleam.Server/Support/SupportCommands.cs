@@ -28,6 +28,11 @@ internal static class SupportCommands
             // The game offers coins and levels only below a text.
             if (result.GetValueOrDefault<string>() is "" or SupportHandlers.NoAnswer) result.AddError("An answer needs a text.");
         });
+        level.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<ushort>() > SupportHandlers.LastLevel)
+                result.AddError($"--level goes up to {SupportHandlers.LastLevel}, the last level of the game.");
+        });
 
         var command = new Command("answer", "Answers a player.") { player, text, coins, level };
         command.SetAction(line =>

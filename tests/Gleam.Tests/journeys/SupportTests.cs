@@ -187,7 +187,7 @@ public sealed class SupportTests
     }
 
     /// <summary>The player writes to support, who answers; the answer comes with the sync of the next start.</summary>
-    private static void Answered(TestServer server, GameDriver game, string text, int coins, int level)
+    internal static void Answered(TestServer server, GameDriver game, string text, int coins, int level)
     {
         OpenSupport(game);
         game.Click("contact_us_panel/message_input");
@@ -205,7 +205,7 @@ public sealed class SupportTests
     /// Loses the replies that start so, as a network that drops them after the server has handled the request: only the first, or
     /// every one until the test lifts the tampering.
     /// </summary>
-    private static void LoseReplies(TestServer server, string start, bool onlyTheFirst = true)
+    internal static void LoseReplies(TestServer server, string start, bool onlyTheFirst = true)
     {
         bool lost = false;
         server.Tamper = (_, reply) =>
@@ -216,7 +216,7 @@ public sealed class SupportTests
         };
     }
 
-    private static void OpenSupport(GameDriver game)
+    internal static void OpenSupport(GameDriver game)
     {
         game.Click("settings_button");
         game.Click("contact_us_button");

@@ -34,10 +34,14 @@ public static partial class PlayerProgress
         else on_finish(NO_REPLY, true);
     }
 
+    /// <summary>
+    /// Always a document that <see cref="IsDamaged"/> takes, also where an earlier version left a level past the end of the road
+    /// or a count that had gone round below zero: such a device would otherwise be the only one that could read its save.
+    /// </summary>
     public static string GetCurrentProgress() => new JsonObject
     {
-        ["mlc"] = Text(PlayerData.GetMaxLevelCompleted()),
-        ["c"] = Text(PlayerData.GetCoins()),
+        ["mlc"] = Text(Math.Clamp(PlayerData.GetMaxLevelCompleted(), 0, LevelMapRules.LAST_LEVEL)),
+        ["c"] = Count(PlayerData.GetCoins()),
         ["ads"] = Text(PlayerData.HaveNoAds()),
         ["aid"] = Text(PlayerData.GetAvatarID()),
         ["pn"] = PlayerData.GetPlayerName(),
@@ -99,8 +103,10 @@ public static partial class PlayerProgress
 
     static string Text(bool flag) => flag ? "1" : "0";
 
+    static string Count(int count) => Text(Math.Max(count, 0));
+
     static string BoosterCounts(Func<int, int> count_of) =>
-        string.Join(',', Enumerable.Range(0, BOOSTER_KINDS).Select(count_of).Select(Text));
+        string.Join(',', Enumerable.Range(0, BOOSTER_KINDS).Select(count_of).Select(Count));
 
     /// <summary>The comma-separated numbers of a text; null for a piece that is not one.</summary>
     static int?[] Numbers(string text) =>

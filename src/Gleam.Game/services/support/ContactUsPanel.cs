@@ -162,7 +162,8 @@ public sealed class ContactUsPanel : PanelBase
         Answer = Answer with { Level = 0 };
         panel?.level_button.SetActive(false);
 
-        // A level that the player has reached meanwhile must not take them back.
+        // The road ends, whatever a server hands out; and a level that the player has reached meanwhile must not take them back.
+        level = Math.Min(level, LevelMapRules.LAST_LEVEL);
         if (level <= PlayerData.GetMaxLevelCompleted()) return;
 
         PlayerData.SetMaxLevelCompleted(level);
