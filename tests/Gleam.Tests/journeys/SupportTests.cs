@@ -186,6 +186,35 @@ public sealed class SupportTests
         Assert.True(game.Sees($"Level {completed + 1}"));
     }
 
+    [Theory]
+    [InlineData("coins_button", "Get 30")]
+    [InlineData("level_button", "Set level 12")]
+    public void A_newer_answer_is_offered_at_once_when_a_sync_brings_what_an_older_press_was_owed(string button, string offer)
+    {
+        bool isCoins = button == "coins_button";
+        using var server = new TestServer();
+        using var game = MapDriving.StartOnMap(3, save => save.NothingDueOnMap(12), server.NewDevice());
+        Answered(server, game, "Here you are.", coins: isCoins ? 50 : 0, level: isCoins ? 0 : 9);
+        LoseReplies(server, isCoins ? "coins," : "lvl,");
+        OpenSupport(game);
+        game.Click($"contact_us_panel/{button}");
+        game.WaitForText("error");
+        game.Click("contact_us_panel/exit_button");
+
+        server.Server.AnswerSupport(server.Server.SupportMessages()[^1].Player, "And a little more.", isCoins ? 30 : 0, isCoins ? 0 : 12);
+        game.MoveClock(TimeSpan.FromMinutes(5));
+        var owed = isCoins ? (50, 3) : (0, 9);
+        game.WaitUntil(() => (PlayerData.GetCoins(), PlayerData.GetMaxLevelCompleted()) == owed);
+        game.WaitForQuietMap();
+        OpenSupport(game);
+        game.WaitForText("And a little more.");
+        Assert.True(game.Sees(offer), $"\"{offer}\" is not offered");
+
+        game.Click($"contact_us_panel/{button}");
+        var all = isCoins ? (80, 3) : (0, 12);
+        game.WaitUntil(() => (PlayerData.GetCoins(), PlayerData.GetMaxLevelCompleted()) == all);
+    }
+
     /// <summary>The player writes to support, who answers; the answer comes with the sync of the next start.</summary>
     internal static void Answered(TestServer server, GameDriver game, string text, int coins, int level)
     {
