@@ -133,8 +133,11 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData("mlc", "20001", true)]
     [InlineData("mlc", "2000000000", true)]
     [InlineData("c", "-1000000", true)]
+    [InlineData("c", "-99999999999", true)]
+    [InlineData("c", "99999999999", true)]
     [InlineData("pgb", "1,-7,0", true)]
     [InlineData("bgb", "0,0,-7", true)]
+    [InlineData("pgb", "0,-99999999999,0", true)]
     [InlineData("c", "lots", false)]
     public void A_cloud_save_with_a_value_that_no_game_writes_is_damaged(string member, string value, bool damaged)
     {

@@ -215,6 +215,53 @@ public sealed class SupportTests
         game.WaitUntil(() => (PlayerData.GetCoins(), PlayerData.GetMaxLevelCompleted()) == all);
     }
 
+    [Fact]
+    public void A_press_while_a_sync_asks_again_for_lost_coins_gets_them_once()
+    {
+        using var server = new TestServer();
+        using var game = MapDriving.StartOnMap(3, device: server.NewDevice());
+        Answered(server, game, "Here they are.", coins: 50, level: 0);
+        LoseReplies(server, "coins,");
+        OpenSupport(game);
+        game.Click("contact_us_panel/coins_button");
+        game.WaitForText("error");
+
+        // The sync's reply comes, and what it asks again for stays under way while the player presses.
+        server.Tamper = (_, reply) =>
+        {
+            if (Scrambler.Unscramble(reply.Text).Contains("get_contact_us", StringComparison.Ordinal)) server.HoldsRequests = true;
+            return reply;
+        };
+        game.MoveClock(TimeSpan.FromMinutes(5));
+        game.WaitUntil(() => server.HoldsRequests);
+        game.Wait(0.5f);
+        game.Click("contact_us_panel/coins_button");
+        game.Wait(0.5f);
+        server.Tamper = null;
+        server.ReleaseHeld();
+        game.Wait(2);
+        Assert.Equal(50, PlayerData.GetCoins());
+    }
+
+    [Fact]
+    public void A_level_granted_while_a_level_is_played_keeps_the_player_in_it()
+    {
+        using var server = new TestServer();
+        using var game = MapDriving.StartOnMap(3, save => save.NothingDueOnMap(9), server.NewDevice());
+        Answered(server, game, "Move on.", coins: 0, level: 9);
+        OpenSupport(game);
+        server.HoldsRequests = true;
+        game.Click("contact_us_panel/level_button");
+        game.Wait(0.5f);
+        game.Click("contact_us_panel/exit_button");
+        game.StartLevelFromMap(4);
+
+        server.ReleaseHeld();
+        game.Wait(5);
+        Assert.Equal((9, SceneNames.GAME), (PlayerData.GetMaxLevelCompleted(), SceneChanger.Get().current_scene_name));
+        Assert.False(SceneChanger.Get().is_running);
+    }
+
     /// <summary>The player writes to support, who answers; the answer comes with the sync of the next start.</summary>
     internal static void Answered(TestServer server, GameDriver game, string text, int coins, int level)
     {
