@@ -22,7 +22,10 @@ internal static class SupportCommands
         var player = new Argument<string>("PLAYER") { Description = "As the list of messages names them." };
         var text = new Argument<string>("TEXT");
         var coins = new Option<ushort>("--coins") { Description = "Coins that the player may collect once." };
-        var level = new Option<ushort>("--level") { Description = "A level that the player may move on to." };
+        var level = new Option<ushort>("--level")
+        {
+            Description = $"A level that the player may move on to, up to {SupportHandlers.LastLevel}.",
+        };
         text.Validators.Add(result =>
         {
             // The game offers coins and levels only below a text.
