@@ -22,11 +22,19 @@ internal static class SupportCommands
         var player = new Argument<string>("PLAYER") { Description = "As the list of messages names them." };
         var text = new Argument<string>("TEXT");
         var coins = new Option<ushort>("--coins") { Description = "Coins that the player may collect once." };
-        var level = new Option<ushort>("--level") { Description = "A level that the player may move on to." };
+        var level = new Option<ushort>("--level")
+        {
+            Description = $"A level that the player may move on to, up to {SupportHandlers.LastLevel}.",
+        };
         text.Validators.Add(result =>
         {
             // The game offers coins and levels only below a text.
             if (result.GetValueOrDefault<string>() is "" or SupportHandlers.NoAnswer) result.AddError("An answer needs a text.");
+        });
+        level.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<ushort>() > SupportHandlers.LastLevel)
+                result.AddError($"--level goes up to {SupportHandlers.LastLevel}, the last level of the game.");
         });
 
         var command = new Command("answer", "Answers a player.") { player, text, coins, level };

@@ -7,6 +7,9 @@ internal static class SupportHandlers
 {
     public const string NoAnswer = "non";
 
+    /// <summary>The last level of the game's road. A player sent past it could not restore a cloud save anywhere.</summary>
+    public const int LastLevel = 20000;
+
     private const int LongestMessage = 4000;
 
     /// <summary>The field by which a game tells its request for coins or a level from any other, and a repeat of it from a new one.</summary>

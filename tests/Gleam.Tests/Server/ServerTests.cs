@@ -182,6 +182,18 @@ public sealed class ServerTests : IDisposable
         Assert.Equal((10, 0), Offered());
     }
 
+    [Theory]
+    [InlineData("20000", false)]
+    [InlineData("20001", true)]
+    [InlineData("65535", true)]
+    public void TheAnswerCommandSendsNoPlayerPastTheLastLevel(string level, bool refused)
+    {
+        var dataDir = new System.CommandLine.Option<string>("--data-dir") { Recursive = true };
+        var root = new System.CommandLine.RootCommand { dataDir, SupportCommands.Answer(dataDir) };
+        string[] errors = [.. root.Parse(["answer", "P1", "Move on.", "--level", level]).Errors.Select(error => error.Message)];
+        Assert.Equal(refused ? ["--level goes up to 20000, the last level of the game."] : [], errors);
+    }
+
     [Fact]
     public void BoardsCountEachNewWinOnceByWeekAndByMonth()
     {

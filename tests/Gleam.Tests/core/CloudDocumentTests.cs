@@ -87,6 +87,29 @@ public sealed class CloudDocumentTests
     }
 
     [Fact]
+    public void Counts_stop_at_the_most_they_hold_and_the_game_takes_every_document_that_it_writes()
+    {
+        using var game = GameDriver.StartPanels(save: save => save.Coins(50).PreGameBoosters(1, 1, 1));
+        PlayerData.AddCoins(int.MaxValue, iap: false);
+        PlayerData.AddPreGameBoosterCount(1, int.MaxValue, bought: false);
+        PlayerData.AddBottomBoosterCount(2, int.MaxValue, bought: true);
+        PlayerData.AddBottomBoosterCount(2, int.MaxValue, bought: true);
+        Assert.Equal(
+            (int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue),
+            (PlayerData.GetCoins(), PlayerData.GetCoinsNoIap(), PlayerData.GetPreGameBoosterCount(1), PlayerData.GetBottomBoosterCount(2)));
+        PlayerData.AddCoins(-30, iap: false);
+        Assert.Equal(int.MaxValue - 30, PlayerData.GetCoins());
+        Assert.False(PlayerProgress.IsDamaged(JsonView.Parse(PlayerProgress.GetCurrentProgress())));
+
+        // What an earlier version could leave behind: a level past the end of the road, and a purse that went round.
+        PlayerData.SetMaxLevelCompleted(LevelMapRules.LAST_LEVEL + 1);
+        PlayerData.SetCoins(int.MinValue + 20);
+        var document = JsonView.Parse(PlayerProgress.GetCurrentProgress());
+        Assert.False(PlayerProgress.IsDamaged(document));
+        Assert.Equal((LevelMapRules.LAST_LEVEL, 0), (document["mlc"].AsInt(), document["c"].AsInt()));
+    }
+
+    [Fact]
     public void Saving_and_loading_fail_at_once_without_both_ids()
     {
         using var game = GameDriver.StartPanels();

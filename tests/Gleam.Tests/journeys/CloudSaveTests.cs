@@ -133,8 +133,11 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData("mlc", "20001", true)]
     [InlineData("mlc", "2000000000", true)]
     [InlineData("c", "-1000000", true)]
+    [InlineData("c", "-99999999999", true)]
+    [InlineData("c", "99999999999", true)]
     [InlineData("pgb", "1,-7,0", true)]
     [InlineData("bgb", "0,0,-7", true)]
+    [InlineData("pgb", "0,-99999999999,0", true)]
     [InlineData("c", "lots", false)]
     public void A_cloud_save_with_a_value_that_no_game_writes_is_damaged(string member, string value, bool damaged)
     {
@@ -166,6 +169,39 @@ public sealed class CloudSaveTests : IDisposable
             second.WaitForText("Level 9");
             Assert.Equal(0, PlayerData.GetCoins());
         }
+    }
+
+    [Fact]
+    public void A_support_grant_past_the_last_level_and_the_fullest_purse_leaves_a_copy_that_another_install_takes()
+    {
+        using var first = SavedPlayer(completed: 8, coins: 640);
+        SupportTests.Answered(server, first, "Here you are.", coins: 50, level: 9);
+
+        // A server that hands out more than the road and a purse hold.
+        server.Tamper = (_, reply) =>
+        {
+            string text = Scrambler.Unscramble(reply.Text);
+            string? forged = text switch
+            {
+                "lvl,9" => $"lvl,{LevelMapRules.LAST_LEVEL + 1}",
+                "coins,50" => $"coins,{int.MaxValue}",
+                _ => null,
+            };
+            return forged is null ? reply : reply with { Body = Encoding.UTF8.GetBytes(Scrambler.Scramble(forged)) };
+        };
+        SupportTests.OpenSupport(first);
+        first.Click("contact_us_panel/coins_button");
+        first.WaitForText("You got extra");
+        first.Click("contact_us_panel/level_button");
+        first.WaitForText($"Level {LevelMapRules.LAST_LEVEL}");
+        first.Wait(40);
+        var granted = (PlayerData.GetMaxLevelCompleted(), PlayerData.GetCoins());
+
+        using var second = Install(completed: 1, coins: 5);
+        SignIn(second, "Sunny", Passphrase);
+        second.WaitForText($"Level {LevelMapRules.LAST_LEVEL}");
+        var expected = (LevelMapRules.LAST_LEVEL, int.MaxValue);
+        Assert.Equal((expected, expected), (granted, (PlayerData.GetMaxLevelCompleted(), PlayerData.GetCoins())));
     }
 
     [Fact]

@@ -186,8 +186,84 @@ public sealed class SupportTests
         Assert.True(game.Sees($"Level {completed + 1}"));
     }
 
+    [Theory]
+    [InlineData("coins_button", "Get 30")]
+    [InlineData("level_button", "Set level 12")]
+    public void A_newer_answer_is_offered_at_once_when_a_sync_brings_what_an_older_press_was_owed(string button, string offer)
+    {
+        bool isCoins = button == "coins_button";
+        using var server = new TestServer();
+        using var game = MapDriving.StartOnMap(3, save => save.NothingDueOnMap(12), server.NewDevice());
+        Answered(server, game, "Here you are.", coins: isCoins ? 50 : 0, level: isCoins ? 0 : 9);
+        LoseReplies(server, isCoins ? "coins," : "lvl,");
+        OpenSupport(game);
+        game.Click($"contact_us_panel/{button}");
+        game.WaitForText("error");
+        game.Click("contact_us_panel/exit_button");
+
+        server.Server.AnswerSupport(server.Server.SupportMessages()[^1].Player, "And a little more.", isCoins ? 30 : 0, isCoins ? 0 : 12);
+        game.MoveClock(TimeSpan.FromMinutes(5));
+        var owed = isCoins ? (50, 3) : (0, 9);
+        game.WaitUntil(() => (PlayerData.GetCoins(), PlayerData.GetMaxLevelCompleted()) == owed);
+        game.WaitForQuietMap();
+        OpenSupport(game);
+        game.WaitForText("And a little more.");
+        Assert.True(game.Sees(offer), $"\"{offer}\" is not offered");
+
+        game.Click($"contact_us_panel/{button}");
+        var all = isCoins ? (80, 3) : (0, 12);
+        game.WaitUntil(() => (PlayerData.GetCoins(), PlayerData.GetMaxLevelCompleted()) == all);
+    }
+
+    [Fact]
+    public void A_press_while_a_sync_asks_again_for_lost_coins_gets_them_once()
+    {
+        using var server = new TestServer();
+        using var game = MapDriving.StartOnMap(3, device: server.NewDevice());
+        Answered(server, game, "Here they are.", coins: 50, level: 0);
+        LoseReplies(server, "coins,");
+        OpenSupport(game);
+        game.Click("contact_us_panel/coins_button");
+        game.WaitForText("error");
+
+        // The sync's reply comes, and what it asks again for stays under way while the player presses.
+        server.Tamper = (_, reply) =>
+        {
+            if (Scrambler.Unscramble(reply.Text).Contains("get_contact_us", StringComparison.Ordinal)) server.HoldsRequests = true;
+            return reply;
+        };
+        game.MoveClock(TimeSpan.FromMinutes(5));
+        game.WaitUntil(() => server.HoldsRequests);
+        game.Wait(0.5f);
+        game.Click("contact_us_panel/coins_button");
+        game.Wait(0.5f);
+        server.Tamper = null;
+        server.ReleaseHeld();
+        game.Wait(2);
+        Assert.Equal(50, PlayerData.GetCoins());
+    }
+
+    [Fact]
+    public void A_level_granted_while_a_level_is_played_keeps_the_player_in_it()
+    {
+        using var server = new TestServer();
+        using var game = MapDriving.StartOnMap(3, save => save.NothingDueOnMap(9), server.NewDevice());
+        Answered(server, game, "Move on.", coins: 0, level: 9);
+        OpenSupport(game);
+        server.HoldsRequests = true;
+        game.Click("contact_us_panel/level_button");
+        game.Wait(0.5f);
+        game.Click("contact_us_panel/exit_button");
+        game.StartLevelFromMap(4);
+
+        server.ReleaseHeld();
+        game.Wait(5);
+        Assert.Equal((9, SceneNames.GAME), (PlayerData.GetMaxLevelCompleted(), SceneChanger.Get().current_scene_name));
+        Assert.False(SceneChanger.Get().is_running);
+    }
+
     /// <summary>The player writes to support, who answers; the answer comes with the sync of the next start.</summary>
-    private static void Answered(TestServer server, GameDriver game, string text, int coins, int level)
+    internal static void Answered(TestServer server, GameDriver game, string text, int coins, int level)
     {
         OpenSupport(game);
         game.Click("contact_us_panel/message_input");
@@ -205,7 +281,7 @@ public sealed class SupportTests
     /// Loses the replies that start so, as a network that drops them after the server has handled the request: only the first, or
     /// every one until the test lifts the tampering.
     /// </summary>
-    private static void LoseReplies(TestServer server, string start, bool onlyTheFirst = true)
+    internal static void LoseReplies(TestServer server, string start, bool onlyTheFirst = true)
     {
         bool lost = false;
         server.Tamper = (_, reply) =>
@@ -216,7 +292,7 @@ public sealed class SupportTests
         };
     }
 
-    private static void OpenSupport(GameDriver game)
+    internal static void OpenSupport(GameDriver game)
     {
         game.Click("settings_button");
         game.Click("contact_us_button");

@@ -34,10 +34,14 @@ public static partial class PlayerProgress
         else on_finish(NO_REPLY, true);
     }
 
+    /// <summary>
+    /// Always a document that <see cref="IsDamaged"/> takes, also where an earlier version left a level past the end of the road
+    /// or a count that had gone round below zero: such a device would otherwise be the only one that could read its save.
+    /// </summary>
     public static string GetCurrentProgress() => new JsonObject
     {
-        ["mlc"] = Text(PlayerData.GetMaxLevelCompleted()),
-        ["c"] = Text(PlayerData.GetCoins()),
+        ["mlc"] = Text(Math.Clamp(PlayerData.GetMaxLevelCompleted(), 0, LevelMapRules.LAST_LEVEL)),
+        ["c"] = Count(PlayerData.GetCoins()),
         ["ads"] = Text(PlayerData.HaveNoAds()),
         ["aid"] = Text(PlayerData.GetAvatarID()),
         ["pn"] = PlayerData.GetPlayerName(),
@@ -81,26 +85,29 @@ public static partial class PlayerProgress
 
     /// <summary>
     /// Whether a fetched document holds what no version of the game writes: a highest completed level that is not a whole number
-    /// from 0 to the end of the road, or a negative count of coins or boosters. Such a document is neither weighed against the
-    /// device nor applied. A count that is no number at all is not damage: it reads as 0, or as no change for a booster.
+    /// from 0 to the end of the road, or a count of coins or boosters below zero or beyond what a count holds. Such a document is
+    /// neither weighed against the device nor applied. A count that is no number at all is not damage: it reads as 0, or as no
+    /// change for a booster.
     /// </summary>
     public static bool IsDamaged(JsonView data)
     {
         bool level_on_road = data["mlc"].TryInt(out int level) && level is >= 0 and <= LevelMapRules.LAST_LEVEL;
         string[] counts = [data["c"].Text, .. data["pgb"].Text.Split(','), .. data["bgb"].Text.Split(',')];
-        return !level_on_road || counts.Any(IsBelowZero);
+        return !level_on_road || counts.Any(IsOutOfRange);
     }
 
-    /// <summary>Also for a number too long to be read as a count.</summary>
-    static bool IsBelowZero(string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double number) && number < 0;
+    /// <summary>Also for a number too long to be read as a count, which would otherwise read as none.</summary>
+    static bool IsOutOfRange(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double number) && number is < 0 or > int.MaxValue;
 
     static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
 
     static string Text(bool flag) => flag ? "1" : "0";
 
+    static string Count(int count) => Text(Math.Max(count, 0));
+
     static string BoosterCounts(Func<int, int> count_of) =>
-        string.Join(',', Enumerable.Range(0, BOOSTER_KINDS).Select(count_of).Select(Text));
+        string.Join(',', Enumerable.Range(0, BOOSTER_KINDS).Select(count_of).Select(Count));
 
     /// <summary>The comma-separated numbers of a text; null for a piece that is not one.</summary>
     static int?[] Numbers(string text) =>

@@ -47,7 +47,9 @@ public static partial class PlayerData
 
     static void WriteFlag(string key, bool value) => ManagedPrefs.SetInt(key, value ? 1 : 0);
 
-    static void AddTo(string key, int amount) => ManagedPrefs.SetInt(key, ReadInt(key) + amount);
+    /// <summary>A counter stops at the most or the least that it holds rather than going round to the other end.</summary>
+    static void AddTo(string key, int amount) =>
+        ManagedPrefs.SetInt(key, (int)Math.Clamp((long)ReadInt(key) + amount, int.MinValue, int.MaxValue));
 
     static string Indexed(string key, int index) => ManagedPrefs.IndexedKey(key, index);
 }

@@ -118,7 +118,7 @@ public sealed class ContactUsPanel : PanelBase
         Audio.Play("click");
 
         SetWaiting(true);
-        SupportGrants.Request(is_level: false, is_read =>
+        SupportGrants.Request(is_level: false, Answer, is_read =>
         {
             SetWaiting(false);
             if (!is_read) Say("error");
@@ -130,7 +130,7 @@ public sealed class ContactUsPanel : PanelBase
         Audio.Play("click");
         if (!Answer.OffersLevel) return;
 
-        SupportGrants.Request(is_level: true, is_read =>
+        SupportGrants.Request(is_level: true, Answer, is_read =>
         {
             if (!is_read) Say("error");
         });
@@ -138,31 +138,41 @@ public sealed class ContactUsPanel : PanelBase
 
     /// <summary>
     /// What the server handed out for the player's press has come, once: it is credited even if the popup has closed meanwhile, or
-    /// the game was killed before and asked again at its start.
+    /// the game was killed before and asked again at its start. <paramref name="offer"/> is the answer that was pressed for (null
+    /// when an earlier run pressed): only that one is taken, and a newer answer that a sync has brought since is still offered.
     /// </summary>
-    internal static void Take(bool is_level, int amount)
+    internal static void Take(bool is_level, int amount, SupportAnswer? offer)
     {
         var panel = Singleton<ContactUsPanel>.Instance;
-        if (is_level) TakeLevel(panel, amount);
-        else TakeCoins(panel, amount);
+        var taken = offer ?? Answer;
+        bool is_current = Answer == taken;
+        if (is_level) TakeLevel(panel, amount, is_current);
+        else TakeCoins(panel, amount, taken, is_current);
     }
 
-    static void TakeCoins(ContactUsPanel? panel, int coins)
+    static void TakeCoins(ContactUsPanel? panel, int coins, SupportAnswer offer, bool is_current)
     {
         PlayerData.AddCoins(coins, iap: false);
         CurrencyTracker.SyncText();
-        granted_answer.Value = Answer;
-        Answer = Answer with { Coins = 0 };
-        panel?.coins_button.SetActive(false);
+        granted_answer.Value = offer;
+        if (is_current)
+        {
+            Answer = Answer with { Coins = 0 };
+            panel?.coins_button.SetActive(false);
+        }
         panel?.Say($"You got extra {coins} coins!");
     }
 
-    static void TakeLevel(ContactUsPanel? panel, int level)
+    static void TakeLevel(ContactUsPanel? panel, int level, bool is_current)
     {
-        Answer = Answer with { Level = 0 };
-        panel?.level_button.SetActive(false);
+        if (is_current)
+        {
+            Answer = Answer with { Level = 0 };
+            panel?.level_button.SetActive(false);
+        }
 
-        // A level that the player has reached meanwhile must not take them back.
+        // The road ends, whatever a server hands out; and a level that the player has reached meanwhile must not take them back.
+        level = Math.Min(level, LevelMapRules.LAST_LEVEL);
         if (level <= PlayerData.GetMaxLevelCompleted()) return;
 
         PlayerData.SetMaxLevelCompleted(level);

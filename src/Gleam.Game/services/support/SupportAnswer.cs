@@ -14,6 +14,7 @@ public readonly record struct SupportAnswer(string Text, int Coins, int Level)
     public bool IsNews =>
         OffersCoins || OffersLevel || (Text.Length > LONGEST_TRIVIAL_TEXT && Text != PlayerData.GetContactUsReplayText());
 
-    public static SupportAnswer Read(JsonView data) =>
-        new(data["R"].Text == "non" ? "" : data["R"].Text, data["COINS"].AsInt(), data["LVL"].AsInt());
+    /// <summary>A level past the end of the road offers the last one.</summary>
+    public static SupportAnswer Read(JsonView data) => new(
+        data["R"].Text == "non" ? "" : data["R"].Text, data["COINS"].AsInt(), Math.Min(data["LVL"].AsInt(), LevelMapRules.LAST_LEVEL));
 }

@@ -15,10 +15,14 @@ public static class SupportGrants
 
     const int KEYS_PER_SECOND = 1000;
 
-    sealed class Ask(bool is_level, long key)
+    sealed class Ask(bool is_level, long key, SupportAnswer? offer)
     {
         public readonly bool is_level = is_level;
         public readonly long key = key;
+
+        /// <summary>The answer that the player pressed for; null for an ask of an earlier run.</summary>
+        public readonly SupportAnswer? offer = offer;
+
         public int in_flight;
 
         public string Record => PendingGrants.SupportRecord(is_level, key);
@@ -28,13 +32,14 @@ public static class SupportGrants
     static readonly RunLocal<Ask?> level_ask = new(() => null);
 
     /// <summary>Asks for the coins or the level of the answer, or again for those asked for before and not yet had.</summary>
+    /// <param name="offer">The answer shown, which a new ask is for.</param>
     /// <param name="done">With each reply to this request: false when it failed or could not be read.</param>
-    public static void Request(bool is_level, Action<bool>? done)
+    public static void Request(bool is_level, SupportAnswer offer, Action<bool>? done)
     {
         ref var owed = ref Owed(is_level);
         if (owed is null)
         {
-            owed = new Ask(is_level, NewKey());
+            owed = new Ask(is_level, NewKey(), offer);
             PendingGrants.Remember(owed.Record);
         }
         Send(owed, done);
@@ -43,7 +48,7 @@ public static class SupportGrants
     /// <summary>For an ask that an earlier run made and never had the reply to. It is owed again from now on.</summary>
     internal static void AskAgain(bool is_level, long key)
     {
-        var ask = Owed(is_level) = new Ask(is_level, key);
+        var ask = Owed(is_level) = new Ask(is_level, key, offer: null);
         PendingGrants.Remember(ask.Record);
         Send(ask, null);
     }
@@ -89,7 +94,7 @@ public static class SupportGrants
         {
             Owed(ask.is_level) = null;
             PendingGrants.Forget(ask.Record);
-            ContactUsPanel.Take(ask.is_level, Math.Max(amount, 0));
+            ContactUsPanel.Take(ask.is_level, Math.Max(amount, 0), ask.offer);
         }
         done?.Invoke(!error && is_read);
     }
