@@ -116,10 +116,7 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     /// </summary>
     private static bool IsDiskFull(SqliteException failure, SqliteConnection connection) =>
         failure.SqliteErrorCode == DiskFull || (failure.SqliteErrorCode == InputOutput && connection.Handle is { } handle
-            && IsNoRoom(SystemError(handle.DangerousGetHandle())));
-
-    /// <summary>The system's error for a full disk: ENOSPC, or on Windows ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL.</summary>
-    private static bool IsNoRoom(int error) => OperatingSystem.IsWindows() ? error is 39 or 112 : error == 28;
+            && NoRoom.IsSystemError(SystemError(handle.DangerousGetHandle())));
 
     [DllImport("e_sqlite3", EntryPoint = "sqlite3_system_errno")]
     private static extern int SystemError(IntPtr connection);

@@ -12,9 +12,11 @@ internal sealed class SmallDisk : IDisposable
 
     private readonly DirectoryInfo mountPoint = Directory.CreateTempSubdirectory("gleam-small-disk");
 
-    public SmallDisk(int megabytes = 2)
+    /// <param name="files">How many files and folders it holds at most; by default as many as memory allows.</param>
+    public SmallDisk(int megabytes = 2, int? files = null)
     {
-        if (Mount("gleam", mountPoint.FullName, "tmpfs", 0, $"size={megabytes}m") != 0)
+        string size = files is { } count ? $"size={megabytes}m,nr_inodes={count}" : $"size={megabytes}m";
+        if (Mount("gleam", mountPoint.FullName, "tmpfs", 0, size) != 0)
         {
             int error = Marshal.GetLastPInvokeError();
             mountPoint.Delete();
@@ -44,6 +46,20 @@ internal sealed class SmallDisk : IDisposable
                 // What a write took before it failed stays, after the place that the stream had come to.
                 file.Seek(0, SeekOrigin.End);
             }
+        }
+    }
+
+    /// <summary>
+    /// Makes empty files until the disk takes no file more, as on a disk whose folders, once full, have no room for another name.
+    /// </summary>
+    public void FillUpNames()
+    {
+        try
+        {
+            for (int name = 0; ; name++) File.Create(System.IO.Path.Combine(Path, $"name-{name}")).Dispose();
+        }
+        catch (IOException)
+        {
         }
     }
 
