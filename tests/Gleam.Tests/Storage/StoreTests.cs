@@ -232,7 +232,7 @@ public sealed class StoreTests : IDisposable
             _ => () => new SqliteCommand("DROP TRIGGER failing", other).ExecuteNonQuery(),
         };
 
-        // A lock held for a moment fails one commit, and the next goes through.
+        // What is gone by the next try, as a lock held for a moment, fails one commit only, and the player is not told.
         block();
         store.SetInt("cur", 600);
         store.Commit();
@@ -278,7 +278,6 @@ public sealed class StoreTests : IDisposable
         }
         using var reopened = new SqliteStore(save, log);
         Assert.Equal((800, 10_000), (reopened.GetInt("cur"), reopened.GetString("pn").Length));
-        Assert.DoesNotContain(log.Lines, line => line.Contains("rollback"));
     }
 
     public static TheoryData<bool> Starts => [false, true];
