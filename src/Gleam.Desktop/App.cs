@@ -124,6 +124,11 @@ internal static class App
                 + $"{Encoding.UTF8.GetByteCount(folder.Path)} bytes, where SQLite takes at most {longest}. Choose a folder with a "
                 + "shorter path with --data-dir.");
         }
+        catch (SqliteException failure) when (failure.SqliteErrorCode == SqliteStore.DiskFull)
+        {
+            throw new CannotStartException($"The disk is full, so Gleam cannot open its save {file} and does not start. Make some "
+                + "room on the disk, then start Gleam again.");
+        }
         catch (SqliteException failure) when (failure.SqliteErrorCode == SqliteStore.ReadOnly)
         {
             throw new CannotStartException($"The save {file} cannot be written to, so Gleam does not start. Give your user the "

@@ -15,7 +15,7 @@ internal sealed class DataFolder : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw Unwritable();
+            throw failure is IOException io && NoRoom.Caused(io) ? DiskFull() : Unwritable();
         }
 
         try
@@ -40,6 +40,9 @@ internal sealed class DataFolder : IDisposable
     public void Dispose() => claim.Dispose();
 
     private CannotStartException Unwritable() => new($"The data folder {Path} cannot be written to.");
+
+    private CannotStartException DiskFull() => new($"The disk is full, so Gleam cannot write to its data folder {Path} and does not "
+        + "start. Make some room on the disk, then start Gleam again.");
 
     private static string PerUserPath() => System.IO.Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Gleam");

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -15,9 +16,12 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     /// <summary>SQLite's code for a file that may not be written.</summary>
     public const int ReadOnly = 8;
 
+    /// <summary>SQLite's code for a full disk, which the store also gives where SQLite names only an input or output error.</summary>
+    public const int DiskFull = 13;
+
     /// <summary>A single failure may pass by itself, as a lock that another program holds for a moment.</summary>
     private const int FailuresToTell = 2;
-    private const int NoPermission = 3, DiskFull = 13, CannotOpen = 14;
+    private const int NoPermission = 3, Busy = 5, InputOutput = 10, CannotOpen = 14;
 
     private readonly HashSet<string> changed = [];
     private readonly ILogSink log;
@@ -96,13 +100,26 @@ public sealed class SqliteStore : MemoryStore, IDisposable
             while (rows.Read()) Values[KeyOf(rows)] = ValueOf(rows);
             return opened;
         }
-        catch
+        catch (Exception failure)
         {
             Values.Clear();
+            bool isDiskFull = failure is SqliteException sqlite && IsDiskFull(sqlite, opened);
             DamagedDatabase.CloseAsFound(opened, cameWithLog);
+            if (isDiskFull) throw new SqliteException($"The disk is full: {failure.Message}", DiskFull);
             throw;
         }
     }
+
+    /// <summary>
+    /// SQLite says so itself where a write finds no room, but not where the shared memory beside the save cannot grow, as when
+    /// a start opens a save on a full disk: that is an input or output error, and only the system's own error tells.
+    /// </summary>
+    private static bool IsDiskFull(SqliteException failure, SqliteConnection connection) =>
+        failure.SqliteErrorCode == DiskFull || (failure.SqliteErrorCode == InputOutput && connection.Handle is { } handle
+            && NoRoom.IsSystemError(SystemError(handle.DangerousGetHandle())));
+
+    [DllImport("e_sqlite3", EntryPoint = "sqlite3_system_errno")]
+    private static extern int SystemError(IntPtr connection);
 
     // Only damage gives anything but a text key, or a value that is not one of the two types written.
     private static string KeyOf(SqliteDataReader row) =>
@@ -133,9 +150,12 @@ public sealed class SqliteStore : MemoryStore, IDisposable
 
     private SaveFailure Explain(SqliteException failure) => failure.SqliteErrorCode switch
     {
-        DiskFull => new(folder, "the disk is full", "Make some room on the disk"),
+        _ when IsDiskFull(failure, connection) => new(folder, "the disk is full", "Make some room on the disk"),
+        Busy => new(folder, "another program is holding the save", "Close that program, such as a backup or an open database tool"),
         ReadOnly or NoPermission or CannotOpen => new(folder, "the save may not be written", "Give your user the right to write there"),
-        _ => new(folder, $"writing failed ({failure.Message})", "Check the disk"),
+
+        // The message is a sentence of its own, whose full stop would end ours in the middle.
+        _ => new(folder, $"writing failed ({failure.Message.TrimEnd('.')})", "Check the disk"),
     };
 
     private void WriteChanges()

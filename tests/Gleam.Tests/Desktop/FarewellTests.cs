@@ -41,6 +41,23 @@ public sealed class FarewellTests : IDisposable
         Assert.Equal(["a file"], folder.GetFileSystemInfos().Select(entry => entry.Name));
     }
 
+    [SmallDiskFact]
+    public void AFirstStartOnAFullDiskThatCannotMakeTheDataFolderSaysSoWithWhatToDo()
+    {
+        using var disk = new SmallDisk(files: 64);
+        disk.Fill();
+        disk.FillUpNames();
+        string dataDir = Path.Combine(disk.Path, "data");
+
+        Assert.Equal(1, App.Run(dataDir, serverUrl: null, Show));
+
+        var (_, text) = Assert.Single(shown);
+        Assert.Equal(
+            $"The disk is full, so Gleam cannot write to its data folder {dataDir} and does not start. Make some room on the disk, "
+            + "then start Gleam again.",
+            text);
+    }
+
     [Fact]
     public void ASoundSaveThatCannotBeReadIsShownWithTheLogThatKeepsIt()
     {

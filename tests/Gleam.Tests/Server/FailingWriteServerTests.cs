@@ -56,6 +56,29 @@ public sealed class FailingWriteServerTests : IDisposable
         WireClient.Registered(server, "Cleo");
     }
 
+    [SmallDiskFact]
+    public void AWriteOnADiskThatIsReallyFullIsRefusedAsFullAndGoesThroughOnceThereIsRoom()
+    {
+        using var disk = new SmallDisk();
+        var warnings = new List<string>();
+        using (var server = new GameServer(new ServerOptions { DataFolder = disk.Path, Warn = warnings.Add }))
+        {
+            WireClient.Registered(server, "Ann");
+
+            // SQLite meets the full disk as the commit writes its pages, and rolls the transaction back itself.
+            disk.Fill();
+            var reply = new WireClient(server, "Bob").Send("sync_plr", new { n = "Bob", p = 3, l = 5, cc = "SE" });
+            Assert.Equal((507, "full"), (reply.Status, reply.Body));
+            Assert.EndsWith("SQLite Error 13: 'database or disk is full'.", Assert.Single(warnings));
+
+            disk.Free();
+            WireClient.Registered(server, "Cleo");
+        }
+        using var reader = new SqliteConnection($"Data Source={Path.Combine(disk.Path, ServerOptions.DatabaseName)};Mode=ReadOnly;Pooling=false");
+        reader.Open();
+        Assert.Equal(2L, new SqliteCommand("SELECT count(*) FROM players WHERE name IN ('Ann', 'Bob', 'Cleo')", reader).ExecuteScalar());
+    }
+
     [Fact]
     public async Task TheGamesOwnServerRefusesAWriteOnAFullDiskAsFullAndSaysWhyInTheGamesLog()
     {

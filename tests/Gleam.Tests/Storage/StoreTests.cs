@@ -203,6 +203,120 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(50L, new SqliteCommand("SELECT value FROM prefs", other).ExecuteScalar());
     }
 
+    // What keeps commits from being written, as it comes and goes, and what the player is told of it.
+    public static TheoryData<string, string, string> Obstacles => new()
+    {
+        { "another program's write", "another program is holding the save", "Close that program, such as a backup or an open database tool" },
+        { "a full disk", "the disk is full", "Make some room on the disk" },
+        { "a failure of another kind", "writing failed (SQLite Error 19: 'no room for this')", "Check the disk" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void ThePlayerIsToldWhySavingFailsOnlyOnceTwoCommitsInARowHaveFailed(string obstacle, string why, string remedy)
+    {
+        using var store = new SqliteStore(SavePath, log);
+        using var other = new SqliteConnection($"Data Source={SavePath};Pooling=false");
+        other.Open();
+        Action block = obstacle switch
+        {
+            "another program's write" => () => new SqliteCommand("BEGIN IMMEDIATE", other).ExecuteNonQuery(),
+            "a full disk" => () => FullDisk.Fill(SavePath, "prefs"),
+            _ => () => new SqliteCommand(
+                "CREATE TRIGGER failing BEFORE INSERT ON prefs BEGIN SELECT RAISE(ABORT, 'no room for this'); END", other).ExecuteNonQuery(),
+        };
+        Action unblock = obstacle switch
+        {
+            "another program's write" => () => new SqliteCommand("COMMIT", other).ExecuteNonQuery(),
+            "a full disk" => () => FullDisk.Free(SavePath),
+            _ => () => new SqliteCommand("DROP TRIGGER failing", other).ExecuteNonQuery(),
+        };
+
+        // What is gone by the next try, as a lock held for a moment, fails one commit only, and the player is not told.
+        block();
+        store.SetInt("cur", 600);
+        store.Commit();
+        Assert.Null(store.Failure);
+        unblock();
+        CommitOnceTried(store);
+        Assert.Null(store.Failure);
+
+        block();
+        store.SetInt("cur", 800);
+        store.Commit();
+        Assert.Null(store.Failure);
+        CommitOnceTried(store);
+        Assert.Equal(new SaveFailure(folder.FullName, why, remedy), store.Failure);
+
+        unblock();
+        CommitOnceTried(store);
+        Assert.Null(store.Failure);
+        Assert.Equal(800L, new SqliteCommand("SELECT value FROM prefs WHERE key = 'cur'", other).ExecuteScalar());
+    }
+
+    [SmallDiskFact]
+    public void OnADiskThatIsReallyFullTheStoreKeepsItsChangesSaysWhyAndWritesThemOnceThereIsRoom()
+    {
+        using var disk = new SmallDisk();
+        string save = Path.Combine(disk.Path, "save.db");
+        using (var store = new SqliteStore(save, log))
+        {
+            store.SetInt("cur", 600);
+            store.Commit();
+
+            // SQLite meets the full disk as the commit writes its pages, and rolls the transaction back itself.
+            disk.Fill();
+            store.SetInt("cur", 800);
+            store.SetString("pn", new string('p', 10_000));
+            Assert.Equal("the disk is full", store.TrySave()?.Why);
+            Assert.Equal("the disk is full", store.TrySave()?.Why);
+            Assert.Equal("the disk is full", store.Failure?.Why);
+
+            disk.Free();
+            Assert.Null(store.TrySave());
+            Assert.Null(store.Failure);
+        }
+        using var reopened = new SqliteStore(save, log);
+        Assert.Equal((800, 10_000), (reopened.GetInt("cur"), reopened.GetString("pn").Length));
+    }
+
+    public static TheoryData<bool> Starts => [false, true];
+
+    [SmallDiskTheory]
+    [MemberData(nameof(Starts))]
+    public void AStartOnAFullDiskIsRefusedWithWhyAndWhatToDo(bool hasSave)
+    {
+        using var disk = new SmallDisk();
+        string dataDir = Path.Combine(disk.Path, "data");
+        if (hasSave)
+        {
+            using var data = new DataFolder(dataDir);
+            using var store = App.OpenStore(data, log);
+            store.SetInt("cur", 600);
+        }
+        disk.Fill();
+
+        using (var data = new DataFolder(dataDir))
+        {
+            var refusal = Assert.Throws<CannotStartException>(() => App.OpenStore(data, log));
+            Assert.Equal(
+                $"The disk is full, so Gleam cannot open its save {Path.Combine(dataDir, "save.db")} and does not start. Make some "
+                + "room on the disk, then start Gleam again.",
+                refusal.Message);
+        }
+        disk.Free();
+        using (var data = new DataFolder(dataDir))
+        {
+            using var store = App.OpenStore(data, log);
+            Assert.Equal(hasSave ? 600 : 0, store.GetInt("cur"));
+        }
+    }
+
+    private static void CommitOnceTried(SqliteStore store)
+    {
+        for (int frame = 0; frame <= SqliteStore.CommitsBetweenRetries; frame++) store.Commit();
+    }
+
     [Fact]
     public void ASaveThatThePlayerMayNotWriteIsRefusedWithWhatToDoAndLeftAsItIs()
     {

@@ -33,6 +33,32 @@ public sealed class UnsavedProgressTests : IDisposable
         game.WaitUntil(() => Saved("mutem") is 1L && Saved("mutes") is 1L, seconds: 3, what: "the changes to be saved");
     }
 
+    [Fact]
+    public void AnotherProgramHoldingTheSaveIsNamedWithWhatToDoAndAFailureAfterSavingCameBackIsToldAgain()
+    {
+        using var store = new SqliteStore(SavePath, new MemoryLog());
+        using var game = MapDriving.StartOnMap(3, device: new Device { Store = store });
+
+        using (var other = new SqliteConnection($"Data Source={SavePath};Pooling=false"))
+        {
+            other.Open();
+            new SqliteCommand("BEGIN IMMEDIATE", other).ExecuteNonQuery();
+            game.Click("settings_button");
+            game.Click("game_settings_panel/music_button");
+            game.WaitForText("Not Saving", seconds: 3);
+            Assert.True(
+                game.Sees($"Your progress is not being saved, as another program is holding the save. Close that program, such as a backup or an open database tool, and the game saves again by itself, with all that you did meanwhile.\nThe save is in the folder {folder.FullName}."),
+                string.Join(" | ", game.VisibleTexts()));
+            game.Click("ok_button");
+        }
+        game.WaitUntil(() => Saved("mutem") is 1L, seconds: 3, what: "the change to be saved once the other program let go");
+
+        FullDisk.Fill(SavePath, "prefs");
+        game.Click("game_settings_panel/sound_button");
+        game.WaitForText("Not Saving", seconds: 3);
+        Assert.True(game.Sees("as the disk is full. Make some room on the disk,"), string.Join(" | ", game.VisibleTexts()));
+    }
+
     private object? Saved(string key)
     {
         using var connection = new SqliteConnection($"Data Source={SavePath};Mode=ReadOnly;Pooling=false");

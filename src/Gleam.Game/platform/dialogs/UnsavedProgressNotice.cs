@@ -1,8 +1,9 @@
 namespace Gleam.Game;
 
 /// <summary>
-/// Tells the player, once, when saving keeps failing, that their progress is not being saved, why, and where. The store goes on
-/// trying, and its first commit that works writes all that changed meanwhile.
+/// Tells the player, once while saving keeps failing, that their progress is not being saved, why, and where. The store goes on
+/// trying, and its first commit that works writes all that changed meanwhile; should saving fail again after that, they are told
+/// again.
 /// </summary>
 public sealed class UnsavedProgressNotice : Component
 {
@@ -25,8 +26,14 @@ public sealed class UnsavedProgressNotice : Component
 
     public override void Step()
     {
+        if (Run.Current.Host.Store.Failure is not { } failure)
+        {
+            is_told = false;
+            return;
+        }
+
         // Not over another dialog, which would lose its clicks to this one.
-        if (is_told || Input.Modal is not null || Run.Current.Host.Store.Failure is not { } failure) return;
+        if (is_told || Input.Modal is not null) return;
         is_told = true;
         Show(failure);
     }

@@ -51,6 +51,8 @@ internal sealed class StartUpPage : IGalleryPage
         [
             ("unsaved_progress", new("/home/player/.local/share/Gleam", "the disk is full", "Make some room on the disk")),
             ("unsaved_progress_deep", new(deep, "the save may not be written", "Give your user the right to write there")),
+            ("unsaved_progress_held", new("/home/player/.local/share/Gleam", "another program is holding the save",
+                "Close that program, such as a backup or an open database tool")),
         ];
         foreach (var (name, failure) in failures)
         {
