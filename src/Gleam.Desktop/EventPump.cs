@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Gleam.Desktop;
 
 /// <summary>Hands the window's events to a run.</summary>
-internal sealed unsafe class EventPump(GameWindow window, Run run)
+internal sealed unsafe class EventPump
 {
     private static readonly Dictionary<SDL_Keycode, Key> PlainKeys = new()
     {
@@ -28,8 +28,21 @@ internal sealed unsafe class EventPump(GameWindow window, Run run)
         [SDL_Keycode.SDLK_V] = Key.Paste,
     };
 
+    private readonly GameWindow? window;
+    private readonly Run run;
+    private readonly Func<float, float, Vector2> toScreen;
     private Vector2 pointer;
     private bool deliversText;
+
+    public EventPump(GameWindow window, Run run)
+        : this(window, run, window.ToScreen)
+    {
+        ButtonEchoes.Watch(window);
+    }
+
+    /// <param name="toScreen">From the window's points, as its events give them, to the view's screen units.</param>
+    internal EventPump(GameWindow? window, Run run, Func<float, float, Vector2> toScreen) =>
+        (this.window, this.run, this.toScreen) = (window, run, toScreen);
 
     public bool IsMinimised { get; private set; }
 
@@ -40,8 +53,8 @@ internal sealed unsafe class EventPump(GameWindow window, Run run)
 
         if (deliversText == run.Input.WantsText) return;
         deliversText = run.Input.WantsText;
-        if (deliversText) SDL_StartTextInput(window.Handle);
-        else SDL_StopTextInput(window.Handle);
+        if (deliversText) SDL_StartTextInput(window!.Handle);
+        else SDL_StopTextInput(window!.Handle);
     }
 
     private void Handle(in SDL_Event e)
@@ -52,7 +65,7 @@ internal sealed unsafe class EventPump(GameWindow window, Run run)
                 run.RequestQuit();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                run.Input.Move(pointer = window.ToScreen(e.motion.x, e.motion.y));
+                run.Input.Move(pointer = toScreen(e.motion.x, e.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
@@ -85,7 +98,7 @@ internal sealed unsafe class EventPump(GameWindow window, Run run)
 
     private void HandleButton(in SDL_MouseButtonEvent button)
     {
-        pointer = window.ToScreen(button.x, button.y);
+        pointer = toScreen(button.x, button.y);
         if (!button.down) run.Input.Release(pointer);
         else if (new Rect(Vector2.Zero, View.Size).Contains(pointer)) run.Input.Press(pointer);
     }

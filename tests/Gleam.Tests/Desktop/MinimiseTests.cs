@@ -4,6 +4,7 @@ using static SDL.SDL3;
 
 namespace Gleam.Tests;
 
+[Collection(SdlEventQueue.Name)]
 public sealed class MinimiseTests
 {
     private const int Second = Wav.SampleRate;
@@ -22,7 +23,7 @@ public sealed class MinimiseTests
 
         using var run = PlayMusic(mixer, musicMuted);
         // Window events need none of the window's own parts.
-        var events = new EventPump(null!, run);
+        var events = new EventPump(null, run, (x, y) => new Vector2(x, y));
         var first = Render(mixer, Second / 2);
 
         Send(events, SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST);
