@@ -7,7 +7,10 @@ internal static class SupportHandlers
 {
     public const string NoAnswer = "non";
 
-    /// <summary>The last level of the game's road. A player sent past it could not restore a cloud save anywhere.</summary>
+    /// <summary>
+    /// The last level of the game's road. A player sent past it could not restore a cloud save anywhere; an answer that an earlier
+    /// version left past it offers and hands out this one.
+    /// </summary>
     public const int LastLevel = 20000;
 
     private const int LongestMessage = 4000;
@@ -73,7 +76,7 @@ internal static class SupportHandlers
         var (db, id) = (request.Db, request.Caller.Id);
         if (HandedBefore(request, "level") is int again) return $"lvl,{again}";
 
-        int level = db.Number($"SELECT level FROM support_answers WHERE player_id = {id}");
+        int level = Math.Min(db.Number($"SELECT level FROM support_answers WHERE player_id = {id}"), LastLevel);
         db.Execute($"UPDATE support_answers SET level = 0 WHERE player_id = {id}");
         if (request.Has(KeyField)) Keep(request, "level", level);
         return $"lvl,{level}";
@@ -114,7 +117,7 @@ internal static class SupportHandlers
         request.Db.Execute($"DELETE FROM support_handed WHERE player_id = {request.KnownCaller?.Id}");
         return request.Db.First(
             $"SELECT text, coins, level FROM support_answers WHERE player_id = {request.KnownCaller?.Id}",
-            row => new { R = row.GetString(0), COINS = row.GetInt32(1), LVL = row.GetInt32(2) })
+            row => new { R = row.GetString(0), COINS = row.GetInt32(1), LVL = Math.Min(row.GetInt32(2), LastLevel) })
             ?? new { R = NoAnswer, COINS = 0, LVL = 0 };
     }
 

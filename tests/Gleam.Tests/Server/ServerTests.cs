@@ -182,6 +182,17 @@ public sealed class ServerTests : IDisposable
         Assert.Equal((10, 0), Offered());
     }
 
+    [Fact]
+    public void AnAnswerLeftWithALevelPastTheLastHandsOutTheLast()
+    {
+        // As the answer command of an earlier version could leave it, for games that take whatever level they are handed.
+        ann.Ask("ctus_send", new { m = "Stuck." });
+        host.Server.AnswerSupport(host.Server.SupportMessages()[0].Player, "Move on.", 0, 20001);
+        Assert.Equal((0, 20000), Offered());
+        Assert.Equal("lvl,20000", ann.Ask("ctus_conlvl", new { v = 1, k = "1" }));
+        Assert.Equal("lvl,20000", ann.Ask("ctus_conlvl", new { v = 1, k = "1" }));
+    }
+
     [Theory]
     [InlineData("20000", false)]
     [InlineData("20001", true)]

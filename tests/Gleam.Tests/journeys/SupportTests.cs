@@ -187,9 +187,12 @@ public sealed class SupportTests
     }
 
     [Theory]
-    [InlineData("coins_button", "Get 30")]
-    [InlineData("level_button", "Set level 12")]
-    public void A_newer_answer_is_offered_at_once_when_a_sync_brings_what_an_older_press_was_owed(string button, string offer)
+    [InlineData("coins_button", "Get 30", false)]
+    [InlineData("level_button", "Set level 12", false)]
+    [InlineData("coins_button", "Get 30", true)]
+    [InlineData("level_button", "Set level 12", true)]
+    public void A_newer_answer_is_offered_at_once_when_a_sync_brings_what_an_older_press_was_owed(string button, string offer,
+        bool restarted)
     {
         bool isCoins = button == "coins_button";
         using var server = new TestServer();
@@ -200,8 +203,15 @@ public sealed class SupportTests
         game.Click($"contact_us_panel/{button}");
         game.WaitForText("error");
         game.Click("contact_us_panel/exit_button");
+        if (restarted)
+        {
+            // The next start asks again for what the press was owed, and loses that reply too: a sync of the new run brings it.
+            LoseReplies(server, isCoins ? "coins," : "lvl,", onlyTheFirst: false);
+            Restart(game);
+        }
 
         server.Server.AnswerSupport(server.Server.SupportMessages()[^1].Player, "And a little more.", isCoins ? 30 : 0, isCoins ? 0 : 12);
+        server.Tamper = null;
         game.MoveClock(TimeSpan.FromMinutes(5));
         var owed = isCoins ? (50, 3) : (0, 9);
         game.WaitUntil(() => (PlayerData.GetCoins(), PlayerData.GetMaxLevelCompleted()) == owed);
@@ -213,6 +223,21 @@ public sealed class SupportTests
         game.Click($"contact_us_panel/{button}");
         var all = isCoins ? (80, 3) : (0, 12);
         game.WaitUntil(() => (PlayerData.GetCoins(), PlayerData.GetMaxLevelCompleted()) == all);
+    }
+
+    [Fact]
+    public void An_answer_past_the_last_level_offers_the_last_one()
+    {
+        using var server = new TestServer();
+        using var game = MapDriving.StartOnMap(3, device: server.NewDevice());
+
+        // As the answer command of an earlier version could leave it on the server.
+        Answered(server, game, "Move on.", coins: 0, level: LevelMapRules.LAST_LEVEL + 1);
+        OpenSupport(game);
+        game.WaitForText("Move on.");
+        Assert.True(game.Sees($"Set level {LevelMapRules.LAST_LEVEL}"), string.Join(" | ", game.VisibleTexts()));
+        game.Click("contact_us_panel/level_button");
+        game.WaitUntil(() => PlayerData.GetMaxLevelCompleted() == LevelMapRules.LAST_LEVEL);
     }
 
     [Fact]

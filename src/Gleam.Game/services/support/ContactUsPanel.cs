@@ -144,17 +144,23 @@ public sealed class ContactUsPanel : PanelBase
     internal static void Take(bool is_level, int amount, SupportAnswer? offer)
     {
         var panel = Singleton<ContactUsPanel>.Instance;
-        var taken = offer ?? Answer;
+
+        // The road ends, whatever a server hands out.
+        if (is_level) amount = Math.Min(amount, LevelMapRules.LAST_LEVEL);
+
+        // An earlier run's press is known only by what it brings: the server hands out what the answer offered when it was first
+        // asked, so the answer shown is the one pressed for where it offers just that, and a newer one where it offers another.
+        var taken = offer ?? (amount == (is_level ? Answer.Level : Answer.Coins) ? Answer : null);
         bool is_current = Answer == taken;
         if (is_level) TakeLevel(panel, amount, is_current);
         else TakeCoins(panel, amount, taken, is_current);
     }
 
-    static void TakeCoins(ContactUsPanel? panel, int coins, SupportAnswer offer, bool is_current)
+    static void TakeCoins(ContactUsPanel? panel, int coins, SupportAnswer? offer, bool is_current)
     {
         PlayerData.AddCoins(coins, iap: false);
         CurrencyTracker.SyncText();
-        granted_answer.Value = offer;
+        if (offer is { } granted) granted_answer.Value = granted;
         if (is_current)
         {
             Answer = Answer with { Coins = 0 };
@@ -171,8 +177,7 @@ public sealed class ContactUsPanel : PanelBase
             panel?.level_button.SetActive(false);
         }
 
-        // The road ends, whatever a server hands out; and a level that the player has reached meanwhile must not take them back.
-        level = Math.Min(level, LevelMapRules.LAST_LEVEL);
+        // A level that the player has reached meanwhile must not take them back.
         if (level <= PlayerData.GetMaxLevelCompleted()) return;
 
         PlayerData.SetMaxLevelCompleted(level);
