@@ -116,7 +116,20 @@ public sealed class SqliteStore : MemoryStore, IDisposable
     /// </summary>
     private static bool IsDiskFull(SqliteException failure, SqliteConnection connection) =>
         failure.SqliteErrorCode == DiskFull || (failure.SqliteErrorCode == InputOutput && connection.Handle is { } handle
-            && NoRoom.IsSystemError(SystemError(handle.DangerousGetHandle())));
+            && NoRoom.IsSystemError(SystemErrorOf(handle.DangerousGetHandle())));
+
+    /// <summary>The system's error behind the connection's last failure; 0 where the SQLite in use cannot tell it.</summary>
+    private static int SystemErrorOf(IntPtr connection)
+    {
+        try
+        {
+            return SystemError(connection);
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return 0;
+        }
+    }
 
     [DllImport("e_sqlite3", EntryPoint = "sqlite3_system_errno")]
     private static extern int SystemError(IntPtr connection);
