@@ -191,6 +191,7 @@ internal static class WindowBench
     private static (double Before, double During, double After) Drag(VirtualScreen screen, string folder)
     {
         string report = Path.Combine(folder, "pilot.txt");
+        File.Delete(report);
         var watch = Stopwatch.StartNew();
         using var game = screen.StartGame(folder, WindowPilot.DragMode, report);
         string? window = null;
@@ -312,6 +313,7 @@ internal static class WindowBench
     private static List<string[]> Follow(VirtualScreen screen, string folder, string mode, TimeSpan timeout, string late, int levels = 0)
     {
         string report = Path.Combine(folder, "pilot.txt");
+        File.Delete(report);
         var watch = Stopwatch.StartNew();
         using var game = screen.StartGame(folder, mode, report, levels);
         int shown = 0;
