@@ -7,8 +7,8 @@ namespace Gleam.Engine;
 /// The bitmaps of one sprite. Level 0 matches the window's pixels when the sprite is shown at its own size; each level up doubles
 /// the resolution, each level down halves it. They are made on first use, or when <see cref="RasterBudget"/> lets them go. When
 /// the window's scale changes they become stand-ins, which a frame may draw, scaled, until the bitmaps of the new scale are made
-/// beside it (<see cref="Renew"/>). A bitmap that the set lets go of is freed once no frame or renewal that may have been handed it
-/// still reads it (<see cref="RetiredRasters"/>); so is a bitmap made for a scale that was left before it could be drawn.
+/// beside it (<see cref="Renew"/>). A bitmap that the set lets go of is freed once no frame that may have been handed it, nor the
+/// set's renewal, still reads it (<see cref="RetiredRasters"/>); so is a bitmap made for a scale that was left before it could be drawn.
 /// </summary>
 internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
 {
@@ -41,6 +41,12 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
     private int fresh;
     private bool renewalAsked;
     private bool renewing;
+
+    /// <summary>
+    /// Bitmaps let go of while a renewal runs, which it may be halving lower levels from; they are given up when it is done, so that
+    /// a long renewal holds back only its own set's.
+    /// </summary>
+    private List<SKImage>? letGoWhileRenewing;
 
     /// <summary>Where a bitmap that was asked for came from.</summary>
     public enum Source
@@ -112,8 +118,6 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
     /// </summary>
     public void Renew()
     {
-        // What it halves from may be a bitmap that the set holds, which a budget may let go of meanwhile.
-        using var reading = RetiredRasters.Read();
         float scale;
         int due = 0;
         var made = new SKImage?[LevelCount];
@@ -172,6 +176,8 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
                     wanted = 0;
                 }
                 (renewing, renewalAsked) = (false, false);
+                foreach (var letGo in letGoWhileRenewing ?? []) RetiredRasters.Retire(letGo);
+                letGoWhileRenewing = null;
             }
         }
     }
@@ -274,9 +280,11 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
         for (int i = 0; i < LevelCount; i++) Retire(standIns, i);
     }
 
-    private static void Retire(SKImage?[] bitmaps, int index)
+    private void Retire(SKImage?[] bitmaps, int index)
     {
-        RetiredRasters.Retire(bitmaps[index]);
+        if (bitmaps[index] is not { } image) return;
+        if (renewing) (letGoWhileRenewing ??= []).Add(image);
+        else RetiredRasters.Retire(image);
         bitmaps[index] = null;
     }
 

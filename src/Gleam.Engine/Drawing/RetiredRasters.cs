@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Gleam.Engine;
 
 /// <summary>
-/// Frees the bitmaps that sets no longer hold, once nothing that may have been handed one still reads it. A frame or a renewal is
-/// a reading: it is counted from before it takes its first bitmap until it is done with the last. A bitmap given up during a
+/// Frees the bitmaps that sets no longer hold, once nothing that may have been handed one still reads it. A frame is a reading: it
+/// is counted from before it takes its first bitmap until it is done with the last. A bitmap given up during a
 /// reading waits for the end of every reading that had begun by then; one that no reading can have is freed at once. Safe from
 /// any thread.
 /// </summary>

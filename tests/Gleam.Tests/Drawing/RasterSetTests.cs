@@ -2,21 +2,22 @@ using SkiaSharp;
 
 namespace Gleam.Tests;
 
-public sealed class RasterSetTests
+public sealed class RasterSetTests : IDisposable
 {
+    private readonly ManualResetEventSlim drawing = new(), resume = new();
+    private bool holdUp;
+
+    public void Dispose()
+    {
+        resume.Set();
+        drawing.Dispose();
+        resume.Dispose();
+    }
+
     [Fact]
     public async Task A_bitmap_let_go_while_a_renewal_halves_from_it_is_freed_only_once_the_renewal_is_done()
     {
-        using var drawing = new ManualResetEventSlim();
-        using var resume = new ManualResetEventSlim();
-        bool holdUp = false;
-        var set = new RasterSet(new System.Numerics.Vector2(64, 64), () => canvas =>
-        {
-            canvas.Clear(SKColors.Red);
-            if (!Volatile.Read(ref holdUp)) return;
-            drawing.Set();
-            resume.Wait();
-        });
+        var set = Latched();
         using (RetiredRasters.Read())
         {
             set.Get(1, 1);
@@ -47,4 +48,35 @@ public sealed class RasterSetTests
         Assert.Equal(SKColors.Red, halved);
         Assert.True(SpinWait.SpinUntil(() => levelZero.Image.Handle == 0, TimeSpan.FromSeconds(10)), "The bitmap was never freed.");
     }
+
+    [Fact]
+    public async Task A_long_renewal_holds_back_the_freeing_of_its_own_sets_bitmaps_only()
+    {
+        var renewed = Latched();
+        using (RetiredRasters.Read()) renewed.Get(1, 1);
+        using (RetiredRasters.Read()) renewed.Get(2, 0);
+        Volatile.Write(ref holdUp, true);
+        var renewal = Task.Run(renewed.Renew);
+        Assert.True(drawing.Wait(TimeSpan.FromSeconds(10)), "The renewal did not draw.");
+
+        // Another picture, drawn at a new scale by a frame of its own, lets go of its bitmap of the last one.
+        var other = new RasterSet(new System.Numerics.Vector2(64, 64), () => canvas => canvas.Clear(SKColors.Blue));
+        using (RetiredRasters.Read()) other.Get(1, 0);
+        var held = new List<RasterSet.Held>();
+        other.AddHeld(held);
+        using (RetiredRasters.Read()) other.Get(2, 0);
+        Assert.True(SpinWait.SpinUntil(() => held[0].Image.Handle == 0, TimeSpan.FromSeconds(10)),
+            "A bitmap that no frame reads waited for another picture's renewal.");
+        resume.Set();
+        await renewal;
+    }
+
+    /// <summary>A set whose drawing, once <see cref="holdUp"/> is set, waits for <see cref="resume"/>.</summary>
+    private RasterSet Latched() => new(new System.Numerics.Vector2(64, 64), () => canvas =>
+    {
+        canvas.Clear(SKColors.Red);
+        if (!Volatile.Read(ref holdUp)) return;
+        drawing.Set();
+        resume.Wait();
+    });
 }
