@@ -7,8 +7,11 @@ public sealed class Renderer : IDisposable
 {
     private const float FaintestAlpha = 0.004f;
 
-    /// <summary>The share of the view's pixels that a frame takes in of the bitmaps that the warmer has made.</summary>
-    private const float IntakeOfView = 0.25f;
+    /// <summary>
+    /// The share of the view's pixels that a frame takes in of the bitmaps that the warmer has made; on a software GL a screenful
+    /// of them costs a frame some 40 ms more, so that the larger pictures come in one to a frame.
+    /// </summary>
+    private const float IntakeOfView = 1 / 16f;
 
     private readonly List<DrawItem<Visual>> items = [];
     private readonly Painter painter = new();

@@ -4,9 +4,8 @@ namespace Gleam.Engine;
 
 /// <summary>
 /// Frees the bitmaps that sets no longer hold, once nothing that may have been handed one still reads it. A frame is a reading: it
-/// is counted from before it takes its first bitmap until it is done with the last. A bitmap given up during a
-/// reading waits for the end of every reading that had begun by then; one that no reading can have is freed at once. Safe from
-/// any thread.
+/// is counted from before it takes its first bitmap until it is done with the last. A bitmap given up during a reading waits for
+/// the end of every reading that had begun by then; one that no reading can have is freed at once. Safe from any thread.
 /// </summary>
 internal static class RetiredRasters
 {
@@ -16,15 +15,6 @@ internal static class RetiredRasters
     private static readonly Dictionary<long, int> Readings = [];
     private static readonly Queue<(long Given, SKImage Image)> Waiting = [];
     private static long given;
-
-    /// <summary>Bitmaps given up and not yet freed, for what is still read.</summary>
-    public static int WaitingCount
-    {
-        get
-        {
-            lock (Gate) return Waiting.Count;
-        }
-    }
 
     /// <summary>Begins a reading, which ends when the value is disposed of.</summary>
     public static Reading Read()
@@ -74,10 +64,17 @@ internal static class RetiredRasters
         return free;
     }
 
+    /// <summary>
+    /// Frees on a thread of the pool: most bitmaps are given up by the renewals of a new size while frames read, and handing a few
+    /// hundred megabytes back to the system would otherwise fall to the frame that ends last.
+    /// </summary>
     private static void Free(List<SKImage>? images)
     {
         if (images is null) return;
-        foreach (var image in images) image.Dispose();
+        ThreadPool.QueueUserWorkItem(static images =>
+        {
+            foreach (var image in images) image.Dispose();
+        }, images, preferLocal: false);
     }
 
     public readonly struct Reading(long began) : IDisposable

@@ -41,6 +41,11 @@ public sealed class ResizedViewTests : IDisposable
         // As the window does once the frame is shown.
         warmer.Update(Renderer.RasterScale(Large));
         Assert.True(SpinWait.SpinUntil(() => warmer.IsIdle, TimeSpan.FromSeconds(30)), "The warmer did not finish.");
+        // A frame takes in only a few of them.
+        for (int frame = 1; frame < Colors.Length; frame++)
+        {
+            using (renderer.Snapshot(game.Run, Large)) Assert.Equal(0, renderer.RasterisedCount);
+        }
         using var swapped = renderer.Snapshot(game.Run, Large);
         Assert.Equal((0, 0), (renderer.RasterisedCount, renderer.StandInCount));
         using var fresh = new Renderer();
@@ -94,7 +99,7 @@ public sealed class ResizedViewTests : IDisposable
         WaitFor(warmer);
 
         var standing = new List<int>();
-        for (int frame = 0; frame < 10 && standing.LastOrDefault(-1) != 0; frame++)
+        for (int frame = 0; frame < 30 && standing.LastOrDefault(-1) != 0; frame++)
         {
             using var view = renderer.Snapshot(game.Run, Large);
             Assert.Equal(0, renderer.RasterisedCount);
