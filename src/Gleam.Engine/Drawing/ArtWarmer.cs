@@ -1,9 +1,13 @@
+using System.Diagnostics;
+
 namespace Gleam.Engine;
 
 /// <summary>
 /// Rasterises the sprites that layouts have asked for on background threads, in the order of their asking, so that no panel stalls
-/// as it opens. At a new scale it rasterises them all anew, those drawn last first; and before them, those that a frame has drawn
-/// from the bitmaps of the last scale, so that these are swapped for sharp ones as soon as can be.
+/// as it opens. At a new scale it rasterises them all anew, those drawn last first, once the scale has held for a moment: while the
+/// window's edge is dragged, each size would otherwise have them all made again, to be let go at the next. Before them, and at once,
+/// it renews those that a frame has drawn from the bitmaps of the last scale, so that these are swapped for sharp ones as soon as
+/// can be.
 /// </summary>
 public sealed class ArtWarmer
 {
@@ -13,8 +17,12 @@ public sealed class ArtWarmer
     private readonly Queue<Sprite> due = [];
     private readonly Queue<Sprite> renewals = [];
     private float warmedScale;
+    private long scaleSince;
     private int knownCount;
     private int running;
+
+    /// <summary>How long a new scale is to hold before all the sprites are rasterised anew at it.</summary>
+    internal TimeSpan Settling { get; set; } = TimeSpan.FromSeconds(0.25);
 
     /// <summary>Whether nothing is being rasterised, nor waits for the next <see cref="Update"/>.</summary>
     public bool IsIdle
@@ -32,10 +40,12 @@ public sealed class ArtWarmer
         {
             if (rasterScale != warmedScale)
             {
+                // The first scale is the window's first frame, whose pictures are wanted at once.
+                scaleSince = warmedScale == 0 ? 0 : Stopwatch.GetTimestamp();
                 (warmedScale, knownCount) = (rasterScale, 0);
                 due.Clear();
             }
-            if (knownCount < Art.LoadedCount)
+            if (knownCount < Art.LoadedCount && (scaleSince == 0 || Stopwatch.GetElapsedTime(scaleSince) >= Settling))
             {
                 var fresh = Art.LoadedSince(knownCount);
                 if (knownCount == 0) fresh = [.. fresh.OrderByDescending(sprite => sprite.Rasters.LastAsked)];

@@ -33,6 +33,9 @@ internal sealed class Painter : IDisposable
     /// <summary>Rasterises beside the drawing the pictures of a new scale, which are drawn from those of the last one meanwhile.</summary>
     public ArtWarmer? Warmer { get; set; }
 
+    /// <summary>With a warmer, how much of what it made is drawn in place of the stand-ins in this frame.</summary>
+    public RasterIntake Intake { get; } = new();
+
     /// <summary>Bitmaps rasterised while drawing, since the count was last cleared.</summary>
     public int RasterisedCount { get; set; }
 
@@ -213,7 +216,7 @@ internal sealed class Painter : IDisposable
 
     private SKImage Show(Sprite sprite, int level)
     {
-        var image = sprite.Rasters.Show(RasterScale, level, Warmer is not null, out var source, out bool renew);
+        var image = sprite.Rasters.Show(RasterScale, level, Warmer is null ? null : Intake, out var source, out bool renew);
         if (source == RasterSet.Source.Rasterised) RasterisedCount++;
         else if (source == RasterSet.Source.StandIn) StandInCount++;
         if (renew) Warmer!.Renew(sprite);

@@ -7,7 +7,8 @@ namespace Gleam.Engine;
 /// The bitmaps of one sprite. Level 0 matches the window's pixels when the sprite is shown at its own size; each level up doubles
 /// the resolution, each level down halves it. They are made on first use, or when <see cref="RasterBudget"/> lets them go. When
 /// the window's scale changes they become stand-ins, which a frame may draw, scaled, until the bitmaps of the new scale are made
-/// beside it (<see cref="Renew"/>).
+/// beside it (<see cref="Renew"/>). A bitmap that the set lets go of is freed once no frame that may have been handed it, nor the
+/// set's renewal, still reads it (<see cref="RetiredRasters"/>); so is a bitmap made for a scale that was left before it could be drawn.
 /// </summary>
 internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
 {
@@ -32,8 +33,20 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
 
     /// <summary>The levels that stand-ins were drawn for at this scale, as bits.</summary>
     private int wanted;
+
+    /// <summary>
+    /// Levels that a renewal made in place of stand-ins that frames drew, and that no frame has drawn yet, as bits. The stand-ins
+    /// are kept until frames take them all, a few pictures to a frame (<see cref="RasterIntake"/>).
+    /// </summary>
+    private int fresh;
     private bool renewalAsked;
     private bool renewing;
+
+    /// <summary>
+    /// Bitmaps let go of while a renewal runs, which it may be halving lower levels from; they are given up when it is done, so that
+    /// a long renewal holds back only its own set's.
+    /// </summary>
+    private List<SKImage>? letGoWhileRenewing;
 
     /// <summary>Where a bitmap that was asked for came from.</summary>
     public enum Source
@@ -50,14 +63,16 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
     public static int LevelFor(float zoom) => Math.Clamp((int)MathF.Ceiling(MathF.Log2(zoom + 1e-6f) - 0.22f), LowestLevel, HighestLevel);
 
     /// <summary>The bitmap of that level at that scale, rasterised now if need be.</summary>
-    public SKImage Get(float pixelsPerUnit, int level) => Show(pixelsPerUnit, level, mayStandIn: false, out _, out _);
+    public SKImage Get(float pixelsPerUnit, int level) => Show(pixelsPerUnit, level, intake: null, out _, out _);
 
     /// <summary>
-    /// The bitmap to draw for that level at that scale. With <paramref name="mayStandIn"/>, a set that has none of this scale but
-    /// one of an earlier scale gives that one, to be drawn scaled, until <see cref="Renew"/> has made this scale's.
+    /// The bitmap to draw for that level at that scale. With an <paramref name="intake"/>, a set that has none of this scale but
+    /// one of an earlier scale gives that one, to be drawn scaled, until <see cref="Renew"/> has made this scale's; and one whose
+    /// renewed bitmap the frame has no room left to take in gives the stand-in once more. The caller reads the bitmap only within
+    /// a reading of <see cref="RetiredRasters"/>.
     /// </summary>
     /// <param name="renew">Whether the caller is to see that <see cref="Renew"/> is called; it is told so once for each renewal.</param>
-    public SKImage Show(float pixelsPerUnit, int level, bool mayStandIn, out Source source, out bool renew)
+    public SKImage Show(float pixelsPerUnit, int level, RasterIntake? intake, out Source source, out bool renew)
     {
         lock (gate)
         {
@@ -65,8 +80,20 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
             int kept = size.X * size.Y > LargestMagnifiedArea ? Math.Min(level, 0) : level, index = kept - LowestLevel;
             lastAsked[index] = Stopwatch.GetTimestamp();
             (source, renew) = (Source.Held, false);
-            if (levels[index] is { } held) return held;
-            if (mayStandIn && StandIn(index) is var standIn and >= 0)
+            if (levels[index] is { } held)
+            {
+                if ((fresh & (1 << index)) == 0 || intake is null) return held;
+                if (!intake.Take(held) && StandIn(index) is var waiting and >= 0)
+                {
+                    lastAsked[waiting] = lastAsked[index];
+                    source = Source.StandIn;
+                    return standIns[waiting]!;
+                }
+                fresh &= ~(1 << index);
+                if (fresh == 0) RetireStandIns();
+                return held;
+            }
+            if (intake is not null && StandIn(index) is var standIn and >= 0)
             {
                 // The stand-in is asked for too, so that no budget lets it go while frames draw it.
                 lastAsked[standIn] = lastAsked[index];
@@ -79,7 +106,7 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
             var image = Level(kept);
             for (int i = 0; i < LevelCount; i++)
             {
-                if (levels[i] is not null) standIns[i] = null;
+                if (levels[i] is not null) Retire(standIns, i);
             }
             return image;
         }
@@ -105,7 +132,7 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
             }
             if (due == 0)
             {
-                Array.Clear(standIns);
+                if (fresh == 0) RetireStandIns();
                 (wanted, renewalAsked) = (0, false);
                 return;
             }
@@ -131,15 +158,26 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
                 for (int i = 0; i < LevelCount; i++)
                 {
                     if (made[i] is not { } image || had[i] is not null) continue;
-                    if (current) levels[i] ??= image;
-                    else standIns[i] = image;
+                    if (current && levels[i] is null)
+                    {
+                        levels[i] = image;
+                        if ((wanted & (1 << i)) != 0) fresh |= 1 << i;
+                    }
+                    else if (current) RetiredRasters.Retire(image);
+                    else
+                    {
+                        Retire(standIns, i);
+                        standIns[i] = image;
+                    }
                 }
                 if (current)
                 {
-                    Array.Clear(standIns);
+                    if (fresh == 0) RetireStandIns();
                     wanted = 0;
                 }
                 (renewing, renewalAsked) = (false, false);
+                foreach (var letGo in letGoWhileRenewing ?? []) RetiredRasters.Retire(letGo);
+                letGoWhileRenewing = null;
             }
         }
     }
@@ -169,6 +207,7 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
     /// <summary>Reads a bitmap while no budget can let it go.</summary>
     public T Read<T>(float pixelsPerUnit, int level, Func<SKImage, T> read)
     {
+        using var reading = RetiredRasters.Read();
         lock (gate) return read(Get(pixelsPerUnit, level));
     }
 
@@ -183,7 +222,7 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
         {
             for (int i = 0; i < 2 * LevelCount; i++)
             {
-                if (Bitmap(i) is { } image) into.Add(new Held(this, i, lastAsked[i % LevelCount], (long)BytesPerPixel * image.Width * image.Height));
+                if (Bitmap(i) is { } image) into.Add(new Held(this, i, image, lastAsked[i % LevelCount], BytesOf(image)));
             }
         }
         finally
@@ -192,15 +231,19 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
         }
     }
 
-    /// <returns>Whether the bitmap was let go; not when it has been asked for since it was listed, nor while the set is busy.</returns>
+    /// <returns>
+    /// Whether the bitmap was let go; not when it has been asked for since it was listed, nor while the set is busy. It is freed
+    /// once nothing reads it.
+    /// </returns>
     public bool Release(in Held held)
     {
         if (!gate.TryEnter()) return false;
         try
         {
-            if (Bitmap(held.Index) is not { } image || lastAsked[held.Index % LevelCount] != held.LastAsked) return false;
-            (held.Index < LevelCount ? levels : standIns)[held.Index % LevelCount] = null;
-            image.Dispose();
+            if (Bitmap(held.Index) != held.Image || lastAsked[held.Index % LevelCount] != held.LastAsked) return false;
+            int level = held.Index % LevelCount;
+            if (held.Index < LevelCount) fresh &= ~(1 << level);
+            Retire(held.Index < LevelCount ? levels : standIns, level);
             return true;
         }
         finally
@@ -213,19 +256,39 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
     private SKImage? Bitmap(int index) => index < LevelCount ? levels[index] : standIns[index - LevelCount];
 
     /// <summary>
-    /// At a new scale the bitmaps of the old one become stand-ins. None is disposed of here: the frame that was handed one may
-    /// still be drawing it.
+    /// At a new scale the bitmaps of the old one become stand-ins, in place of those of an older one. Those that were made and not
+    /// yet drawn give way to what was drawn.
     /// </summary>
     private void Rescale(float pixelsPerUnit)
     {
         if (baseScale == pixelsPerUnit) return;
-        (baseScale, wanted) = (pixelsPerUnit, 0);
         for (int i = 0; i < LevelCount; i++)
         {
-            if (levels[i] is { } image) standIns[i] = image;
-            levels[i] = null;
+            if (levels[i] is null) continue;
+            if ((fresh & (1 << i)) != 0 && standIns[i] is not null) Retire(levels, i);
+            else
+            {
+                Retire(standIns, i);
+                (standIns[i], levels[i]) = (levels[i], null);
+            }
         }
+        (baseScale, wanted, fresh) = (pixelsPerUnit, 0, 0);
     }
+
+    private void RetireStandIns()
+    {
+        for (int i = 0; i < LevelCount; i++) Retire(standIns, i);
+    }
+
+    private void Retire(SKImage?[] bitmaps, int index)
+    {
+        if (bitmaps[index] is not { } image) return;
+        if (renewing) (letGoWhileRenewing ??= []).Add(image);
+        else RetiredRasters.Retire(image);
+        bitmaps[index] = null;
+    }
+
+    private static long BytesOf(SKImage image) => (long)BytesPerPixel * image.Width * image.Height;
 
     /// <summary>The place of the stand-in of that level, else of that of the nearest finer level, else of the nearest coarser one.</summary>
     /// <returns>-1 if there is none.</returns>
@@ -264,5 +327,5 @@ internal sealed class RasterSet(Vector2 size, Func<Action<SKCanvas>> open)
     }
 
     /// <summary>One bitmap of a set, as <see cref="AddHeld"/> found it.</summary>
-    public readonly record struct Held(RasterSet Set, int Index, long LastAsked, long Bytes);
+    public readonly record struct Held(RasterSet Set, int Index, SKImage Image, long LastAsked, long Bytes);
 }

@@ -7,6 +7,12 @@ public sealed class Renderer : IDisposable
 {
     private const float FaintestAlpha = 0.004f;
 
+    /// <summary>
+    /// The share of the view's pixels that a frame takes in of the bitmaps that the warmer has made; on a software GL a screenful
+    /// of them costs a frame some 40 ms more, so that the larger pictures come in one to a frame.
+    /// </summary>
+    private const float IntakeOfView = 1 / 16f;
+
     private readonly List<DrawItem<Visual>> items = [];
     private readonly Painter painter = new();
     private readonly StillLayer still = new();
@@ -41,8 +47,10 @@ public sealed class Renderer : IDisposable
     /// <param name="viewport">The 9:16 pixel rectangle that the view fills.</param>
     public void Draw(Run run, SKCanvas canvas, SKRect viewport)
     {
+        using var reading = RetiredRasters.Read();
         Collect(run);
         painter.RasterisedCount = painter.StandInCount = 0;
+        painter.Intake.Refill((long)(IntakeOfView * viewport.Width * viewport.Height));
         canvas.Save();
         canvas.ClipRect(viewport);
         canvas.Clear(SKColors.Black);
@@ -59,6 +67,7 @@ public sealed class Renderer : IDisposable
     /// <param name="viewport">The 9:16 pixel rectangle that the view will fill on that canvas.</param>
     public List<SKPicture> Record(Run run, SKRect viewport, int visualsEach)
     {
+        using var reading = RetiredRasters.Read();
         Collect(run);
         var pictures = new List<SKPicture>();
         using var recorder = new SKPictureRecorder();

@@ -161,14 +161,14 @@ public sealed class SceneTests : IDisposable
 
         public override void LateStep() => calls.Add(name + "late");
 
-        protected override void OnCreate() => calls.Add(name + "create");
+        protected internal override void OnCreate() => calls.Add(name + "create");
 
-        protected override void OnEnable() => calls.Add(name + "enable");
+        protected internal override void OnEnable() => calls.Add(name + "enable");
 
-        protected override void Start() => calls.Add(name + "start");
+        protected internal override void Start() => calls.Add(name + "start");
 
-        protected override void OnDisable() => calls.Add(name + "disable");
+        protected internal override void OnDisable() => calls.Add(name + "disable");
 
-        protected override void OnDestroy() => calls.Add(name + "destroy");
+        protected internal override void OnDestroy() => calls.Add(name + "destroy");
     }
 }

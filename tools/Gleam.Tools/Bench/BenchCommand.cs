@@ -15,6 +15,7 @@ internal static class BenchCommand
         ("launch", WindowBench.MeasureLaunch),
         ("sitting", WindowBench.MeasureSitting),
         ("resize", WindowBench.MeasureResize),
+        ("drag", WindowBench.MeasureDrag),
         ("server", ServerBench.Measure),
         ("sync", SyncBench.Measure),
     ];

@@ -35,7 +35,17 @@ internal static class WindowBench
     private const double ResidentGoal = 400;
     private const double GrowthGoal = 0.03;
     private const double Megabyte = 1024 * 1024;
-    private const double ResizeGoal = 100;
+    private const double ResizeGoal = 1.15;
+    private static readonly (double During, double After) DragGoal = (1.6, 1.15);
+    private static readonly (int Width, int Height) DragScreen = (3840, 2160);
+
+    /// <summary>
+    /// Steps of a drag of the window's corner, half of them out to this many times its first size and half back to it. The window
+    /// may reach past the screen's edge, as when the player has moved it up first.
+    /// </summary>
+    private const int DragSteps = 60;
+    private const double DragReach = 1.5;
+    private static readonly TimeSpan DragStepPeriod = TimeSpan.FromMilliseconds(50), AfterDrag = TimeSpan.FromSeconds(10);
 
     private static readonly TimeSpan ClickPeriod = TimeSpan.FromMilliseconds(100);
     private static readonly TimeSpan LaunchTimeout = TimeSpan.FromSeconds(60);
@@ -111,10 +121,10 @@ internal static class WindowBench
         }
     }
 
-    /// <summary>How long the map holds its frame when the window is made large: half a minute.</summary>
+    /// <summary>How long the map holds its frame when the window is made large, against a bare window: a minute.</summary>
     public static IEnumerable<Measurement> MeasureResize()
     {
-        string goal = $"at most {ResizeGoal:0} ms";
+        string goal = $"at most {ResizeGoal:0.00} times a bare window's";
         if (Missing() is { } not)
         {
             yield return new Measurement($"Real window: {Resize}", not, goal, false);
@@ -128,22 +138,103 @@ internal static class WindowBench
         try
         {
             WriteSave(folder.FullName);
-            var lines = Follow(screen, folder.FullName, WindowPilot.ResizeMode, ResizeTimeout, "The resizes did not end");
-            var resizes = lines.Where(line => line[0] == WindowPilot.Resized).Select(line => (First: Number(line[1]), Next: Number(line[2])))
-                .ToList();
-            double steady = Median(lines.Where(line => line[0] == WindowPilot.Steady).Select(line => Number(line[1])));
-            double longest = resizes.Max(resize => Math.Max(resize.First, resize.Next));
-            yield return new Measurement($"Real window: {Resize}",
-                $"{longest:0} ms (after each of {resizes.Count} resizes from {WindowPilot.SmallWindow.Width}×{WindowPilot.SmallWindow.Height}" +
-                $" on the map, the first frame: {string.Join(", ", resizes.Select(resize => $"{resize.First:0}"))} ms, and the longest" +
-                $" of those that followed: {string.Join(", ", resizes.Select(resize => $"{resize.Next:0}"))} ms; a steady frame there:" +
-                $" {steady:0.0} ms)",
-                goal, longest <= ResizeGoal);
+            var game = Resizes(screen, folder.FullName, WindowPilot.ResizeMode);
+            var bare = Resizes(screen, folder.FullName, WindowPilot.BareMode);
+            double ratio = game.Longest / bare.Longest;
+            yield return new Measurement($"Real window: {Resize}, against a bare window's",
+                $"{ratio:0.00} times ({game.Longest:0} ms against {bare.Longest:0} ms; after each of {game.Count} resizes from" +
+                $" {WindowPilot.SmallWindow.Width}×{WindowPilot.SmallWindow.Height} on the map, {game.Text}; in the bare window," +
+                $" {bare.Text})",
+                goal, ratio <= ResizeGoal);
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>What a drag of the window's corner leaves in memory, on a screen that the map fits at its largest: half a minute.</summary>
+    public static IEnumerable<Measurement> MeasureDrag()
+    {
+        string name = $"Real window: resident memory during and {AfterDrag.TotalSeconds:0} s after a drag of the window's corner," +
+            $" against before (on a {DragScreen.Width}×{DragScreen.Height} screen, the map at its fitting size, {DragSteps} steps" +
+            $" {DragStepPeriod.TotalMilliseconds:0} ms apart, out to {DragReach:0.#} times its size and back)";
+        string goal = $"at most {DragGoal.During:0.0#} times during and {DragGoal.After:0.0#} times after";
+        if (Missing() is { } not)
+        {
+            yield return new Measurement(name, not, goal, false);
+            yield break;
+        }
+
+        using var screen = new VirtualScreen($"{DragScreen.Width}x{DragScreen.Height}x24");
+        var folder = Directory.CreateTempSubdirectory("gleam-bench");
+        try
+        {
+            WriteSave(folder.FullName);
+            var (before, during, after) = Drag(screen, folder.FullName);
+            yield return new Measurement(name,
+                $"{during / before:0.00} times during and {after / before:0.00} times after ({before:0} MB before, {during:0} MB at" +
+                $" the highest, {after:0} MB after)",
+                goal, during <= before * DragGoal.During && after <= before * DragGoal.After);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Starts the game, and once its map has settled drags its window's corner out and back through the window manager, as a
+    /// hand would. Weighs the process as the kernel counts it: over a second before, at each step and after it, and at the end.
+    /// </summary>
+    /// <returns>Resident megabytes before, at the highest from the first step on, and some seconds after the last.</returns>
+    private static (double Before, double During, double After) Drag(VirtualScreen screen, string folder)
+    {
+        string report = Path.Combine(folder, "pilot.txt");
+        File.Delete(report);
+        var watch = Stopwatch.StartNew();
+        using var game = screen.StartGame(folder, WindowPilot.DragMode, report);
+        string? window = null;
+        while (window is null || !ReadReport(report).Any(line => line[0] == WindowPilot.Settled))
+        {
+            if (watch.Elapsed > ResizeTimeout || game.HasExited) throw new InvalidOperationException(Trouble("The map did not settle", folder));
+            Thread.Sleep(100);
+            window ??= screen.FindWindow();
+        }
+
+        double Resident() => File.ReadLines($"/proc/{game.Id}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1] is var kilobytes ? Number(kilobytes) / 1024 : 0;
+
+        var samples = new List<double>();
+        for (watch.Restart(); watch.Elapsed < TimeSpan.FromSeconds(1); Thread.Sleep(50)) samples.Add(Resident());
+        var (width, height) = screen.Size(window);
+        double highest = 0;
+        watch.Restart();
+        for (int step = 1; step <= DragSteps; step++)
+        {
+            double reach = 1 + (DragReach - 1) * Math.Min(step, DragSteps - step) / (DragSteps / 2);
+            screen.Resize(window, (int)Math.Round(width * reach), (int)Math.Round(height * reach));
+            highest = Math.Max(highest, Resident());
+            var next = DragStepPeriod * step;
+            if (next > watch.Elapsed) Thread.Sleep(next - watch.Elapsed);
+        }
+        for (watch.Restart(); watch.Elapsed < AfterDrag; Thread.Sleep(50)) highest = Math.Max(highest, Resident());
+        double after = Resident();
+        game.Kill(entireProcessTree: true);
+        game.WaitForExit();
+        return (samples.Average(), Math.Max(highest, after), after);
+    }
+
+    /// <summary>The longest frame after each resize to the large window in that mode, the longest of all, and what to say of them.</summary>
+    private static (double Longest, int Count, string Text) Resizes(VirtualScreen screen, string folder, string mode)
+    {
+        var lines = Follow(screen, folder, mode, ResizeTimeout, "The resizes did not end");
+        var resizes = lines.Where(line => line[0] == WindowPilot.Resized).Select(line => (First: Number(line[1]), Next: Number(line[2])))
+            .ToList();
+        double steady = Median(lines.Where(line => line[0] == WindowPilot.Steady).Select(line => Number(line[1])));
+        return (resizes.Max(resize => Math.Max(resize.First, resize.Next)), resizes.Count,
+            $"the first frame: {string.Join(", ", resizes.Select(resize => $"{resize.First:0}"))} ms, and the longest of those that" +
+            $" followed: {string.Join(", ", resizes.Select(resize => $"{resize.Next:0}"))} ms; a steady frame there: {steady:0.0} ms");
     }
 
     private static string? Missing()
@@ -222,6 +313,7 @@ internal static class WindowBench
     private static List<string[]> Follow(VirtualScreen screen, string folder, string mode, TimeSpan timeout, string late, int levels = 0)
     {
         string report = Path.Combine(folder, "pilot.txt");
+        File.Delete(report);
         var watch = Stopwatch.StartNew();
         using var game = screen.StartGame(folder, mode, report, levels);
         int shown = 0;
@@ -307,6 +399,16 @@ internal static class WindowBench
             return Ask("search", "--onlyvisible", "--name", "^Gleam$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
         }
 
+        /// <summary>The window's size in the screen's pixels, as the window manager has it now.</summary>
+        public (double Width, double Height) Size(string window)
+        {
+            var values = Ask("getwindowgeometry", "--shell", window).Split('\n').Select(line => line.Split('='))
+                .Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => Number(pair[1]));
+            return (values["WIDTH"], values["HEIGHT"]);
+        }
+
+        public void Resize(string window, int width, int height) => Ask("windowsize", window, $"{width}", $"{height}");
+
         /// <summary>
         /// A click at a point of the view, in its units from the bottom left, by the X server's own pointer. A press and a release
         /// rather than xdotool's click, which waits a tenth of a second after it, so that the presses would come further apart
@@ -315,12 +417,7 @@ internal static class WindowBench
         /// </summary>
         public void Click(string window, double x, double y)
         {
-            if (!sizes.TryGetValue(window, out var size))
-            {
-                var values = Ask("getwindowgeometry", "--shell", window).Split('\n').Select(line => line.Split('='))
-                    .Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => Number(pair[1]));
-                sizes[window] = size = (values["WIDTH"], values["HEIGHT"]);
-            }
+            if (!sizes.TryGetValue(window, out var size)) sizes[window] = size = Size(window);
             var (width, height) = size;
             Ask("mousemove", "--window", window, $"{(int)(x / View.Width * width)}", $"{(int)((1 - y / View.Height) * height)}",
                 "mousedown", "1", "sleep", "0.01", "mouseup", "1");

@@ -19,6 +19,8 @@ internal static class WindowPilot
     public const string WatchMode = "watch";
     public const string SittingMode = "sitting";
     public const string ResizeMode = "resize";
+    public const string BareMode = "bare";
+    public const string DragMode = "drag";
 
     /// <summary>Report lines: the first word says what, the numbers follow.</summary>
     public const string PlayButton = "play_button";
@@ -29,6 +31,7 @@ internal static class WindowPilot
     public const string Failed = "failed";
     public const string Resized = "resized";
     public const string Steady = "steady";
+    public const string Settled = "settled";
 
     /// <summary>The window's size in pixels before each resize, and after it.</summary>
     public static readonly (int Width, int Height) SmallWindow = (540, 960), LargeWindow = (3840, 2160);
@@ -69,6 +72,12 @@ internal static class WindowPilot
             case ResizeMode:
                 Resize();
                 break;
+            case BareMode:
+                Bare();
+                break;
+            case DragMode:
+                Drag();
+                break;
         }
     }
 
@@ -105,9 +114,56 @@ internal static class WindowPilot
     /// new size come in; and a steady frame at that size after them. Frames are timed as they are handed to the display, pacing included.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void Resize() => MainLoop.Shown = new ResizeTimer().Shown;
+    private static void Resize() => MainLoop.Shown = new ResizeTimer(() => Playthrough.MapIsReady).Shown;
 
-    private sealed unsafe class ResizeTimer
+    /// <summary>
+    /// In place of the game, a window made as the game makes its own, whose frames only clear it, paced as the game's are and
+    /// resized and timed as <see cref="Resize"/> does; what the display and its GL cost at those sizes whatever is drawn.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static unsafe void Bare()
+    {
+        var timer = new ResizeTimer(() => true);
+        var window = new GameWindow();
+        var empty = GameDriver.Empty();
+        var renderer = new Renderer();
+        var pacer = new FramePacer();
+
+        // Until the benchmark ends the process, once the report is finished.
+        for (long last = Stopwatch.GetTimestamp(); ;)
+        {
+            SDL_Event next;
+            while (SDL3.SDL_PollEvent(&next)) { }
+            long now = Stopwatch.GetTimestamp();
+            int steps = pacer.StepsFor(Stopwatch.GetElapsedTime(last, now));
+            last = now;
+            if (steps == 0)
+            {
+                SDL3.SDL_DelayNS((ulong)pacer.UntilNextStep.TotalNanoseconds);
+                continue;
+            }
+            window.Draw(renderer, empty.Run);
+            window.Present();
+            timer.Shown();
+        }
+    }
+
+    /// <summary>Says when the map is up and has settled, for the benchmark to drag the window's corner from outside.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Drag()
+    {
+        var settling = TimeSpan.FromSeconds(6);
+        long? ready = null;
+        MainLoop.Shown = () =>
+        {
+            if (ready is null && Playthrough.MapIsReady) ready = Stopwatch.GetTimestamp();
+            if (ready is not { } since || Stopwatch.GetElapsedTime(since) < settling) return;
+            Report(Settled);
+            MainLoop.Shown = null;
+        };
+    }
+
+    private sealed unsafe class ResizeTimer(Func<bool> ready)
     {
         private static readonly TimeSpan Settling = TimeSpan.FromSeconds(4);
         private static readonly TimeSpan Following = TimeSpan.FromSeconds(2);
@@ -136,7 +192,7 @@ internal static class WindowPilot
             lastShown = now;
             switch (phase)
             {
-                case Phase.Starting when Playthrough.MapIsReady:
+                case Phase.Starting when ready():
                     Request(SmallWindow, Phase.Shrinking, now);
                     break;
                 case Phase.Shrinking or Phase.Growing when elapsed > Reaching && size != Target():
