@@ -54,11 +54,11 @@ internal static unsafe class ButtonEchoes
         Report? report = null;
         lock (Gate)
         {
-            if (cookie->Type == ExtensionEvent && cookie->Extension == inputExtension && cookie->Data != 0
-                && cookie->Kind is DevicePress or DeviceRelease)
+            if (cookie->Head.Type == ExtensionEvent && cookie->Head.Extension == inputExtension && cookie->Data != 0
+                && cookie->Head.Kind is DevicePress or DeviceRelease)
             {
                 var device = (DeviceEvent*)cookie->Data;
-                report = new Report(cookie->Kind == DevicePress, device->Button, device->Time);
+                report = new Report(cookie->Head.Kind == DevicePress, device->Button, device->Time);
             }
             atHand = report;
         }
@@ -94,9 +94,9 @@ internal static unsafe class ButtonEchoes
 
     private readonly record struct Report(bool IsPress, int Button, nuint Time);
 
-    /// <summary>The head of an X event that an extension describes, with its body once it has been fetched.</summary>
+    /// <summary>What every X event that an extension describes begins with.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    internal struct EventCookie
+    internal struct ExtensionHead
     {
         public int Type;
         public nuint Serial;
@@ -104,6 +104,13 @@ internal static unsafe class ButtonEchoes
         public nint Display;
         public int Extension;
         public int Kind;
+    }
+
+    /// <summary>The head of an X event that an extension describes, with its body once it has been fetched.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    internal struct EventCookie
+    {
+        public ExtensionHead Head;
         public uint Cookie;
         public nint Data;
     }
@@ -112,12 +119,7 @@ internal static unsafe class ButtonEchoes
     [StructLayout(LayoutKind.Sequential)]
     internal struct DeviceEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int Kind;
+        public ExtensionHead Head;
 
         /// <summary>The server's clock, in milliseconds.</summary>
         public nuint Time;

@@ -165,11 +165,15 @@ public sealed unsafe class WindowClickTests
             }
             else
             {
-                var body = new ButtonEchoes.DeviceEvent
+                var head = new ButtonEchoes.ExtensionHead
                 {
                     Type = ButtonEchoes.ExtensionEvent,
                     Extension = InputExtension,
                     Kind = report.IsPress ? ButtonEchoes.DevicePress : ButtonEchoes.DeviceRelease,
+                };
+                var body = new ButtonEchoes.DeviceEvent
+                {
+                    Head = head,
                     Time = report.Time,
                     Device = report.Device.Value,
                     Source = Mouse,
@@ -177,9 +181,7 @@ public sealed unsafe class WindowClickTests
                 };
                 var cookie = new ButtonEchoes.EventCookie
                 {
-                    Type = ButtonEchoes.ExtensionEvent,
-                    Extension = InputExtension,
-                    Kind = body.Kind,
+                    Head = head,
                     Data = (nint)(&body),
                 };
                 ((delegate* unmanaged[Cdecl]<nint, nint, SDLBool>)&ButtonEchoes.OnXEvent)(0, (nint)(&cookie));
