@@ -18,19 +18,25 @@ public sealed class UnsavedProgressTests : IDisposable
 
         FullDisk.Fill(SavePath, "prefs");
         object? music = Saved("mutem");
-        game.Click("settings_button");
-        game.Click("game_settings_panel/music_button");
-        game.WaitForText("Not Saving", seconds: 3);
-        Assert.True(
-            game.Sees($"Your progress is not being saved, as the disk is full. Make some room on the disk, and the game saves again by itself, with all that you did meanwhile.\nThe save is in the folder {folder.FullName}."),
-            string.Join(" | ", game.VisibleTexts()));
-        game.Click("ok_button");
+        TurnTheMusicAndReadTheNotice(game, "the disk is full. Make some room on the disk");
         game.Click("game_settings_panel/sound_button");
         Assert.False(game.TryWaitUntil(() => game.Sees("Not Saving"), seconds: 5), "The player was told a second time");
         Assert.Equal(music, Saved("mutem"));
 
         FullDisk.Free(SavePath);
         game.WaitUntil(() => Saved("mutem") is 1L && Saved("mutes") is 1L, seconds: 3, what: "the changes to be saved");
+    }
+
+    /// <summary>Turns the music in the settings, which saving fails to keep, and reads the notice that says why, then closes it.</summary>
+    private void TurnTheMusicAndReadTheNotice(GameDriver game, string why)
+    {
+        game.Click("settings_button");
+        game.Click("game_settings_panel/music_button");
+        game.WaitForText("Not Saving", seconds: 3);
+        Assert.True(
+            game.Sees($"Your progress is not being saved, as {why}, and the game saves again by itself, with all that you did meanwhile.\nThe save is in the folder {folder.FullName}."),
+            string.Join(" | ", game.VisibleTexts()));
+        game.Click("ok_button");
     }
 
     [Fact]
@@ -43,13 +49,8 @@ public sealed class UnsavedProgressTests : IDisposable
         {
             other.Open();
             new SqliteCommand("BEGIN IMMEDIATE", other).ExecuteNonQuery();
-            game.Click("settings_button");
-            game.Click("game_settings_panel/music_button");
-            game.WaitForText("Not Saving", seconds: 3);
-            Assert.True(
-                game.Sees($"Your progress is not being saved, as another program is holding the save. Close that program, such as a backup or an open database tool, and the game saves again by itself, with all that you did meanwhile.\nThe save is in the folder {folder.FullName}."),
-                string.Join(" | ", game.VisibleTexts()));
-            game.Click("ok_button");
+            TurnTheMusicAndReadTheNotice(
+                game, "another program is holding the save. Close that program, such as a backup or an open database tool");
         }
         game.WaitUntil(() => Saved("mutem") is 1L, seconds: 3, what: "the change to be saved once the other program let go");
 
